@@ -1,0 +1,6 @@
+namespace Pawland.RoomServer;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
