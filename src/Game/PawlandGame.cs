@@ -1,0 +1,16 @@
+using Pawland.Platform.Core;
+
+namespace Pawland.Game;
+
+/// <summary>The game's entry: registers its content and scenes with an engine and opens the first scene.</summary>
+public static class PawlandGame
+{
+    /// <summary>Registers every scene and resource. Call once, before <see cref="Start"/>.</summary>
+    public static void Install(Engine engine)
+    {
+        Scenes.SceneCatalog.RegisterAll(engine);
+    }
+
+    /// <summary>Opens the splash scene, which creates the persistent managers and moves on to the title.</summary>
+    public static void Start(Engine engine) => engine.Scenes.LoadNow(Scenes.SceneCatalog.Splash);
+}

@@ -1,0 +1,113 @@
+namespace Pawland.Platform.Core;
+
+public sealed partial class Engine
+{
+    /// <summary>At most this many fixed steps run in one frame; the rest of the backlog is dropped.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> seconds. The order is fixed:
+    /// <list type="number">
+    /// <item>frame hooks' BeforeFrame: input is polled and network events delivered, so components see them;</item>
+    /// <item>Start of every component that became live since the last frame;</item>
+    /// <item>fixed steps for the game time accumulated (capped): physics, FixedUpdate, trigger callbacks;</item>
+    /// <item>Update;</item>
+    /// <item>routines whose wait is over (seconds, frames, conditions, finished loads);</item>
+    /// <item>LateUpdate, so cameras follow where things ended up;</item>
+    /// <item>hooks' BeforeDraw (UI layout and pointer), then <paramref name="draw"/>;</item>
+    /// <item>end-of-frame routines, which see what was drawn;</item>
+    /// <item>deferred destroys;</item>
+    /// <item>the scene switch, so a new scene starts with a clean frame.</item>
+    /// </list>
+    /// </summary>
+    public void RunFrame(float realDelta, Action<Engine>? draw = null)
+    {
+        Time.BeginFrame(realDelta);
+
+        foreach (var hook in hooks.ToArray())
+            hook.BeforeFrame(this);
+
+        RunStarts();
+        RunFixedSteps();
+
+        foreach (var component in Objects.Updaters.Snapshot())
+        {
+            if (component.IsLive)
+                RunGuarded(component, component.Update);
+        }
+
+        Routines.RunFramePhase();
+
+        foreach (var component in Objects.LateUpdaters.Snapshot())
+        {
+            if (component.IsLive)
+                RunGuarded(component, component.LateUpdate);
+        }
+
+        foreach (var hook in hooks.ToArray())
+            hook.BeforeDraw(this);
+        draw?.Invoke(this);
+
+        Routines.RunEndOfFramePhase();
+        RunDestroys();
+        Scenes.RunSwitchPhase();
+    }
+
+    private void RunStarts()
+    {
+        // a Start may add components that start in the same pass
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var component = startQueue[i];
+            component.StartQueued = false;
+            if (component.HasStarted || component.IsDestroyed || !component.IsLive)
+                continue;
+            component.HasStarted = true;
+            RunGuarded(component, component.Start);
+        }
+        startQueue.Clear();
+    }
+
+    private void RunFixedSteps()
+    {
+        float step = Time.FixedDeltaTime;
+        if (step <= 0f)
+            return;
+        Time.FixedAccumulator = Math.Min(Time.FixedAccumulator + Time.DeltaTime, step * MaxFixedStepsPerFrame);
+        while (Time.FixedAccumulator >= step)
+        {
+            Time.FixedAccumulator -= step;
+            foreach (var hook in hooks.ToArray())
+                hook.FixedStep(this, step);
+            foreach (var component in Objects.FixedUpdaters.Snapshot())
+            {
+                if (component.IsLive)
+                    RunGuarded(component, component.FixedUpdate);
+            }
+            foreach (var hook in hooks.ToArray())
+                hook.AfterFixedStep(this);
+        }
+    }
+
+    private void RunDestroys()
+    {
+        if (pendingComponentDestroys.Count > 0)
+        {
+            var components = pendingComponentDestroys.ToArray();
+            pendingComponentDestroys.Clear();
+            foreach (var component in components)
+                component.DestroyNow();
+        }
+        // a destroy callback may destroy more: drain until nothing is left
+        while (destroyQueue.Count > 0)
+        {
+            var objects = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in objects)
+            {
+                if (!obj.IsDestroyed)
+                    DestroyImmediate(obj);
+            }
+        }
+    }
+}

@@ -1,0 +1,146 @@
+namespace Pawland.Platform.Core;
+
+/// <summary>
+/// Every live object of an engine, indexed for the lookups the game makes at start (by tag, by type, by name)
+/// and holding the lists of components that get per-frame callbacks.
+/// </summary>
+public sealed class ObjectRegistry
+{
+    private readonly List<GameObject> objects = new();
+    private readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
+    private readonly CallbackList updaters = new();
+    private readonly CallbackList lateUpdaters = new();
+    private readonly CallbackList fixedUpdaters = new();
+
+    public int Count => objects.Count;
+
+    public IReadOnlyList<GameObject> All => objects;
+
+    internal CallbackList Updaters => updaters;
+
+    internal CallbackList LateUpdaters => lateUpdaters;
+
+    internal CallbackList FixedUpdaters => fixedUpdaters;
+
+    /// <summary>The first active object with the tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var list))
+            return null;
+        foreach (var obj in list)
+        {
+            if (obj.ActiveInHierarchy && obj.Exists())
+                return obj;
+        }
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var result = new List<GameObject>();
+        if (byTag.TryGetValue(tag, out var list))
+        {
+            foreach (var obj in list)
+            {
+                if (obj.ActiveInHierarchy && obj.Exists())
+                    result.Add(obj);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>The first component of the type on an active object, or null.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var obj in objects)
+        {
+            if (!obj.Exists() || (!includeInactive && !obj.ActiveInHierarchy))
+                continue;
+            var found = obj.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        foreach (var obj in objects)
+        {
+            if (obj.Exists() && (includeInactive || obj.ActiveInHierarchy))
+                result.AddRange(obj.GetComponents<T>());
+        }
+        return result;
+    }
+
+    /// <summary>An active object by name, or by a path of names from a root ("Canvas/Panel/Button").</summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        int slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
+        string first = slash < 0 ? nameOrPath : nameOrPath[..slash];
+        foreach (var obj in objects)
+        {
+            if (!obj.ActiveInHierarchy || !obj.Exists() || obj.Name != first)
+                continue;
+            if (slash < 0)
+                return obj;
+            if (obj.Transform.Parent is not null)
+                continue;
+            var found = obj.Transform.Find(nameOrPath[(slash + 1)..]);
+            if (found is not null && found.GameObject.ActiveInHierarchy)
+                return found.GameObject;
+        }
+        return null;
+    }
+
+    internal void Add(GameObject obj)
+    {
+        objects.Add(obj);
+        AddTag(obj, obj.Tag);
+    }
+
+    internal void OnTagChanged(GameObject obj, string oldTag)
+    {
+        if (byTag.TryGetValue(oldTag, out var list))
+            list.Remove(obj);
+        AddTag(obj, obj.Tag);
+    }
+
+    internal void OnObjectDestroyed(GameObject obj)
+    {
+        objects.Remove(obj);
+        if (byTag.TryGetValue(obj.Tag, out var list))
+            list.Remove(obj);
+    }
+
+    internal void OnComponentAdded(Component component) { }
+
+    internal void OnComponentRemoved(Component component) { }
+
+    internal void OnComponentLive(Component component)
+    {
+        var mask = component.Callbacks;
+        if (mask.Has(CallbackMask.Update)) updaters.Add(component);
+        if (mask.Has(CallbackMask.LateUpdate)) lateUpdaters.Add(component);
+        if (mask.Has(CallbackMask.FixedUpdate)) fixedUpdaters.Add(component);
+    }
+
+    internal void OnComponentDormant(Component component)
+    {
+        var mask = component.Callbacks;
+        if (mask.Has(CallbackMask.Update)) updaters.Remove(component);
+        if (mask.Has(CallbackMask.LateUpdate)) lateUpdaters.Remove(component);
+        if (mask.Has(CallbackMask.FixedUpdate)) fixedUpdaters.Remove(component);
+    }
+
+    private void AddTag(GameObject obj, string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var list))
+        {
+            list = new List<GameObject>();
+            byTag[tag] = list;
+        }
+        list.Add(obj);
+    }
+}

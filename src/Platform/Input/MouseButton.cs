@@ -1,0 +1,8 @@
+namespace Pawland.Platform.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

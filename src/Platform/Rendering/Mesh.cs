@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Pawland.Platform.Rendering;
+
+/// <summary>
+/// Triangles with per-vertex normals, texture coordinates and colours, in one or more sub-meshes (one per
+/// material). The front of a triangle (a, b, c) is the side that Cross(b - a, c - a) points to.
+/// Bump <see cref="Version"/> after editing so the renderer uploads it again.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Rgba[]? colors, IReadOnlyList<int[]> subMeshes)
+    {
+        if (normals.Length != vertices.Length || uvs.Length != vertices.Length || (colors is not null && colors.Length != vertices.Length))
+            throw new ArgumentException($"Mesh '{name}': every vertex needs a normal, a texture coordinate and (if any) a colour.");
+        foreach (var indices in subMeshes)
+        {
+            if (indices.Length % 3 != 0)
+                throw new ArgumentException($"Mesh '{name}': a sub-mesh's index count must be a multiple of 3.");
+            foreach (var index in indices)
+            {
+                if ((uint)index >= (uint)vertices.Length)
+                    throw new ArgumentException($"Mesh '{name}': index {index} is outside its {vertices.Length} vertices.");
+            }
+        }
+        Name = name;
+        Vertices = vertices;
+        Normals = normals;
+        Uvs = uvs;
+        Colors = colors;
+        SubMeshes = subMeshes;
+        Bounds = BoundingBox.Of(vertices);
+    }
+
+    public string Name { get; }
+
+    public Vector3[] Vertices { get; }
+
+    public Vector3[] Normals { get; }
+
+    public Vector2[] Uvs { get; }
+
+    /// <summary>Per-vertex colour multiplied into the material colour; null means white.</summary>
+    public Rgba[]? Colors { get; }
+
+    public IReadOnlyList<int[]> SubMeshes { get; }
+
+    public BoundingBox Bounds { get; private set; }
+
+    public int Version { get; private set; }
+
+    public int TriangleCount => SubMeshes.Sum(s => s.Length) / 3;
+
+    public void Touch()
+    {
+        Bounds = BoundingBox.Of(Vertices);
+        Version++;
+    }
+}

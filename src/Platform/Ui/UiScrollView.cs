@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Pawland.Platform.Ui;
+
+/// <summary>
+/// Clips its children to its rectangle and scrolls them vertically by the wheel or a drag. Children are
+/// placed from the top of a content area of <see cref="ContentHeight"/> reference pixels.
+/// </summary>
+public sealed class UiScrollView : UiControl
+{
+    private float scroll;
+    private float dragStartY;
+    private float dragStartScroll;
+
+    public float ContentHeight { get; set; }
+
+    public float WheelStep { get; set; } = 80f;
+
+    /// <summary>How far the content is scrolled up, 0 at the top.</summary>
+    public float Scroll
+    {
+        get => scroll;
+        set => scroll = Math.Clamp(value, 0f, MaxScroll);
+    }
+
+    public float MaxScroll => MathF.Max(0f, ContentHeight - Rect.Box.Size.Y);
+
+    /// <summary>Scrolls so the bottom of the content shows (a chat's newest line).</summary>
+    public void ScrollToEnd() => scroll = MaxScroll;
+
+    internal void OnWheel(float delta) => Scroll -= delta * WheelStep;
+
+    protected internal override void OnPointerDown(Vector2 point)
+    {
+        dragStartY = point.Y;
+        dragStartScroll = scroll;
+    }
+
+    protected internal override void OnPointerDrag(Vector2 point) => Scroll = dragStartScroll - (point.Y - dragStartY);
+}
