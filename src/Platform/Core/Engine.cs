@@ -40,6 +40,9 @@ public sealed partial class Engine
         AddHook(Audio);
     }
 
+    /// <summary>The game's random source; hosts seed it (tests with a fixed seed).</summary>
+    public Random Random { get; set; } = new();
+
     /// <summary>The stored settings: every persistent value of the game.</summary>
     public SettingsStore Store { get; }
 
@@ -73,6 +76,27 @@ public sealed partial class Engine
     public List<string> Errors { get; } = new();
 
     public event Action? Quitting;
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public event Action<bool>? PauseChanged;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Hosts call this when the window loses or regains the player (minimised, focus lost).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        try
+        {
+            PauseChanged?.Invoke(paused);
+        }
+        catch (Exception error)
+        {
+            Report(null, error);
+        }
+    }
 
     /// <summary>Creates an active object in the active scene, or under <paramref name="parent"/>.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)

@@ -21,7 +21,8 @@ public sealed class RoutineScheduler
         this.engine = engine;
     }
 
-    public int Count => running.Count + endOfFrame.Count;
+    /// <summary>Routines that are still waiting to resume.</summary>
+    public int Count => running.Count(r => !r.Handle.IsFinished) + endOfFrame.Count(r => !r.Handle.IsFinished);
 
     public RoutineHandle Start(Component owner, IEnumerator body)
     {

@@ -1,0 +1,307 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pawland.Platform.Core;
+using Pawland.Platform.Routines;
+using Pawland.Platform.Scenes;
+using Pawland.Platform.Storage;
+
+namespace Pawland.Game.Core;
+
+/// <summary>
+/// The one persistent holder of the account (player id, slot flags and price, coins and VIP points) and of the
+/// slot in play (experience and levels, the pet age timer). Found by its tag; survives every scene load.
+/// </summary>
+public sealed class Manager_GameData : Component
+{
+    public const float AgeStepSeconds = 10800f;
+    public const float AgeTimerSaveSeconds = 10f;
+    public const int FirstSlotPrice = 3000;
+    public const float AccountLoadDelay = 1f;
+    public const int MaxLevel = 255;
+    public const int SlotCount = 5;
+
+    private const string CoinsMember = "coins";
+    private const string VipMember = "vipPoints";
+
+    public string playerId = "";
+    public int currentSlot;
+    public int[] slotUsed = new int[SlotCount];
+    public int slotPrice;
+
+    /// <summary>Bought flags of slots 1-4 at indices 0-3; slot 0 is always open.</summary>
+    public int[] slotBought = new int[SlotCount - 1];
+    public int diedInTown;
+    public int coins;
+    public int vipPoints;
+    public bool ageTimerRunning;
+    public float ageTimer;
+    public int petAge;
+    public int sceneBuildIndex;
+    public string sceneName = "";
+    public bool buildVariantA;
+    public bool buildVariantB;
+    public bool rulesAccepted;
+    public RoutineHandle? ageTimerRoutine;
+
+    private SettingsStore Store => Engine.Store;
+
+    public int GetCoins() => coins;
+
+    public int GetVipPoints() => vipPoints;
+
+    public void AddCoins(int amount) => coins += amount;
+
+    /// <summary>Takes coins without a check: callers test the balance first.</summary>
+    public void SpendCoins(int amount) => coins -= amount;
+
+    public void AddVipPoints(int amount) => vipPoints += amount;
+
+    public void SpendVipPoints(int amount) => vipPoints -= amount;
+
+    /// <summary>Writes the currency table and saves the store.</summary>
+    public void SaveCurrency()
+    {
+        var table = new JsonObject { [CoinsMember] = coins, [VipMember] = vipPoints };
+        Store.SetString(StoredKeys.Currency, table.ToJsonString());
+        Store.Save();
+    }
+
+    /// <summary>Adds experience to the slot's pet, a level at a time; levels stop at 255. Saves the store.</summary>
+    public void AddExperience(float amount)
+    {
+        var experienceKey = StoredKeys.Experience(currentSlot);
+        var levelKey = StoredKeys.Level(currentSlot);
+        float experience = Store.GetFloat(experienceKey);
+        int level = Store.GetInt(levelKey);
+        float need = NeedFor(level);
+        if (need <= 0f)
+            need = 100f;
+        if (level <= MaxLevel - 1)
+            experience += amount;
+
+        bool levelled = false;
+        while (experience >= need && level < MaxLevel)
+        {
+            experience -= need;
+            level++;
+            levelled = true;
+            need = MathHelper.RoundToDecimals(NeedFor(level), 0);
+            if (level == MaxLevel)
+                experience = need;
+            Store.SetInt(levelKey, level);
+            Store.SetFloat(experienceKey, experience);
+            Store.SetFloat(StoredKeys.ExperienceNeeded(currentSlot), need);
+        }
+        if (!levelled)
+            Store.SetFloat(experienceKey, experience);
+        Store.Save();
+    }
+
+    /// <summary>Experience needed at a level to reach the next: level × 20 + 100.</summary>
+    public static float NeedFor(int level) => level * 20f + 100f;
+
+    public void SetPetName(string name) => Store.SetString(StoredKeys.Name(currentSlot), name);
+
+    public void SetNameColor(int color) => Store.SetInt(StoredKeys.NameColor(currentSlot), color);
+
+    public void SetFur(int fur) => Store.SetInt(StoredKeys.Fur(currentSlot), fur);
+
+    public void SetEyes(int eyes) => Store.SetInt(StoredKeys.Eyes(currentSlot), eyes);
+
+    public void SaveOnlineScore(int score) => Store.SetInt(StoredKeys.OnlineScore(currentSlot), score);
+
+    /// <summary>Writes every value of a new pet into a slot and saves the store.</summary>
+    public void WriteNewSlot(int slot, string race, int gender, int fur, int eyes, string name, int level, float experience, int age, int onlineScore, int hitPoints)
+    {
+        Store.SetInt(StoredKeys.SlotUsed(slot), 1);
+        Store.SetString(StoredKeys.Race(slot), race);
+        Store.SetInt(StoredKeys.Gender(slot), gender);
+        Store.SetInt(StoredKeys.Fur(slot), fur);
+        Store.SetInt(StoredKeys.Eyes(slot), eyes);
+        Store.SetString(StoredKeys.Name(slot), name);
+        Store.SetInt(StoredKeys.Level(slot), level);
+        Store.SetFloat(StoredKeys.Experience(slot), experience);
+        Store.SetFloat(StoredKeys.ExperienceNeeded(slot), NeedFor(level));
+        Store.SetInt(StoredKeys.Age(slot), age);
+        Store.SetFloat(StoredKeys.AgeTimer(slot), AgeStepSeconds);
+        Store.SetInt(StoredKeys.OnlineScore(slot), onlineScore);
+        Store.SetInt(StoredKeys.HitPoints(slot), hitPoints);
+        Store.SetInt(StoredKeys.Size(slot), 1);
+        // a new pet never starts in the town's dead area
+        Store.SetInt(StoredKeys.DiedInTown(slot), 0);
+        Store.Save();
+    }
+
+    /// <summary>Resets a slot's pet values and worn items and saves the store; the bought flag stays.</summary>
+    public void ClearSlot(int slot)
+    {
+        Store.SetInt(StoredKeys.SlotUsed(slot), 0);
+        Store.SetString(StoredKeys.Race(slot), PetRaces.NoRace);
+        Store.SetInt(StoredKeys.Gender(slot), -1);
+        Store.SetInt(StoredKeys.Fur(slot), -1);
+        Store.SetInt(StoredKeys.Eyes(slot), -1);
+        Store.SetString(StoredKeys.Name(slot), PetRaces.DefaultPetName);
+        Store.SetInt(StoredKeys.Level(slot), -1);
+        Store.SetFloat(StoredKeys.Experience(slot), 0f);
+        Store.SetInt(StoredKeys.Age(slot), -1);
+        Store.SetFloat(StoredKeys.AgeTimer(slot), 0f);
+        Store.SetInt(StoredKeys.OnlineScore(slot), 0);
+        Store.SetInt(StoredKeys.HitPoints(slot), -1);
+        foreach (var category in WornCategories)
+            Store.SetInt(StoredKeys.Worn(category, slot), 0);
+        Store.SetInt(StoredKeys.Size(slot), 1);
+        Store.SetInt(StoredKeys.DiedInTown(slot), 0);
+        Store.Save();
+    }
+
+    /// <summary>The eight categories worn per slot.</summary>
+    public static readonly ItemCategory[] WornCategories =
+    {
+        ItemCategory.Hat, ItemCategory.Glasses, ItemCategory.Wings, ItemCategory.Trail,
+        ItemCategory.Collar, ItemCategory.Clothes, ItemCategory.Socks, ItemCategory.Vehicle,
+    };
+
+    public void LoadAccount(float delay) => StartRoutine(LoadAccountRoutine(delay));
+
+    public void AgeTimerSave(float delay) => ageTimerRoutine = StartRoutine(AgeTimerSaveRoutine(delay));
+
+    /// <summary>Called after every scene load: runs the age timer in game scenes and stores it on the way to a menu.</summary>
+    public void OnSceneLoaded(Scene scene)
+    {
+        if (scene.BuildIndex is not (0 or 1))
+        {
+            if (!ageTimerRunning)
+            {
+                petAge = Store.GetInt(StoredKeys.Age(currentSlot));
+                ageTimer = Store.GetFloat(StoredKeys.AgeTimer(currentSlot));
+                if (ageTimer == 0f)
+                    ageTimer = AgeStepSeconds;
+                ageTimerRunning = true;
+                StopRoutine(ageTimerRoutine);
+                AgeTimerSave(AgeTimerSaveSeconds);
+            }
+            diedInTown = Store.GetInt(StoredKeys.DiedInTown(currentSlot));
+        }
+        else
+        {
+            StopRoutine(ageTimerRoutine);
+            Store.SetFloat(StoredKeys.AgeTimer(currentSlot), ageTimer);
+            ageTimerRunning = false;
+        }
+        sceneBuildIndex = scene.BuildIndex;
+        sceneName = scene.Name;
+    }
+
+    protected override void Start()
+    {
+        Engine.KeepAcrossLoads(GameObject);
+        LoadAccount(AccountLoadDelay);
+        ageTimer = Store.GetFloat(StoredKeys.AgeTimer(currentSlot));
+        Engine.Scenes.SceneLoaded += OnSceneLoaded;
+        Engine.PauseChanged += OnPauseChanged;
+        Engine.Time.TargetFrameRate = 60;
+    }
+
+    protected override void OnDestroy()
+    {
+        Engine.Scenes.SceneLoaded -= OnSceneLoaded;
+        Engine.PauseChanged -= OnPauseChanged;
+    }
+
+    protected override void Update()
+    {
+        if (!ageTimerRunning)
+            return;
+        ageTimer -= Engine.Time.DeltaTime;
+        if (ageTimer <= 0f)
+        {
+            petAge++;
+            ageTimer = AgeStepSeconds;
+        }
+        Store.SetInt(StoredKeys.Age(currentSlot), petAge);
+        Store.SetFloat(StoredKeys.AgeTimer(currentSlot), ageTimer);
+    }
+
+    private void OnPauseChanged(bool paused)
+    {
+        if (sceneBuildIndex < 2)
+            return;
+        Store.SetFloat(StoredKeys.AgeTimer(currentSlot), ageTimer);
+        // saved, not only stored: a paused game may be killed without warning
+        Store.Save();
+    }
+
+    private IEnumerator LoadAccountRoutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+
+        if (Store.HasKey(StoredKeys.PlayerId))
+        {
+            playerId = Store.GetString(StoredKeys.PlayerId);
+        }
+        else
+        {
+            playerId = Guid.NewGuid().ToString();
+            Store.SetString(StoredKeys.PlayerId, playerId);
+        }
+
+        for (int slot = 0; slot < SlotCount; slot++)
+            slotUsed[slot] = Store.GetInt(StoredKeys.SlotUsed(slot));
+        for (int slot = 1; slot < SlotCount; slot++)
+            slotBought[slot - 1] = Store.GetInt(StoredKeys.SlotBought(slot));
+        slotPrice = Store.GetInt(StoredKeys.SlotPrice);
+
+        coins = 0;
+        vipPoints = 0;
+        if (Store.HasKey(StoredKeys.Currency))
+        {
+            (coins, vipPoints) = ParseCurrency(Store.GetString(StoredKeys.Currency));
+        }
+        else
+        {
+            coins = Store.GetInt(StoredKeys.OldCoins);
+            vipPoints = Store.GetInt(StoredKeys.OldVipPoints);
+            SaveCurrency();
+        }
+
+        if (slotPrice == 0)
+            slotPrice = FirstSlotPrice;
+    }
+
+    /// <summary>Reads the currency table; a member that is missing or not a whole number counts as 0.</summary>
+    internal static (int Coins, int VipPoints) ParseCurrency(string text)
+    {
+        try
+        {
+            if (JsonNode.Parse(text) is not JsonObject table)
+                return (0, 0);
+            return (Member(table, CoinsMember), Member(table, VipMember));
+        }
+        catch (JsonException)
+        {
+            return (0, 0);
+        }
+    }
+
+    private static int Member(JsonObject table, string name)
+    {
+        if (table[name] is not JsonValue value)
+            return 0;
+        string raw = value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value.ToJsonString();
+        return int.TryParse(raw, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+    }
+
+    private IEnumerator AgeTimerSaveRoutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (sceneBuildIndex > 1)
+        {
+            Store.SetFloat(StoredKeys.AgeTimer(currentSlot), MathF.Floor(ageTimer));
+            // saved, not only stored, so a hard stop loses at most one interval
+            Store.Save();
+            AgeTimerSave(AgeTimerSaveSeconds);
+        }
+    }
+}
