@@ -1,0 +1,78 @@
+using Pawland.Game.Core;
+
+namespace Pawland.Game.Tests.Core;
+
+public sealed class StoredKeysTests
+{
+    private static IEnumerable<string> EveryKey(string ownerName)
+    {
+        yield return StoredKeys.PlayerId;
+        yield return StoredKeys.SlotPrice;
+        yield return StoredKeys.Currency;
+        yield return StoredKeys.OldCoins;
+        yield return StoredKeys.OldVipPoints;
+        yield return StoredKeys.Settings;
+        yield return StoredKeys.PrivacyAnswer;
+        yield return StoredKeys.ReviewAsked;
+        yield return StoredKeys.TownRulesCounter;
+        yield return StoredKeys.QuestDay;
+        yield return StoredKeys.QuestKind;
+        yield return StoredKeys.CreatureCaught;
+        yield return StoredKeys.CreatureDay;
+        yield return StoredKeys.CoinsDay;
+        for (int slot = 0; slot < 5; slot++)
+        {
+            foreach (var key in new Func<int, string>[]
+            {
+                StoredKeys.SlotUsed, StoredKeys.SlotBought, StoredKeys.Race, StoredKeys.Gender, StoredKeys.Fur, StoredKeys.Eyes,
+                StoredKeys.Name, StoredKeys.Level, StoredKeys.Experience, StoredKeys.ExperienceNeeded, StoredKeys.Age,
+                StoredKeys.AgeTimer, StoredKeys.OnlineScore, StoredKeys.HitPoints, StoredKeys.NameColor, StoredKeys.Size,
+                StoredKeys.DiedInTown, StoredKeys.StrayOwner, StoredKeys.StrayName, StoredKeys.StrayFullness,
+            })
+            {
+                yield return key(slot);
+            }
+            yield return StoredKeys.StraySkin(slot, 0);
+            yield return StoredKeys.StraySkin(slot, 1);
+            foreach (var category in Enum.GetValues<ItemCategory>())
+                yield return StoredKeys.Worn(category, slot);
+        }
+        foreach (var category in Enum.GetValues<ItemCategory>())
+        {
+            yield return StoredKeys.StrayWorn(category, ownerName);
+            for (int item = 0; item < 30; item++)
+                yield return StoredKeys.Owned(category, item);
+        }
+        for (int id = 0; id < 20; id++)
+        {
+            yield return StoredKeys.QuestState(id);
+            yield return StoredKeys.CoinCollected(id);
+        }
+        foreach (var game in new[] { "catch", "jump", "steer", "sprint", "runner", "goal" })
+            yield return StoredKeys.MinigameTotal(game);
+    }
+
+    [Theory]
+    [InlineData("Rex")]
+    [InlineData("2")]
+    [InlineData("")]
+    [InlineData("hat.2")]
+    [InlineData("~%48;")]
+    [InlineData("Барсик")]
+    public void No_two_values_share_a_key_whatever_the_owner_is_named(string ownerName)
+    {
+        var keys = EveryKey(ownerName).ToList();
+        var duplicates = keys.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        Assert.Empty(duplicates);
+    }
+
+    [Fact]
+    public void Owner_keys_are_shared_by_equal_names_and_apart_for_different_ones()
+    {
+        Assert.Equal(StoredKeys.StrayWorn(ItemCategory.Hat, "Rex"), StoredKeys.StrayWorn(ItemCategory.Hat, "Rex"));
+        var names = new[] { "Rex", "rex", "R.ex", "R%2E;ex", "~Rex", "Rex ", "Re x", "Барсик", "%" };
+        var keys = names.Select(n => StoredKeys.StrayWorn(ItemCategory.Hat, n)).ToList();
+        Assert.Equal(names.Length, keys.Distinct().Count());
+        Assert.All(keys, k => Assert.Equal(3, k.Split('.').Length));
+    }
+}
