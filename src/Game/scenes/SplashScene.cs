@@ -1,10 +1,57 @@
+using System.Numerics;
+using Pawland.Game.Content;
+using Pawland.Game.Core;
+using Pawland.Game.World;
+using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
+using Pawland.Platform.Services.Pooling;
+using Pawland.Platform.Ui;
 
 namespace Pawland.Game.Scenes;
 
+/// <summary>
+/// Build index 0: the first scene. It creates the managers that live for the whole run, shows the paw mark
+/// fading in and out, and opens the title scene after two seconds.
+/// </summary>
 internal static class SplashScene
 {
     public static void Build(SceneContext context)
     {
+        var look = context.Scene.Look;
+        look.SkyTop = Rgba.Hex("#ffe3ef");
+        look.SkyHorizon = Rgba.Hex("#fff8e8");
+        look.FogEnabled = false;
+
+        CreatePersistent(context);
+
+        var canvasObject = context.Create("SplashCanvas");
+        canvasObject.AddComponent<UiCanvas>();
+        var logoObject = context.Create("Logo", canvasObject);
+        logoObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 360));
+        var logo = logoObject.AddComponent(new UiImage
+        {
+            Texture = PawArt.PawPrint(256, Rgba.Hex("#ff8fb1")),
+            Color = new Rgba(0.6f, 0.6f, 0.6f, 0f),
+            PreserveAspect = true,
+        });
+        var pulse = canvasObject.AddComponent<SpriteFadePulse>();
+        pulse.sprite = logo;
+    }
+
+    private static void CreatePersistent(SceneContext context)
+    {
+        var engine = context.Engine;
+
+        var texts = context.Create("Texts");
+        texts.Tag = GameTags.Texts;
+        texts.AddComponent<LocalizedTexts>();
+
+        var gameData = context.Create("GameData");
+        gameData.Tag = GameTags.GameData;
+        gameData.AddComponent<Manager_GameData>();
+
+        var pool = context.Create("Pool");
+        pool.AddComponent<ObjectPool>();
+        engine.KeepAcrossLoads(pool);
     }
 }

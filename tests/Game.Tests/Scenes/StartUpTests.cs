@@ -1,0 +1,33 @@
+using Pawland.Game.Core;
+using Pawland.Game.Scenes;
+using Pawland.Platform.Hosting;
+
+namespace Pawland.Game.Tests.Scenes;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void The_splash_makes_the_managers_once_and_hands_over_to_the_title_after_two_seconds()
+    {
+        using var host = new HeadlessHost(language: "es");
+        PawlandGame.Install(host.Engine);
+        PawlandGame.Start(host.Engine);
+        Assert.Equal(0, host.Engine.Scenes.Active.BuildIndex);
+
+        host.RunSeconds(1.95f);
+        Assert.Equal(SceneCatalog.Splash, host.Engine.Scenes.Active.Name);
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneCatalog.Title, 12));
+        Assert.InRange(host.Engine.Time.TimeSinceStart, 2.0, 2.1);
+
+        var data = host.Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
+        Assert.NotNull(data);
+        Assert.Equal(1, data.sceneBuildIndex);
+        Assert.Equal("es", LocalizedTexts.ChosenSet);
+
+        // the title loaded again does not make a second set of managers
+        var again = host.Engine.Scenes.LoadAsync(SceneCatalog.Title);
+        host.RunUntil(() => again.IsDone, 10);
+        Assert.Single(host.Engine.Objects.FindObjectsOfType<Manager_GameData>());
+        Assert.Single(host.Engine.Objects.FindObjectsOfType<LocalizedTexts>());
+    }
+}
