@@ -33,7 +33,7 @@ public sealed partial class Engine
         foreach (var component in Objects.Updaters.Snapshot())
         {
             if (component.IsLive)
-                RunGuarded(component, component.Update);
+                RunCallback(component, CallbackMask.Update);
         }
 
         Routines.RunFramePhase();
@@ -41,7 +41,7 @@ public sealed partial class Engine
         foreach (var component in Objects.LateUpdaters.Snapshot())
         {
             if (component.IsLive)
-                RunGuarded(component, component.LateUpdate);
+                RunCallback(component, CallbackMask.LateUpdate);
         }
 
         foreach (var hook in hooks.ToArray())
@@ -51,6 +51,33 @@ public sealed partial class Engine
         Routines.RunEndOfFramePhase();
         RunDestroys();
         Scenes.RunSwitchPhase();
+    }
+
+    // a switch rather than a delegate: the per-frame callbacks run thousands of times a frame and must not allocate
+    private void RunCallback(Component component, CallbackMask callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case CallbackMask.Update:
+                    component.Update();
+                    break;
+                case CallbackMask.LateUpdate:
+                    component.LateUpdate();
+                    break;
+                case CallbackMask.FixedUpdate:
+                    component.FixedUpdate();
+                    break;
+            }
+        }
+        catch (Exception error)
+        {
+            Report(component, error);
+            if (RethrowComponentErrors)
+                throw;
+            component.Enabled = false;
+        }
     }
 
     private void RunStarts()
@@ -82,7 +109,7 @@ public sealed partial class Engine
             foreach (var component in Objects.FixedUpdaters.Snapshot())
             {
                 if (component.IsLive)
-                    RunGuarded(component, component.FixedUpdate);
+                    RunCallback(component, CallbackMask.FixedUpdate);
             }
             foreach (var hook in hooks.ToArray())
                 hook.AfterFixedStep(this);

@@ -8,6 +8,8 @@ public sealed class ObjectRegistry
 {
     private readonly List<GameObject> objects = new();
     private readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, List<Component>> byType = new();
+    private readonly Dictionary<Type, Type[]> matchingTypes = new();
     private readonly CallbackList updaters = new();
     private readonly CallbackList lateUpdaters = new();
     private readonly CallbackList fixedUpdaters = new();
@@ -52,13 +54,13 @@ public sealed class ObjectRegistry
     /// <summary>The first component of the type on an active object, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var obj in objects)
+        foreach (var type in TypesMatching(typeof(T)))
         {
-            if (!obj.Exists() || (!includeInactive && !obj.ActiveInHierarchy))
-                continue;
-            var found = obj.GetComponent<T>();
-            if (found is not null)
-                return found;
+            foreach (var component in byType[type])
+            {
+                if (Visible(component, includeInactive))
+                    return (T)(object)component;
+            }
         }
         return null;
     }
@@ -66,12 +68,43 @@ public sealed class ObjectRegistry
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        foreach (var obj in objects)
+        foreach (var type in TypesMatching(typeof(T)))
         {
-            if (obj.Exists() && (includeInactive || obj.ActiveInHierarchy))
-                result.AddRange(obj.GetComponents<T>());
+            foreach (var component in byType[type])
+            {
+                if (Visible(component, includeInactive))
+                    result.Add((T)(object)component);
+            }
         }
         return result;
+    }
+
+    /// <summary>Counts components of a type without making a list (for per-frame checks).</summary>
+    public int CountOfType<T>(bool includeInactive = false) where T : class
+    {
+        int count = 0;
+        foreach (var type in TypesMatching(typeof(T)))
+        {
+            foreach (var component in byType[type])
+            {
+                if (Visible(component, includeInactive))
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    private static bool Visible(Component component, bool includeInactive) =>
+        !component.IsDestroyed && component.GameObject.Exists() && (includeInactive || component.GameObject.ActiveInHierarchy);
+
+    private Type[] TypesMatching(Type wanted)
+    {
+        if (!matchingTypes.TryGetValue(wanted, out var types))
+        {
+            types = byType.Keys.Where(wanted.IsAssignableFrom).ToArray();
+            matchingTypes[wanted] = types;
+        }
+        return types;
     }
 
     /// <summary>An active object by name, or by a path of names from a root ("Canvas/Panel/Button").</summary>
@@ -114,9 +147,24 @@ public sealed class ObjectRegistry
             list.Remove(obj);
     }
 
-    internal void OnComponentAdded(Component component) { }
+    internal void OnComponentAdded(Component component)
+    {
+        var type = component.GetType();
+        if (!byType.TryGetValue(type, out var list))
+        {
+            list = new List<Component>();
+            byType[type] = list;
+            // a new concrete type may match lookups already cached
+            matchingTypes.Clear();
+        }
+        list.Add(component);
+    }
 
-    internal void OnComponentRemoved(Component component) { }
+    internal void OnComponentRemoved(Component component)
+    {
+        if (byType.TryGetValue(component.GetType(), out var list))
+            list.Remove(component);
+    }
 
     internal void OnComponentLive(Component component)
     {

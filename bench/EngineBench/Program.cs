@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pawland.Game;
+using Pawland.Platform.Core;
+using Pawland.Platform.Hosting;
+using Pawland.Platform.Scenes;
+
+namespace Pawland.EngineBench;
+
+/// <summary>
+/// Prints the engine's own cost per frame (no drawing) for scenes of many objects with one component each,
+/// and how long the game takes headless from start to its title scene, less the splash wait.
+/// </summary>
+internal static class Program
+{
+    private sealed class Spinner : Component
+    {
+        private float angle;
+
+        protected override void Update()
+        {
+            angle += Engine.Time.DeltaTime * 30f;
+            Transform.LocalPosition = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+        }
+    }
+
+    private static void Main()
+    {
+        Console.WriteLine("objects  frames  mean us/frame  p99 us/frame  alloc bytes/frame");
+        foreach (int count in new[] { 500, 2000, 8000 })
+            MeasureObjects(count);
+        MeasureStartUp();
+    }
+
+    private static void MeasureObjects(int count)
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Scenes.Register(new SceneDefinition("Bench", 2, context =>
+        {
+            for (int i = 0; i < count; i++)
+                context.Create("o" + i).AddComponent<Spinner>();
+        }));
+        host.Engine.Scenes.LoadNow("Bench");
+        host.RunFrames(120);
+
+        const int frames = 2000;
+        var times = new double[frames];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrames(1);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Array.Sort(times);
+        Console.WriteLine($"{count,7}  {frames,6}  {times.Average(),13:F1}  {times[(int)(frames * 0.99)],12:F1}  {allocated / frames,17}");
+    }
+
+    private static void MeasureStartUp()
+    {
+        var clock = Stopwatch.StartNew();
+        using var host = new HeadlessHost();
+        PawlandGame.Install(host.Engine);
+        PawlandGame.Start(host.Engine);
+        double firstFrame = 0;
+        host.RunFrames(1);
+        firstFrame = clock.Elapsed.TotalMilliseconds;
+        int frames = 1;
+        while (host.Engine.Scenes.Active.Name != "Title" && frames < 1000)
+        {
+            host.RunFrames(1);
+            frames++;
+        }
+        double work = clock.Elapsed.TotalMilliseconds;
+        Console.WriteLine();
+        Console.WriteLine($"headless start-up: first frame after {firstFrame:F1} ms; title scene after {frames} frames, {work:F1} ms of work (the 2 s splash is game time, not waited here)");
+    }
+}
