@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IDisposable
         Clock = new FixedClock(now ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local));
         Input = new ScriptedInput();
         Log = new MemoryLog();
-        var services = new EngineServices { Log = Log, Device = new DeviceInfo { LanguageCode = language, AppVersion = "1.0" } };
+        var services = new EngineServices { Log = Log, Device = new DeviceInfo { LanguageCode = language, AppVersion = "1.0" }, WebPages = WebPages };
         Store = SettingsStore.Open(Path.Combine(DataFolder, SettingsStore.FileName), Log.Warn);
         Engine = new Engine(Store, services, Clock, Input) { RethrowComponentErrors = true };
     }
@@ -36,6 +36,8 @@ public sealed class HeadlessHost : IDisposable
     public FixedClock Clock { get; }
 
     public MemoryLog Log { get; }
+
+    public Services.Web.RecordingWebPages WebPages { get; } = new();
 
     public string DataFolder { get; }
 

@@ -1,3 +1,6 @@
+using Pawland.Platform.Services.Profanity;
+using Pawland.Platform.Services.Web;
+
 namespace Pawland.Platform.Services;
 
 /// <summary>The platform services a game reaches through its engine. Hosts fill in the real ones.</summary>
@@ -8,4 +11,21 @@ public sealed class EngineServices
     public DeviceInfo Device { get; set; } = new();
 
     public Rendering.RenderQuality Quality { get; set; } = new();
+
+    /// <summary>The word lists beside the program, loaded once per process on first use.</summary>
+    public IProfanityFilter Profanity
+    {
+        get => profanity ??= SharedFilter.Value;
+        set => profanity = value;
+    }
+
+    public IWebPages WebPages
+    {
+        get => webPages ??= new SystemWebPages(Log);
+        set => webPages = value;
+    }
+
+    private static readonly Lazy<IProfanityFilter> SharedFilter = new(() => WordListProfanityFilter.Load(WordListProfanityFilter.DefaultFolder));
+    private IProfanityFilter? profanity;
+    private IWebPages? webPages;
 }
