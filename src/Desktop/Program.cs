@@ -1,6 +1,72 @@
+using Pawland.Desktop.Cli;
+using Pawland.Desktop.Demo;
+using Pawland.Desktop.Hosting;
+using Pawland.Desktop.Text;
+using Pawland.Game;
+using Pawland.Platform.Core;
+using Pawland.Platform.Hosting;
+using Pawland.Platform.Services;
+using Pawland.Platform.Storage;
+
 namespace Pawland.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    public const string AppVersion = "1.0";
+
+    private static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"Pawland: {parsed.Error}. Try --help.");
+            return ExitCodes.BadArguments;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        IReadOnlyList<ScriptStep>? script = null;
+        if (options.ScriptPath is { } scriptPath && (script = ScriptFile.Load(scriptPath, out var scriptError)) is null)
+        {
+            Console.Error.WriteLine($"Pawland: {scriptError}");
+            return ExitCodes.ScriptFailed;
+        }
+        if (FontLocator.Find() is not { } fonts)
+        {
+            Console.Error.WriteLine($"Pawland: {FontLocator.MissingMessage}");
+            return ExitCodes.NoDisplayOrFont;
+        }
+
+        var log = new ConsoleLog();
+        var store = SettingsStore.Open(SettingsStore.DefaultFilePath(options.DataDir), log.Warn);
+        var device = new DeviceInfo { LanguageCode = options.Language ?? DeviceInfo.LanguageFromEnvironment(), AppVersion = AppVersion };
+        var engine = new Engine(store, new EngineServices { Log = log, Device = device });
+
+        DesktopHost host;
+        try
+        {
+            host = DesktopHost.Open(options, fonts, log);
+        }
+        catch (Exception error) when (error is InvalidOperationException or IOException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"Pawland: {error.Message}");
+            return ExitCodes.NoDisplayOrFont;
+        }
+        using (host)
+        {
+            if (options.Demo)
+            {
+                DemoScene.Open(engine);
+            }
+            else
+            {
+                PawlandGame.Install(engine);
+                PawlandGame.Start(engine);
+            }
+            return host.Run(engine, script);
+        }
+    }
 }

@@ -1,0 +1,121 @@
+using System.Globalization;
+using Pawland.Platform.Services;
+
+namespace Pawland.Desktop.Cli;
+
+/// <summary>Reads the program's flags: "--name value" or "--name=value", each at most once.</summary>
+internal static class CommandLine
+{
+    public const int MinWidth = 320;
+    public const int MinHeight = 240;
+    public const int MaxSide = 16384;
+
+    public const string Usage =
+        """
+        Usage: Pawland [options]
+          --data-dir DIR       folder of the stored settings (default: the user's data folder)
+          --lang CODE          language of the texts, e.g. en, ru, pt (default: from the environment)
+          --frames N           quit after N frames
+          --screenshot FILE    save the last frame as a PNG before quitting
+          --script FILE        play a script of steps (press, type, key, hold, wait, screenshot, quit)
+          --width N            window width in pixels (default 1280)
+          --height N           window height in pixels (default 720)
+          --timings            print the time to the first frame, to the title screen and the frame rate
+          --help               show this text
+        """;
+
+    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height" };
+    private static readonly string[] SwitchFlags = { "timings", "help", "demo", "unlimited" };
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+                return Fail($"unexpected argument '{arg}'");
+            string name = arg[2..];
+            string? value = null;
+            int equals = name.IndexOf('=', StringComparison.Ordinal);
+            if (equals >= 0)
+            {
+                value = name[(equals + 1)..];
+                name = name[..equals];
+            }
+            bool takesValue = ValueFlags.Contains(name);
+            if (!takesValue && !SwitchFlags.Contains(name))
+                return Fail($"unknown flag '--{name}'");
+            if (!seen.Add(name))
+                return Fail($"--{name} is given twice");
+            if (!takesValue)
+            {
+                if (value is not null)
+                    return Fail($"--{name} takes no value");
+                options = Switch(options, name);
+                continue;
+            }
+            if (value is null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return Fail($"--{name} needs a value");
+                value = args[++i];
+            }
+            var (next, error) = WithValue(options, name, value);
+            if (error is not null)
+                return Fail(error);
+            options = next;
+        }
+        return new CommandLineResult(options, null);
+    }
+
+    private static DesktopOptions Switch(DesktopOptions options, string name) => name switch
+    {
+        "timings" => options with { Timings = true },
+        "help" => options with { Help = true },
+        "demo" => options with { Demo = true },
+        _ => options with { Unlimited = true },
+    };
+
+    private static (DesktopOptions Options, string? Error) WithValue(DesktopOptions options, string name, string value)
+    {
+        if (value.Length == 0)
+            return (options, $"--{name} needs a value");
+        switch (name)
+        {
+            case "data-dir":
+                return (options with { DataDir = value }, null);
+            case "screenshot":
+                return Path.GetFileName(value).Length == 0
+                    ? (options, $"--screenshot needs a file name, not '{value}'")
+                    : (options with { ScreenshotPath = value }, null);
+            case "script":
+                return (options with { ScriptPath = value }, null);
+            case "lang":
+            {
+                string code = DeviceInfo.ParseLanguage(value);
+                return code.Length == 0
+                    ? (options, $"--lang takes a language code such as en or ru, not '{value}'")
+                    : (options with { Language = code }, null);
+            }
+            case "frames":
+                return Number(value, 1, int.MaxValue, out int frames)
+                    ? (options with { Frames = frames }, null)
+                    : (options, $"--frames takes a whole number of at least 1, not '{value}'");
+            case "width":
+                return Number(value, MinWidth, MaxSide, out int width)
+                    ? (options with { Width = width }, null)
+                    : (options, $"--width takes a whole number from {MinWidth} to {MaxSide}, not '{value}'");
+            default:
+                return Number(value, MinHeight, MaxSide, out int height)
+                    ? (options with { Height = height }, null)
+                    : (options, $"--height takes a whole number from {MinHeight} to {MaxSide}, not '{value}'");
+        }
+    }
+
+    private static bool Number(string text, int min, int max, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    private static CommandLineResult Fail(string error) => new(null, error);
+}

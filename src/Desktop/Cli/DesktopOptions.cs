@@ -1,0 +1,36 @@
+namespace Pawland.Desktop.Cli;
+
+/// <summary>What the command line asked of the program; null members were not given.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Folder of the settings file; null for the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Two- or three-letter language code; null to read it from the environment.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Quit after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file that receives the last frame drawn before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Timings { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Hidden: opens the renderer's test scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>Hidden: draws as fast as possible, whatever frame rate the game asks for.</summary>
+    public bool Unlimited { get; init; }
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pawland.Desktop.Audio;
+using Pawland.Desktop.Cli;
+using Pawland.Desktop.Rendering;
+using Pawland.Desktop.Text;
+using Pawland.Platform.Core;
+using Pawland.Platform.Hosting;
+using Pawland.Platform.Input;
+using Pawland.Platform.Services;
+using Raylib_cs;
+
+namespace Pawland.Desktop.Hosting;
+
+/// <summary>
+/// The game's window: opens it, and each frame reads the devices (or the script), runs the engine's frame
+/// with the renderer as its drawing step, and plays the sound. Ends when the window closes, the game quits,
+/// the frame limit is reached or the script says quit.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Pawland";
+
+    private readonly DesktopOptions options;
+    private readonly ILog log;
+    private readonly Renderer renderer;
+    private readonly AudioOutput audio;
+    private readonly RaylibInput deviceInput = new();
+    private readonly List<string> pendingShots = new();
+    private int targetFps = int.MinValue;
+    private bool captureFailed;
+
+    private DesktopHost(DesktopOptions options, ILog log, Renderer renderer, AudioOutput audio)
+    {
+        this.options = options;
+        this.log = log;
+        this.renderer = renderer;
+        this.audio = audio;
+    }
+
+    /// <summary>Opens the window, loads the fonts and shaders and the sound device; throws when the window cannot open.</summary>
+    public static DesktopHost Open(DesktopOptions options, (string Regular, string Bold) fonts, ILog log)
+    {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException($"The window could not be opened: {problem}.");
+        // the glyphs rasterise on other threads while the window opens
+        var regularGlyphs = Task.Run(() => FontFace.Rasterize(fonts.Regular));
+        var boldGlyphs = fonts.Bold == fonts.Regular ? regularGlyphs : Task.Run(() => FontFace.Rasterize(fonts.Bold));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Task.WaitAll(regularGlyphs, boldGlyphs);
+            throw new InvalidOperationException("The window could not be opened (no display, or no OpenGL 3.3).");
+        }
+        // Escape is the game's back key, not a way out of the window
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        try
+        {
+            var regular = FontFace.Upload(regularGlyphs.GetAwaiter().GetResult());
+            var bold = boldGlyphs == regularGlyphs ? regular : FontFace.Upload(boldGlyphs.GetAwaiter().GetResult());
+            var renderer = new Renderer(regular, bold);
+            var audio = AudioOutput.Open();
+            if (!audio.IsReady)
+                log.Info("No sound device: the game runs silent.");
+            return new DesktopHost(options, log, renderer, audio);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the game to its end; returns the process's exit code.</summary>
+    public int Run(Engine engine, IReadOnlyList<ScriptStep>? script)
+    {
+        var scripted = script is null ? null : new ScriptedInput();
+        var runner = script is null ? null : new ScriptRunner(script, scripted!, path => pendingShots.Add(path));
+        engine.InputHook.Source = scripted is null ? deviceInput : scripted;
+        var timings = options.Timings ? new FrameTimings() : null;
+        var clock = Stopwatch.StartNew();
+        double previous = 0;
+        int frames = 0;
+        int exitCode = ExitCodes.Ok;
+
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                engine.Quit();
+                break;
+            }
+            ApplyFrameRate(engine);
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = frames == 0 ? 1f / 60f : (float)(now - previous);
+            previous = now;
+            engine.SetPaused(Raylib.IsWindowMinimized());
+
+            if (runner is not null && scripted is not null)
+            {
+                scripted.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                try
+                {
+                    runner.BeforeFrame(engine, delta);
+                }
+                catch (Exception error) when (error is InvalidOperationException or FormatException)
+                {
+                    Console.Error.WriteLine($"Pawland: {error.Message}");
+                    exitCode = ExitCodes.ScriptFailed;
+                    engine.Quit();
+                    break;
+                }
+            }
+
+            frames++;
+            bool lastFrame = options.Frames is { } limit && frames >= limit;
+            bool scriptQuits = runner?.QuitRequested == true;
+            engine.RunFrame(delta, e => renderer.Draw(e, () => Capture(e, lastFrame || scriptQuits)));
+            audio.Update(engine);
+            timings?.OnFrameDrawn(engine.Scenes.Active.Name);
+
+            if (runner is { IsDone: true, QuitRequested: false })
+            {
+                // the script is over but the game goes on: the player takes over
+                engine.InputHook.Source = deviceInput;
+                runner = null;
+            }
+            if (lastFrame || scriptQuits)
+                engine.Quit();
+            if (engine.QuitRequested)
+                break;
+        }
+
+        if (timings is not null)
+            Console.WriteLine(timings.Report());
+        return exitCode == ExitCodes.Ok && captureFailed ? ExitCodes.Failure : exitCode;
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void ApplyFrameRate(Engine engine)
+    {
+        int wanted = options.Unlimited ? 0 : Math.Max(0, engine.Time.TargetFrameRate);
+        if (wanted == targetFps)
+            return;
+        targetFps = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
+    /// <summary>Runs inside the frame's drawing, after the picture is finished and before it is shown.</summary>
+    private void Capture(Engine engine, bool ending)
+    {
+        foreach (var path in pendingShots)
+            Save(path);
+        pendingShots.Clear();
+        if (options.ScreenshotPath is { } final && (ending || engine.QuitRequested))
+            Save(final);
+    }
+
+    private void Save(string path)
+    {
+        var problem = ScreenCapture.Save(path);
+        if (problem is null)
+        {
+            log.Info($"Screenshot saved to {path}.");
+            return;
+        }
+        log.Error(problem);
+        captureFailed = true;
+    }
+}

@@ -1,0 +1,82 @@
+using Pawland.Platform.Rendering;
+using Raylib_cs;
+using Texture = Pawland.Platform.Rendering.Texture;
+
+namespace Pawland.Desktop.Rendering;
+
+/// <summary>The GPU copies of the engine's textures, uploaded again when their pixels or sampling change.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly GpuCache<Texture, Stamp, Texture2D> cache;
+
+    public TextureCache()
+    {
+        cache = new GpuCache<Texture, Stamp, Texture2D>(Upload, Raylib.UnloadTexture, Change);
+        White = Solid(Rgba.White);
+        Clear = Solid(Rgba.Clear);
+    }
+
+    /// <summary>Stands in for a missing main texture.</summary>
+    public Texture2D White { get; }
+
+    /// <summary>Stands in for a missing layer: fully transparent.</summary>
+    public Texture2D Clear { get; }
+
+    public Texture2D Get(Texture? texture, Texture2D fallback) =>
+        texture is null ? fallback : cache.Get(texture, new Stamp(texture.Version, texture.Filtered, texture.Repeat));
+
+    public void EndFrame() => cache.EndFrame();
+
+    public void Dispose()
+    {
+        cache.Clear();
+        Raylib.UnloadTexture(White);
+        Raylib.UnloadTexture(Clear);
+    }
+
+    private static unsafe Texture2D Upload(Texture texture)
+    {
+        Texture2D gpu;
+        fixed (uint* pixels = texture.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        if (texture.Filtered)
+        {
+            // mipmaps keep ground patterns from shimmering in the distance
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        }
+        Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return gpu;
+    }
+
+    /// <summary>New pixels go into the texture that exists (a painted or animated one); new sampling needs a new one.</summary>
+    private static unsafe Texture2D Change(Texture texture, Texture2D gpu, Stamp old)
+    {
+        if (old.Filtered != texture.Filtered || old.Repeat != texture.Repeat)
+        {
+            Raylib.UnloadTexture(gpu);
+            return Upload(texture);
+        }
+        fixed (uint* pixels = texture.Pixels)
+            Raylib.UpdateTexture(gpu, pixels);
+        if (texture.Filtered)
+            Raylib.GenTextureMipmaps(ref gpu);
+        return gpu;
+    }
+
+    private static Texture2D Solid(Rgba color)
+    {
+        var texture = new Texture("solid", 1, 1) { Repeat = true, Filtered = false };
+        texture.SetPixel(0, 0, color);
+        return Upload(texture);
+    }
+
+    private readonly record struct Stamp(int Version, bool Filtered, bool Repeat);
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Pawland.Platform.Core;
+using Pawland.Platform.Rendering;
+using Raylib_cs;
+using Camera = Pawland.Platform.Rendering.Camera;
+using EngineMaterial = Pawland.Platform.Rendering.Material;
+using GpuMaterial = Raylib_cs.Material;
+
+namespace Pawland.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world through the main camera: opaque surfaces, then blob shadows, then transparent
+/// surfaces back to front, then overlays on top of everything.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -0.85f, 0.45f));
+    private static readonly EngineMaterial DefaultMaterial = new("default", Rgba.White);
+
+    private readonly LitShader shader = new();
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly SceneGather gather = new();
+    private readonly List<DrawEntry> opaque = new();
+    private readonly List<DrawEntry> transparent = new();
+    private readonly List<DrawEntry> overlay = new();
+    private GpuMaterial gpuMaterial;
+
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        gpuMaterial = Raylib.LoadMaterialDefault();
+        gpuMaterial.Shader = shader.Shader;
+    }
+
+    /// <summary>What was gathered last frame; the world text painter reads the texts from it.</summary>
+    public SceneGather Gathered => gather;
+
+    /// <summary>Draws the world; returns the camera's view, or null when no camera is enabled.</summary>
+    public ViewProjection? Draw(Engine engine, Vector2 window)
+    {
+        var camera = Camera.Main(engine);
+        gather.Collect(engine, engine.Services.Quality.Shadows);
+        if (camera is null)
+        {
+            meshes.EndFrame();
+            return null;
+        }
+
+        var view = ViewProjection.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Near, camera.Far, window);
+        SortItems(view);
+
+        var look = engine.Scenes.Active.Look;
+        var sun = gather.Sun;
+        var sunDirection = sun is null ? DefaultSunDirection : SafeNormal(sun.Transform.Forward);
+        var sunColor = sun is null ? new Vector3(1f, 0.96f, 0.88f) : sun.Color.ToVector3() * sun.Intensity;
+        var fog = look.FogEnabled ? look.FogColor.ToVector3() : Vector3.Zero;
+        shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3(), view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
+
+        // any camera would do: the matrices are replaced right after, BeginMode3D only sets up the state
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableBackfaceCulling();
+
+        foreach (var item in opaque)
+            Draw(item);
+
+        Rlgl.DisableDepthMask();
+        foreach (var box in gather.Shadows)
+        {
+            var (world, alpha) = BlobShadow.Place(box);
+            if (view.Sees(world.Translation, MathF.Max(world.M11, world.M33)))
+                DrawSurface(Primitives.Plane(), 0, world, BlobShadow.Material, new Rgba(0, 0, 0, alpha));
+        }
+        foreach (var item in transparent)
+            Draw(item);
+        Rlgl.EnableDepthMask();
+
+        if (overlay.Count > 0)
+        {
+            Rlgl.DisableDepthTest();
+            shader.SetFog(Vector4.Zero, Vector2.One);
+            foreach (var item in overlay)
+                Draw(item);
+        }
+
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+        meshes.EndFrame();
+        return view;
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+        unsafe
+        {
+            // the maps only: the shader is ours and the textures belong to the cache
+            Raylib.MemFree(gpuMaterial.Maps);
+        }
+    }
+
+    private void SortItems(ViewProjection view)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        overlay.Clear();
+        foreach (var renderer in gather.Renderers)
+        {
+            var mesh = renderer.Mesh!;
+            var world = renderer.Transform.WorldMatrix;
+            var bounds = mesh.Bounds.Transformed(world);
+            if (!renderer.Overlay && !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
+                continue;
+            float depth = view.Depth(bounds.Center);
+            for (int s = 0; s < mesh.SubMeshes.Count; s++)
+            {
+                if (mesh.SubMeshes[s].Length == 0)
+                    continue;
+                var material = renderer.Materials.Count == 0 ? DefaultMaterial : renderer.Materials[Math.Min(s, renderer.Materials.Count - 1)];
+                var item = new DrawEntry(mesh, s, world, material, depth);
+                (renderer.Overlay ? overlay : material.Transparent ? transparent : opaque).Add(item);
+            }
+        }
+        // near first for opaque (the depth test skips hidden pixels early), far first for blending
+        opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        overlay.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+    }
+
+    private void Draw(in DrawEntry item) => DrawSurface(item.Mesh, item.SubMesh, item.World, item.Material, item.Material.Color);
+
+    private unsafe void DrawSurface(Pawland.Platform.Rendering.Mesh mesh, int subMesh, Matrix4x4 world, EngineMaterial material, Rgba color)
+    {
+        var pieces = meshes.Get(mesh);
+        if (subMesh >= pieces.Count || pieces[subMesh].Length == 0)
+            return;
+
+        gpuMaterial.Maps[0].Texture = textures.Get(material.MainTexture, textures.White);
+        gpuMaterial.Maps[0].Color = color.ToColor();
+        int layers = 0;
+        foreach (var slot in material.SlotNames)
+        {
+            if (layers == LitShader.MaxLayers)
+                break;
+            if (slot == EngineMaterial.MainSlot || material.GetTexture(slot) is not { } layer)
+                continue;
+            layers++;
+            gpuMaterial.Maps[layers].Texture = textures.Get(layer, textures.Clear);
+        }
+        for (int i = layers + 1; i <= LitShader.MaxLayers; i++)
+            gpuMaterial.Maps[i].Texture = textures.Clear;
+
+        var uv = new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y);
+        shader.SetSurface(layers, material.Unlit, !material.Transparent, material.Emission.ToVector3(), uv);
+
+        // a mirrored transform turns its triangles the other way round on screen
+        Rlgl.SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
+        var transform = Matrix4x4.Transpose(world);
+        foreach (var piece in pieces[subMesh])
+            Raylib.DrawMesh(piece, gpuMaterial, transform);
+    }
+
+    private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : DefaultSunDirection;
+
+    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth);
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pawland.Desktop.Text;
+
+/// <summary>
+/// A TTF font rasterised once at a large size, with mipmaps and trilinear filtering so it stays smooth when
+/// drawn smaller. Glyph metrics are kept in a table so measuring and drawing need no native look-ups.
+/// </summary>
+internal sealed class FontFace : IDisposable
+{
+    public const int BaseSize = 64;
+
+    /// <summary>Empty pixels around each glyph in the atlas, so smooth sampling does not bleed into neighbours.</summary>
+    public const int Padding = 4;
+
+    private readonly Dictionary<int, Glyph> glyphs = new();
+    private readonly Glyph fallback;
+    private readonly float padding;
+
+    private unsafe FontFace(Font font)
+    {
+        Font = font;
+        padding = font.GlyphPadding;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            glyphs[info.Value] = new Glyph(rec, new Vector2(info.OffsetX, info.OffsetY), advance / BaseSize);
+        }
+        fallback = glyphs.GetValueOrDefault('?', glyphs.GetValueOrDefault(0xFFFD));
+    }
+
+    public Font Font { get; }
+
+    /// <summary>
+    /// Rasterises the glyphs and packs the atlas: CPU work only, so it may run on any thread (the host does it
+    /// while the window opens). <see cref="Upload"/> finishes the font on the window's thread.
+    /// </summary>
+    public static unsafe RasterFont Rasterize(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var codepoints = Codepoints.All();
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null)
+            throw new InvalidDataException($"The font '{path}' could not be read.");
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        return new RasterFont(path, (nint)glyphs, (nint)recs, codepoints.Length, atlas);
+    }
+
+    /// <summary>Sends a rasterised font to the GPU; call on the window's thread.</summary>
+    public static unsafe FontFace Upload(RasterFont raster)
+    {
+        var texture = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = raster.GlyphCount,
+            GlyphPadding = Padding,
+            Glyphs = (GlyphInfo*)raster.Glyphs,
+            Recs = (Rectangle*)raster.Recs,
+            Texture = texture,
+        };
+        if (!Raylib.IsFontValid(font))
+            throw new InvalidDataException($"The font '{raster.Path}' could not be loaded.");
+        return new FontFace(font);
+    }
+
+    /// <summary>Width of a character at font size 1; characters the font lacks measure as '?'.</summary>
+    public float Advance(int codepoint) => Find(codepoint).Advance;
+
+    /// <summary>Draws a line with its top-left corner at <paramref name="origin"/> (window pixels).</summary>
+    public void DrawLine(int[] codepoints, Vector2 origin, float size, Color color)
+    {
+        float scale = size / BaseSize;
+        float x = origin.X;
+        foreach (int c in codepoints)
+        {
+            var glyph = Find(c);
+            if (c != ' ')
+            {
+                var src = new Rectangle(glyph.Source.X - padding, glyph.Source.Y - padding, glyph.Source.Width + 2 * padding, glyph.Source.Height + 2 * padding);
+                var dst = new Rectangle(x + (glyph.Offset.X - padding) * scale, origin.Y + (glyph.Offset.Y - padding) * scale, src.Width * scale, src.Height * scale);
+                Raylib.DrawTexturePro(Font.Texture, src, dst, Vector2.Zero, 0f, color);
+            }
+            x += glyph.Advance * size;
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadFont(Font);
+
+    private Glyph Find(int codepoint) => glyphs.TryGetValue(codepoint, out var glyph) ? glyph : fallback;
+
+    private readonly record struct Glyph(Rectangle Source, Vector2 Offset, float Advance);
+}

@@ -1,0 +1,70 @@
+using Pawland.Desktop.Cli;
+
+namespace Pawland.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    public static TheoryData<string, string> GoodLines => new()
+    {
+        { "", "data= lang= frames= shot= script= 1280x720 timings=False help=False" },
+        { "--data-dir /tmp/p --lang ru", "data=/tmp/p lang=ru frames= shot= script= 1280x720 timings=False help=False" },
+        { "--lang=pt_BR.UTF-8 --frames=240", "data= lang=pt frames=240 shot= script= 1280x720 timings=False help=False" },
+        { "--frames 1 --screenshot out/a.png --timings", "data= lang= frames=1 shot=out/a.png script= 1280x720 timings=True help=False" },
+        { "--script walk.txt --width 1920 --height 1080", "data= lang= frames= shot= script=walk.txt 1920x1080 timings=False help=False" },
+        { "--width 320 --height 240 --help", "data= lang= frames= shot= script= 320x240 timings=False help=True" },
+    };
+
+    public static TheoryData<string, string> BadLines => new()
+    {
+        { "--fast", "unknown flag '--fast'" },
+        { "-frames 3", "unexpected argument '-frames'" },
+        { "play", "unexpected argument 'play'" },
+        { "--frames", "--frames needs a value" },
+        { "--frames --timings", "--frames needs a value" },
+        { "--frames=", "--frames needs a value" },
+        { "--frames 0", "--frames takes a whole number of at least 1, not '0'" },
+        { "--frames -5", "--frames takes a whole number of at least 1, not '-5'" },
+        { "--frames 2.5", "--frames takes a whole number of at least 1, not '2.5'" },
+        { "--frames 99999999999", "--frames takes a whole number of at least 1, not '99999999999'" },
+        { "--width 100", "--width takes a whole number from 320 to 16384, not '100'" },
+        { "--height abc", "--height takes a whole number from 240 to 16384, not 'abc'" },
+        { "--lang 42", "--lang takes a language code such as en or ru, not '42'" },
+        { "--lang C", "--lang takes a language code such as en or ru, not 'C'" },
+        { "--timings=yes", "--timings takes no value" },
+        { "--frames 5 --frames 6", "--frames is given twice" },
+        { "--screenshot out/", "--screenshot needs a file name, not 'out/'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Parse_ReadsEveryFlag_InBothForms(string line, string expected)
+    {
+        var result = CommandLine.Parse(Split(line));
+
+        Assert.Null(result.Error);
+        var o = Assert.IsType<DesktopOptions>(result.Options);
+        Assert.Equal(expected, $"data={o.DataDir} lang={o.Language} frames={o.Frames} shot={o.ScreenshotPath} script={o.ScriptPath} " +
+            $"{o.Width}x{o.Height} timings={o.Timings} help={o.Help}");
+    }
+
+    [Theory]
+    [MemberData(nameof(BadLines))]
+    public void Parse_NamesTheProblem_OfABadLine(string line, string error)
+    {
+        var result = CommandLine.Parse(Split(line));
+
+        Assert.False(result.IsValid);
+        Assert.Equal(error, result.Error);
+    }
+
+    [Fact]
+    public void Parse_KeepsSpacesInsideAValue()
+    {
+        var result = CommandLine.Parse(new[] { "--data-dir", "/tmp/my pets", "--screenshot=shots/first frame.png" });
+
+        Assert.Equal("/tmp/my pets", result.Options!.DataDir);
+        Assert.Equal("shots/first frame.png", result.Options.ScreenshotPath);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

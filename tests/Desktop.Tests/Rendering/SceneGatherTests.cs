@@ -1,0 +1,77 @@
+using System.Numerics;
+using Pawland.Desktop.Rendering;
+using Pawland.Platform.Core;
+using Pawland.Platform.Hosting;
+using Pawland.Platform.Rendering;
+
+namespace Pawland.Desktop.Tests.Rendering;
+
+public sealed class SceneGatherTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    private Engine Engine => host.Engine;
+
+    [Fact]
+    public void Collect_GivesAPetMadeOfPartsOneShadow()
+    {
+        var pet = Engine.CreateObject("Pet");
+        Part(pet, new Vector3(0, 0.5f, 0), 0.8f);
+        Part(pet, new Vector3(0, 1.1f, 0.3f), 0.6f);
+        Part(pet, new Vector3(0.3f, 0.2f, 0), 0.2f);
+
+        var gather = new SceneGather();
+        gather.Collect(Engine, shadows: true);
+
+        Assert.Equal(3, gather.Renderers.Count);
+        var shadow = Assert.Single(gather.Shadows);
+        Assert.True(shadow.Min.Y < 0.2f && shadow.Max.Y > 1.3f);
+    }
+
+    [Fact]
+    public void Collect_KeepsThingsFarApart_UnderOneParent_Separate()
+    {
+        var world = Engine.CreateObject("World");
+        Part(Engine.CreateObject("Left", world.Transform), new Vector3(-10, 0.5f, 0), 1f);
+        Part(Engine.CreateObject("Right", world.Transform), new Vector3(10, 0.5f, 0), 1f);
+
+        var gather = new SceneGather();
+        gather.Collect(Engine, shadows: true);
+
+        Assert.Equal(2, gather.Shadows.Count);
+        Assert.Contains(gather.Shadows, s => s.Center.X < -9f);
+        Assert.Contains(gather.Shadows, s => s.Center.X > 9f);
+    }
+
+    [Fact]
+    public void Collect_SkipsHiddenAndInactiveThings_AndShadowsWhenOff()
+    {
+        var shown = Part(Engine.CreateObject("Shown"), Vector3.Zero, 1f);
+        Part(Engine.CreateObject("Hidden"), Vector3.Zero, 1f).Visible = false;
+        var inactive = Engine.CreateObject("Inactive");
+        Part(inactive, Vector3.Zero, 1f);
+        inactive.SetActive(false);
+        var sign = Engine.CreateObject("Sign");
+        sign.AddComponent<WorldText>().Text = "Shop";
+        Engine.CreateObject("Blank sign").AddComponent<WorldText>();
+
+        var gather = new SceneGather();
+        gather.Collect(Engine, shadows: false);
+
+        Assert.Equal(shown, Assert.Single(gather.Renderers));
+        Assert.Equal("Shop", Assert.Single(gather.Texts).Text);
+        Assert.Empty(gather.Shadows);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private MeshRenderer Part(GameObject parent, Vector3 position, float size)
+    {
+        var part = Engine.CreateObject("Part", parent.Transform);
+        part.Transform.Position = position;
+        part.Transform.LocalScale = new Vector3(size);
+        var renderer = part.AddComponent<MeshRenderer>().Set(Primitives.Sphere(), new Material("fur", Rgba.White));
+        renderer.CastsShadow = true;
+        return renderer;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Pawland.Desktop.Tests.Window;
+
+/// <summary>Runs the real game program, under a virtual display (xvfb-run) when there is no display.</summary>
+internal static class GameProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static string? XvfbRun => new[] { "/usr/bin/xvfb-run", "/usr/local/bin/xvfb-run" }.FirstOrDefault(File.Exists);
+
+    /// <summary>Why the window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable =>
+        HasDisplay || XvfbRun is not null ? null : "needs a display: DISPLAY is unset and xvfb-run is not installed (apt package xvfb)";
+
+    public static string Program
+    {
+        get
+        {
+            var local = Path.Combine(AppContext.BaseDirectory, "Pawland.dll");
+            if (File.Exists(local) && File.Exists(Path.Combine(AppContext.BaseDirectory, "Pawland.runtimeconfig.json")))
+                return local;
+            throw new FileNotFoundException("Pawland.dll and its runtime config are not beside the tests.", local);
+        }
+    }
+
+    /// <summary>Runs the game where it can open its window.</summary>
+    public static Result RunInWindow(params string[] args) => Run(args, window: true);
+
+    /// <summary>Runs the game for a failure that comes before any window opens.</summary>
+    public static Result RunWithoutWindow(params string[] args) => Run(args, window: false);
+
+    /// <summary>Runs the game where no display can be had at all.</summary>
+    public static Result RunWithoutDisplay(params string[] args) => Run(args, window: false, hideDisplay: true);
+
+    private static Result Run(string[] args, bool window, bool hideDisplay = false)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (hideDisplay)
+            start.Environment["DISPLAY"] = "";
+        if (HasDisplay || !window)
+        {
+            start.FileName = "dotnet";
+        }
+        else
+        {
+            start.FileName = XvfbRun ?? throw new InvalidOperationException(Unavailable);
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+                start.ArgumentList.Add(arg);
+        }
+        start.ArgumentList.Add(Program);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"the game ran longer than {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    public sealed record Result(int ExitCode, string Output, string Errors)
+    {
+        public override string ToString() => $"exit {ExitCode}\nstdout:\n{Output}\nstderr:\n{Errors}";
+    }
+}

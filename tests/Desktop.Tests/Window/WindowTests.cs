@@ -1,0 +1,124 @@
+namespace Pawland.Desktop.Tests.Window;
+
+/// <summary>
+/// The real program in a real window (under Xvfb when there is no display). One class, so the runs take
+/// turns: parallel xvfb-run calls can race for a display number.
+/// </summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pawland-window-").FullName;
+
+    [DisplayFact]
+    public void Game_PassesTheSplash_AndDrawsTheTitleScreen()
+    {
+        var shot = Path.Combine(folder, "title.png");
+
+        var run = GameProcess.RunInWindow("--data-dir", Path.Combine(folder, "data"), "--frames", "240", "--screenshot", shot, "--timings");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("timings: title scene", run.Output);
+        Assert.DoesNotContain("title scene never", run.Output);
+        var picture = Picture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColors >= 8, $"only {picture.DistinctColors} colours: the frame looks blank");
+        Assert.True(picture.Brightest > 40, "the frame is all black");
+    }
+
+    [DisplayFact]
+    public void Demo_ShowsPlusXOnTheRight_SoThePictureIsNotMirrored()
+    {
+        var shot = Path.Combine(folder, "demo.png");
+
+        var run = GameProcess.RunInWindow("--demo", "--data-dir", Path.Combine(folder, "data"), "--frames", "10", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = Picture.Load(shot);
+        // right of the demo's panel: the red box stands at +X, the blue one straight ahead at +Z
+        var red = picture.Where(c => c.R > 150 && c.G < 110 && c.B < 120, fromX: 0.4f);
+        var blue = picture.Where(c => c.B > 150 && c.R < 110 && c.G < 160, fromX: 0.4f);
+        Assert.True(red.Count > 500, $"{red.Count} red pixels");
+        Assert.True(blue.Count > 500, $"{blue.Count} blue pixels");
+        Assert.True(red.MeanX > 0.6f, $"red sits at {red.MeanX:0.00} of the width");
+        Assert.InRange(blue.MeanX, 0.42f, 0.58f);
+    }
+
+    [DisplayFact]
+    public void Script_TypesIntoAField_AndSavesEachScreenshotStep()
+    {
+        var before = Path.Combine(folder, "before.png");
+        var after = Path.Combine(folder, "after.png");
+        var script = Path.Combine(folder, "walk.txt");
+        // the demo's name field is centred at (350, 502) of the reference screen: (233, 335) of the 1280x720 window
+        File.WriteAllText(script, $"frames 3\nscreenshot {before}\nclick 350 502\ntype Рекс\nframes 2\nscreenshot {after}\nquit\n");
+
+        var run = GameProcess.RunInWindow("--demo", "--script", script, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var empty = Picture.Load(before);
+        var typed = Picture.Load(after);
+        // the placeholder's grey gave way to the darker typed text inside the field
+        int changed = 0;
+        for (int y = 312; y < 358; y++)
+        {
+            for (int x = 60; x < 400; x++)
+            {
+                var a = empty.Pixels[y * empty.Width + x];
+                var b = typed.Pixels[y * typed.Width + x];
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60)
+                    changed++;
+            }
+        }
+        Assert.True(changed > 200, $"only {changed} pixels of the field changed");
+    }
+
+    [DisplayFact]
+    public void UnwritableScreenshot_IsReported_AndFailsTheRun()
+    {
+        var run = GameProcess.RunInWindow("--demo", "--frames", "2", "--screenshot", "/proc/pawland/none.png", "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("/proc/pawland", run.Errors);
+    }
+
+    [Fact]
+    public void BadScript_FailsWithItsLine_BeforeAnyWindowOpens()
+    {
+        var script = Path.Combine(folder, "bad.txt");
+        File.WriteAllText(script, "wait 1\njump high\n");
+
+        var run = GameProcess.RunWithoutWindow("--script", script, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("script line 2: unknown step 'jump'", run.Errors);
+    }
+
+    [Fact]
+    public void NoDisplay_FailsWithAReason_InsteadOfCrashing()
+    {
+        var run = GameProcess.RunWithoutDisplay("--frames", "2", "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains("DISPLAY is not set", run.Errors);
+    }
+
+    [Fact]
+    public void BadFlag_FailsWithUsageHint()
+    {
+        var run = GameProcess.RunWithoutWindow("--frames", "many");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--frames takes a whole number", run.Errors);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // a file still held by a killed game; the system cleans its temp folder
+        }
+    }
+}
