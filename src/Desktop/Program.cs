@@ -6,6 +6,8 @@ using Pawland.Game;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Services;
+using Pawland.Platform.Services.Ads;
+using Pawland.Platform.Services.Dialogs;
 using Pawland.Platform.Storage;
 
 namespace Pawland.Desktop;
@@ -44,6 +46,8 @@ internal static class Program
         var store = SettingsStore.Open(SettingsStore.DefaultFilePath(options.DataDir), log.Warn);
         var device = new DeviceInfo { LanguageCode = options.Language ?? DeviceInfo.LanguageFromEnvironment(), AppVersion = AppVersion };
         var engine = new Engine(store, new EngineServices { Log = log, Device = device });
+        engine.Services.Ads = new HouseAdvertising(engine, options.Ads);
+        engine.Services.Dialogs = new HouseDialogs(engine);
 
         DesktopHost host;
         try

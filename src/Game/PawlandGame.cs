@@ -8,6 +8,7 @@ public static class PawlandGame
     /// <summary>Registers every scene and resource. Call once, before <see cref="Start"/>.</summary>
     public static void Install(Engine engine)
     {
+        Content.PetContent.Register(engine.Resources);
         Scenes.SceneCatalog.RegisterAll(engine);
     }
 

@@ -1,6 +1,69 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+
 namespace Pawland.RoomServer;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var line = CommandLine.Parse(args, out string? error);
+        if (line is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        RoomPolicy policy;
+        try
+        {
+            policy = line.PolicyFile is null ? new RoomPolicy() : RoomPolicyJson.Load(line.PolicyFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Console.Error.WriteLine($"cannot read the policy: {e.Message}");
+            return 2;
+        }
+        if (line.PolicyFile is null)
+            Log("no --policy file: only the defaults apply (no methods, no instantiation paths declared)");
+
+        var settings = new RoomServerSettings
+        {
+            Port = line.Port,
+            BindAddress = line.Bind,
+            MaxUsers = line.MaxUsers,
+            DisconnectTimeoutMs = line.TimeoutMs,
+            Policy = policy,
+            Log = Log,
+        };
+        using var server = new MultiplayerServer(settings);
+        if (!server.TryStart())
+        {
+            Console.Error.WriteLine($"port {line.Port} on {line.Bind} is taken");
+            return 1;
+        }
+
+        using var stop = new ManualResetEventSlim();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Set();
+        };
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            stop.Set();
+        });
+        stop.Wait();
+        Log("shutting down");
+        server.Stop();
+        return 0;
+    }
+
+    private static void Log(string line)
+    {
+        Console.Out.WriteLine($"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+        Console.Out.Flush();
+    }
 }

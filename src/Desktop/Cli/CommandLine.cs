@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pawland.Platform.Services;
+using Pawland.Platform.Services.Ads;
 
 namespace Pawland.Desktop.Cli;
 
@@ -20,11 +21,12 @@ internal static class CommandLine
           --script FILE        play a script of steps (press, type, key, hold, wait, screenshot, quit)
           --width N            window width in pixels (default 1280)
           --height N           window height in pixels (default 720)
+          --ads KINDS          adverts on offer: none, all, or banner,interstitial,rewarded (kind:fail fails when shown)
           --timings            print the time to the first frame, to the title screen and the frame rate
           --help               show this text
         """;
 
-    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height" };
+    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads" };
     private static readonly string[] SwitchFlags = { "timings", "help", "demo", "unlimited" };
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -84,6 +86,8 @@ internal static class CommandLine
             return (options, $"--{name} needs a value");
         switch (name)
         {
+            case "ads":
+                return AdSupply.TryParse(value, out var ads, out var adsError) ? (options with { Ads = ads }, null) : (options, adsError);
             case "data-dir":
                 return (options with { DataDir = value }, null);
             case "screenshot":

@@ -1,3 +1,5 @@
+using Pawland.Platform.Services.Ads;
+
 namespace Pawland.Desktop.Cli;
 
 /// <summary>What the command line asked of the program; null members were not given.</summary>
@@ -23,6 +25,9 @@ internal sealed record DesktopOptions
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Which adverts the stand-in offers.</summary>
+    public AdSupply Ads { get; init; } = AdSupply.All;
 
     public bool Timings { get; init; }
 

@@ -20,10 +20,13 @@ internal static class TextLayout
         var codepoints = ToCodepoints(text);
         float size = MathF.Max(1f, fontSize);
         float min = Math.Clamp(minFontSize, 1f, size);
+        float longestWord = wrap ? LongestWord(codepoints, advance) : 0f;
         while (true)
         {
             var lines = Break(codepoints, advance, wrap && box.X > 0 ? box.X / size : float.PositiveInfinity);
-            bool fits = lines.Count * size * LineHeight <= box.Y + 0.5f && lines.All(l => l.Width * size <= box.X + 0.5f);
+            // shrinking comes before cutting a word in two
+            bool wordsWhole = box.X <= 0 || longestWord * size <= box.X + 0.5f;
+            bool fits = wordsWhole && lines.Count * size * LineHeight <= box.Y + 0.5f && lines.All(l => l.Width * size <= box.X + 0.5f);
             if (fits || size <= min)
                 return new TextBlock(size, lines.Select(l => l with { Width = l.Width * size }).ToArray(), fits);
             size = MathF.Max(min, size * ShrinkStep);
@@ -44,6 +47,23 @@ internal static class TextLayout
             }
         }
         return lines;
+    }
+
+    private static float LongestWord(int[] codepoints, Func<int, float> advance)
+    {
+        float longest = 0f;
+        float current = 0f;
+        foreach (int c in codepoints)
+        {
+            if (c is ' ' or '\n')
+            {
+                current = 0f;
+                continue;
+            }
+            current += advance(c);
+            longest = MathF.Max(longest, current);
+        }
+        return longest;
     }
 
     public static int[] ToCodepoints(string text)

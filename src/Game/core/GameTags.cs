@@ -7,6 +7,10 @@ public static class GameTags
     public const string Settings = "SettingsManager";
     public const string Ads = "AdsManager";
     public const string Texts = "Texts";
+    public const string TitleUI = "TitleUI";
+    public const string SceneController = "SceneController";
+    public const string TownScreen = "TownScreen";
+    public const string WorldUI = "WorldUI";
     public const string Pet = "Pet";
     public const string OtherPet = "OtherPet";
     public const string Driving = "Driving";

@@ -8,10 +8,32 @@ public static class SceneCatalog
 {
     public const string Splash = "Splash";
     public const string Title = "Title";
+    public const string HomeWorld = "HomeWorld";
+    public const string CatchGame = "CatchGame";
+    public const string JumpGame = "JumpGame";
+    public const string SteerGame = "SteerGame";
+    public const string SprintRace = "SprintRace";
+    public const string Runner = "Runner";
+    public const string GoalGame = "GoalGame";
+
+    /// <summary>The first server's online scene: the friendly park, without combat.</summary>
+    public const string OnlinePark = "OnlinePark";
+
+    /// <summary>The second server's online scene: the town, with combat.</summary>
+    public const string OnlineTown = "OnlineTown";
+
+    /// <summary>The online scene of server 0 or 1.</summary>
+    public static string OnlineScene(int server) => server == 0 ? OnlinePark : OnlineTown;
 
     public static void RegisterAll(Engine engine)
     {
         engine.Scenes.Register(new SceneDefinition(Splash, 0, SplashScene.Build));
         engine.Scenes.Register(new SceneDefinition(Title, 1, TitleScene.Build));
+        engine.Scenes.Register(new SceneDefinition(HomeWorld, 2, context => PlaceholderScene.Build(context, "#9ee08a")));
+        string[] minigames = [CatchGame, JumpGame, SteerGame, SprintRace, Runner, GoalGame];
+        for (int i = 0; i < minigames.Length; i++)
+            engine.Scenes.Register(new SceneDefinition(minigames[i], 3 + i, context => PlaceholderScene.Build(context, "#ffd58a")));
+        engine.Scenes.Register(new SceneDefinition(OnlinePark, 9, context => PlaceholderScene.Build(context, "#a8e6cf")));
+        engine.Scenes.Register(new SceneDefinition(OnlineTown, 10, context => PlaceholderScene.Build(context, "#c3b1e1")));
     }
 }

@@ -46,12 +46,23 @@ internal static class SplashScene
         texts.Tag = GameTags.Texts;
         texts.AddComponent<LocalizedTexts>();
 
-        var gameData = context.Create("GameData");
-        gameData.Tag = GameTags.GameData;
-        gameData.AddComponent<Manager_GameData>();
+        var gameDataObject = context.Create("GameData");
+        gameDataObject.Tag = GameTags.GameData;
+        var data = gameDataObject.AddComponent<Manager_GameData>();
+
+        var settings = context.Create("SettingsManager");
+        settings.Tag = GameTags.Settings;
+        settings.AddComponent<Manager_Settings>();
+
+        var ads = context.Create("AdsManager");
+        ads.Tag = GameTags.Ads;
+        ads.AddComponent(new Manager_Corvel_Ads { gameData = data, advertising = engine.Services.Ads });
+
+        context.Create("SceneManager").AddComponent(new Manager_Scene { myPetData = data });
+        context.Create("RateAppPrompt").AddComponent(new RateAppPrompt { gameData = data, dialogs = engine.Services.Dialogs });
 
         var pool = context.Create("Pool");
         pool.AddComponent<ObjectPool>();
-        engine.KeepAcrossLoads(pool);
+        pool.AddComponent<PoolKeeper>();
     }
 }

@@ -25,6 +25,8 @@ public sealed class HeadlessHost : IDisposable
         var services = new EngineServices { Log = Log, Device = new DeviceInfo { LanguageCode = language, AppVersion = "1.0" }, WebPages = WebPages };
         Store = SettingsStore.Open(Path.Combine(DataFolder, SettingsStore.FileName), Log.Warn);
         Engine = new Engine(Store, services, Clock, Input) { RethrowComponentErrors = true };
+        services.Ads = new Services.Ads.HouseAdvertising(Engine);
+        services.Dialogs = new Services.Dialogs.HouseDialogs(Engine);
     }
 
     public Engine Engine { get; }

@@ -49,12 +49,17 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, ScriptedInput 
                 return stepTime > step.Seconds;
             case ScriptVerb.Frames:
                 return ++stepFrames > step.Seconds;
+            // typing and a key tap each take their frame, so two taps in a row are two presses
             case ScriptVerb.Type:
+                if (stepFrames++ > 0)
+                    return true;
                 input.Type(step.Argument);
-                return true;
+                return false;
             case ScriptVerb.Key:
+                if (stepFrames++ > 0)
+                    return true;
                 input.Tap(Enum.Parse<Key>(step.Argument));
-                return true;
+                return false;
             case ScriptVerb.Hold:
                 if (stepTime == 0)
                     input.Hold(Enum.Parse<Key>(step.Argument));
@@ -74,8 +79,11 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, ScriptedInput 
                 return Click();
             }
             case ScriptVerb.Screenshot:
+                // the capture is of the frame about to be drawn: later steps wait for the next frame
+                if (stepFrames++ > 0)
+                    return true;
                 screenshot(step.Argument);
-                return true;
+                return false;
             case ScriptVerb.Quit:
                 QuitRequested = true;
                 return true;

@@ -22,7 +22,7 @@ public sealed class InputState
 
     public float Wheel { get; private set; }
 
-    public Vector2 WindowSize { get; private set; } = new(1280, 720);
+    public Vector2 WindowSize { get; private set; } = new(1920, 1080);
 
     public IReadOnlyList<char> Typed => typed;
 

@@ -25,6 +25,15 @@ public sealed class EngineServices
         set => webPages = value;
     }
 
+    /// <summary>The room service client; hosts add it to the engine's frame hooks (see <see cref="Network.NetworkService"/>).</summary>
+    public Network.NetworkService? Network { get; set; }
+
+    /// <summary>The advertising stand-in; hosts set it once the engine exists.</summary>
+    public Ads.IAdvertising? Ads { get; set; }
+
+    /// <summary>Alerts and the store-review prompt; hosts set it once the engine exists.</summary>
+    public Dialogs.INativeDialogs? Dialogs { get; set; }
+
     private static readonly Lazy<IProfanityFilter> SharedFilter = new(() => WordListProfanityFilter.Load(WordListProfanityFilter.DefaultFolder));
     private IProfanityFilter? profanity;
     private IWebPages? webPages;

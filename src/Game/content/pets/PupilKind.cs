@@ -1,0 +1,9 @@
+namespace Pawland.Game.Content;
+
+public enum PupilKind
+{
+    Round,
+    Slit,
+    Heart,
+    Star,
+}

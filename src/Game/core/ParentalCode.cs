@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Pawland.Game.Core;
+
+/// <summary>
+/// The parental code is never kept in the clear: only a salted PBKDF2 hash of it is stored, and an entry is
+/// checked against that hash.
+/// </summary>
+public static class ParentalCode
+{
+    private const string Scheme = "pbkdf2-sha256";
+    private const int Iterations = 60_000;
+    private const int SaltBytes = 16;
+    private const int HashBytes = 32;
+
+    public static string Hash(string code)
+    {
+        var salt = RandomNumberGenerator.GetBytes(SaltBytes);
+        var hash = Derive(code, salt, Iterations);
+        return string.Join('$', Scheme, Iterations.ToString(CultureInfo.InvariantCulture), Convert.ToBase64String(salt), Convert.ToBase64String(hash));
+    }
+
+    /// <summary>True when the entry matches; a stored text that is not one of our hashes matches nothing.</summary>
+    public static bool Verify(string entry, string stored)
+    {
+        var parts = stored.Split('$');
+        if (parts.Length != 4 || parts[0] != Scheme
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int iterations) || iterations is < 1 or > 10_000_000)
+            return false;
+        try
+        {
+            var salt = Convert.FromBase64String(parts[2]);
+            var expected = Convert.FromBase64String(parts[3]);
+            return expected.Length == HashBytes && CryptographicOperations.FixedTimeEquals(Derive(entry, salt, iterations), expected);
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    private static byte[] Derive(string code, byte[] salt, int iterations) =>
+        Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(code), salt, iterations, HashAlgorithmName.SHA256, HashBytes);
+}

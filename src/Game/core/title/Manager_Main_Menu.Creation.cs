@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Numerics;
+using Pawland.Game.Content;
+using Pawland.Game.Pet;
+using Pawland.Platform.Core;
+using Pawland.Platform.Mathematics;
+using Pawland.Platform.Routines;
+using Pawland.Platform.Services.Profanity;
+
+namespace Pawland.Game.Core;
+
+public sealed partial class Manager_Main_Menu
+{
+    /// <summary>Where the pet stands on the title screen.</summary>
+    public static readonly Vector3 StandPosition = new(-1.75f, 0.12f, 125.5f);
+
+    /// <summary>A name containing this is refused: it is the mask the profanity filter leaves in names.</summary>
+    public const string ForbiddenNameText = "*";
+
+    public const int NameCharacterLimit = 12;
+
+    public void Button_Create_Gender(int gender)
+    {
+        slotWriter!.petGender = gender;
+        mainMenuUI!.ShowPanel(PanelGender, false);
+        mainMenuUI.ShowPanel(PanelRace, true);
+    }
+
+    public void Button_Create_Race(string race)
+    {
+        slotWriter!.petRace = race;
+        StartRoutine(RacePreviewRoutine(race));
+    }
+
+    public void Button_Create_Race_Done()
+    {
+        var ui = mainMenuUI!;
+        if (slotWriter!.petRace == PetRaces.First)
+        {
+            ui.ShowPanel(PanelRace, false);
+            ui.ShowPanel(PanelFurFirst, true);
+        }
+        else if (slotWriter.petRace == PetRaces.Second)
+        {
+            ui.ShowPanel(PanelRace, false);
+            ui.ShowPanel(PanelFurSecond, true);
+        }
+        slotWriter.petFur = 0;
+    }
+
+    public void Button_Create_Fur_Colour(int furColour)
+    {
+        slotWriter!.petFur = furColour;
+        if (previewModel.Exists())
+            PetLooks.ApplyFur(Engine, previewModel, slotWriter.petRace, furColour);
+    }
+
+    public void Button_Create_Fur_Colour_Done()
+    {
+        if (slotWriter!.petFur < 0)
+            return;
+        mainMenuUI!.ShowPanel(PanelFurFirst, false);
+        mainMenuUI.ShowPanel(PanelFurSecond, false);
+        mainMenuUI.ShowPanel(PanelName, true);
+    }
+
+    /// <summary>Moves the name field up while the keyboard would cover it (0), back down otherwise.</summary>
+    public void Input_Field_Set(int nameField)
+    {
+        var rect = mainMenuUI!.nameInput?.Rect;
+        if (rect is null)
+            return;
+        if (nameField != 0)
+        {
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+            rect.Position = new Vector2(0, 160);
+        }
+        else
+        {
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+            rect.Position = new Vector2(0, -440);
+        }
+    }
+
+    public void Button_Create_Done()
+    {
+        var ui = mainMenuUI!;
+        string name = ui.nameInput?.Text ?? "";
+        if (IsRefusedName(name))
+        {
+            ui.SetText(63, LocalizedTexts.textsA[39]);
+            ui.ShowPanel(PanelNameWarning, true);
+            return;
+        }
+        var filter = Engine.Services.Profanity;
+        if (filter.Contains(name, ProfanityMask.Full, ProfanityOptions.AllSources))
+        {
+            Engine.Services.Dialogs?.ShowAlert(LocalizedTexts.textsC[31], LocalizedTexts.textsA[40], "✓");
+            return;
+        }
+
+        DestroyPreview();
+        slotWriter!.petNameDraft = name;
+        ui.ShowPanel(PanelPetList, true);
+        ui.ShowPanel(PanelCreation, false);
+        ui.ShowPanel(PanelGender, true);
+        for (int panel = PanelRace; panel <= PanelName; panel++)
+            ui.ShowPanel(panel, false);
+        ui.ShowObject(ObjectBackdrop, false);
+        if (ui.nameInput is not null)
+            ui.nameInput.Text = "";
+        Input_Field_Set(1);
+        slotWriter.CreateSlot(selectedSlot);
+    }
+
+    public void Button_Create_NameWarning_Close() => mainMenuUI!.ShowPanel(PanelNameWarning, false);
+
+    /// <summary>The game's own name test: empty, a separator, or the forbidden text.</summary>
+    public static bool IsRefusedName(string name) =>
+        name.Length == 0 || name == SlotLabel.FirstSeparator || name.Contains(ForbiddenNameText, StringComparison.Ordinal)
+        || name.Contains(SlotLabel.SecondSeparator, StringComparison.Ordinal);
+
+    private void OpenCreation()
+    {
+        var ui = mainMenuUI!;
+        ui.ShowObject(ObjectBackdrop, true);
+        ui.ShowPanel(PanelPetList, false);
+        ui.ShowPanel(PanelCreation, true);
+        ui.ShowObject(ObjectStand, false);
+        slotWriter!.ResetDraft();
+    }
+
+    private void LeaveCreation()
+    {
+        var ui = mainMenuUI!;
+        ui.ShowPanel(PanelCreation, false);
+        ui.ShowPanel(PanelMain, true);
+        ui.ShowPanel(PanelGender, true);
+        for (int panel = PanelRace; panel <= PanelName; panel++)
+            ui.ShowPanel(panel, false);
+        ui.ShowObject(ObjectBackdrop, false);
+        slotWriter!.ResetDraft();
+        DestroyPreview();
+    }
+
+    private IEnumerator RacePreviewRoutine(string race)
+    {
+        yield return Wait.EndOfFrame;
+        // any earlier model goes before a new one is made, so two quick presses leave one model
+        if (previewModel.Exists())
+        {
+            yield return Wait.EndOfFrame;
+            DestroyPreview();
+        }
+        if (!PetRaces.IsRace(race) || slotWriter!.petRace != race)
+            yield break;
+        DestroyPreview();
+        previewModel = PlaceOnStand(race);
+    }
+
+    private IEnumerator SlotPreviewRoutine(int slot)
+    {
+        yield return Wait.EndOfFrame;
+        string race = Engine.Store.GetString(StoredKeys.Race(slot));
+        yield return Wait.EndOfFrame;
+        if (previewModel.Exists())
+        {
+            yield return Wait.EndOfFrame;
+            DestroyPreview();
+        }
+        if (!PetRaces.IsRace(race) || selectedSlot != slot)
+            yield break;
+        DestroyPreview();
+        previewModel = PlaceOnStand(race);
+        yield return Wait.EndOfFrame;
+        var appearance = previewModel?.GetComponent<PetAppearance>();
+        if (appearance is not null)
+        {
+            appearance.ApplySkin();
+            appearance.ApplyOutfit();
+        }
+    }
+
+    private GameObject? PlaceOnStand(string race) =>
+        Engine.Instantiate(PetLooks.ModelPath(race), StandPosition, Rotation.Euler(0f, 180f, 0f));
+}

@@ -1,0 +1,164 @@
+using Pawland.Platform.Services.Web;
+
+namespace Pawland.Game.Core;
+
+public sealed partial class Manager_Main_Menu
+{
+    public const string SocialVideo = "video";
+    public const string SocialPhotos = "photos";
+
+    public void Button_Settings()
+    {
+        var ui = mainMenuUI!;
+        ui.ShowPanel(PanelMain, false);
+        ui.ShowPanel(PanelSettings, true);
+        ui.ShowObject(ObjectBackdrop, true);
+        if (settings is not null)
+        {
+            SetToggle(0, Manager_Settings.IsOn(settings.audioSetting, true));
+            SetToggle(1, Manager_Settings.IsOn(settings.shadowsSetting, false));
+            SetToggle(2, Manager_Settings.IsOn(settings.dayNightSetting, false));
+            SetToggle(3, Manager_Settings.IsOn(settings.parentalLockSetting, false));
+        }
+        // setting toggle 3 may have opened the code entry: this screen opens closed
+        ui.ShowPanel(PanelParentalCode, false);
+    }
+
+    public void Toggle_Settings_Audio(bool on) => settings?.SetAudio(BoolText(on));
+
+    public void Toggle_Settings_Shadows(bool on) => settings?.SetShadows(BoolText(on));
+
+    public void Toggle_Settings_Day_Night_Cycle(bool on)
+    {
+        settings?.SetDayNightCycle(BoolText(on));
+        clockLightSwitcher?.ApplyDayNightSetting();
+    }
+
+    public void Toggle_Settings_Parental_Lock(bool on)
+    {
+        var ui = mainMenuUI!;
+        ui.ShowPanel(PanelParentalCode, true);
+        bool noCode = settings is null || settings.parentalLockCode.Length == 0;
+        ui.SetText(27, noCode ? LocalizedTexts.textsA[72] : LocalizedTexts.textsA[71]);
+    }
+
+    public void Button_Parental_Lock_Ok()
+    {
+        var ui = mainMenuUI!;
+        var field = ui.parentalLockInput;
+        string entry = field?.Text ?? "";
+        if (entry.Length == 0 || settings is null)
+            return;
+        bool lockOn = Manager_Settings.IsOn(settings.parentalLockSetting, false);
+        if (lockOn && !settings.IsParentalCode(entry))
+            return;
+        // with the lock off, SetParentalLock takes the entry from the field as the new code (kept only as a hash)
+        settings.SetParentalLock(BoolText(ui.settingsToggles[3]?.IsOn ?? false));
+        if (field is not null)
+            field.Text = "";
+        ui.ShowPanel(PanelParentalCode, false);
+    }
+
+    public void Button_Privacy_Policy_Accept() => AnswerPrivacy(true);
+
+    public void DeclinePrivacyPolicy() => AnswerPrivacy(false);
+
+    public void Button_Privacy_Policy_Link() => Open(GameLinks.PrivacyPolicy);
+
+    public void Button_Terms_Of_Use_Link() => Open(GameLinks.TermsOfUse);
+
+    public void Button_Rate_Game() => Open(VariantA ? GameLinks.RateVariantA : GameLinks.Rate);
+
+    public void Button_More_Games() => Open(VariantA ? GameLinks.MoreGamesVariantA : GameLinks.MoreGames);
+
+    public void Button_Social_Network(string sn)
+    {
+        if (sn == SocialVideo)
+            Open(GameLinks.SocialVideo);
+        else if (sn == SocialPhotos)
+            Open(GameLinks.SocialPhotos);
+    }
+
+    /// <summary>0: quality without shadows; 1 or 2: with shadows.</summary>
+    public void SetQualityChoice(int choice) => Engine.Services.Quality.Level = choice == 0 ? 0 : 1;
+
+    /// <summary>1: mute; 0: full volume; other values nothing.</summary>
+    public void SetAudioChoice(int choice)
+    {
+        if (choice == 1)
+            Engine.Audio.MasterVolume = 0f;
+        else if (choice == 0)
+            Engine.Audio.MasterVolume = 1f;
+    }
+
+    public void Button_Back()
+    {
+        var ui = mainMenuUI!;
+        if (ui.IsPanelShown(PanelServer))
+        {
+            ui.ShowPanel(PanelServer, false);
+            return;
+        }
+        if (ui.IsPanelShown(PanelSelectWarning))
+        {
+            ui.ShowPanel(PanelSelectWarning, false);
+            return;
+        }
+        if (ui.IsPanelShown(PanelPetList))
+        {
+            ui.ShowPanel(PanelMain, true);
+            ui.ShowPanel(PanelPetList, false);
+            ui.ShowObject(ObjectStand, false);
+            DestroyPreview();
+            return;
+        }
+        foreach (int panel in new[] { PanelBuySlot, PanelErase, PanelNameWarning, PanelQuit, PanelInfo })
+        {
+            if (ui.IsPanelShown(panel))
+            {
+                ui.ShowPanel(panel, false);
+                return;
+            }
+        }
+        bool loading = ui.IsPanelShown(PanelLoading);
+        if (!ui.IsPanelShown(PanelSettings))
+        {
+            if (ui.IsPanelShown(PanelCreation) && !loading)
+                LeaveCreation();
+            else if (ui.IsPanelShown(PanelMain) && !loading)
+                ui.ShowPanel(PanelQuit, true);
+            return;
+        }
+        if (ui.IsPanelShown(PanelParentalCode))
+        {
+            ui.settingsToggles[3]?.SetWithoutNotify(settings is not null && Manager_Settings.IsOn(settings.parentalLockSetting, false));
+            ui.ShowPanel(PanelParentalCode, false);
+        }
+        else
+        {
+            ui.ShowPanel(PanelSettings, false);
+            ui.ShowObject(ObjectBackdrop, false);
+            ui.ShowPanel(PanelMain, true);
+        }
+    }
+
+    private bool VariantA => GameData?.buildVariantA ?? false;
+
+    private static string BoolText(bool on) => on ? Manager_Settings.On : Manager_Settings.Off;
+
+    private void SetToggle(int index, bool on)
+    {
+        var toggle = mainMenuUI!.settingsToggles[index];
+        if (toggle is not null)
+            toggle.IsOn = on;
+    }
+
+    private void AnswerPrivacy(bool accepted)
+    {
+        Engine.Store.SetString(StoredKeys.PrivacyAnswer, accepted ? "accepted" : "declined");
+        mainMenuUI!.ShowPanel(PanelPrivacy, false);
+        adsManager?.SetAdsConsent(accepted);
+    }
+
+    private void Open(string url) => Engine.Services.WebPages.Open(url);
+}

@@ -1,0 +1,255 @@
+using System.Globalization;
+using Pawland.Game.Scenes;
+using Pawland.Platform.Core;
+using Pawland.Game.World;
+using Pawland.Platform.Scenes;
+
+namespace Pawland.Game.Core;
+
+/// <summary>
+/// Drives the title screen: single player or online, the five save slots with preview, purchase and erase,
+/// pet creation, the settings with the parental lock, the privacy notice, the links, the back key, and the
+/// start of play after an interstitial when one is due. Its handlers are bound to the title screen's controls.
+/// </summary>
+public sealed partial class Manager_Main_Menu : Component, IAdContinuation, IConnectionScreen
+{
+    public const int PanelMain = 0, PanelCreation = 1, PanelSettings = 2, PanelInfo = 3, PanelQuit = 4, PanelNameWarning = 5,
+        PanelErase = 6, PanelLoading = 7, PanelGender = 8, PanelRace = 9, PanelFurFirst = 10, PanelFurSecond = 11,
+        PanelName = 12, PanelBuySlot = 13, PanelParentalCode = 14, PanelPetList = 15, PanelSelectWarning = 18,
+        PanelServer = 20, PanelPrivacy = 21;
+
+    public const int ObjectBackdrop = 0, ObjectStand = 3, ObjectVariantB = 6;
+
+    public ClockLightSwitcher? clockLightSwitcher;
+    public Manager_Corvel_Ads? adsManager;
+    public Manager_Settings? settings;
+    public Main_Menu_UI? mainMenuUI;
+    public SlotWriter? slotWriter;
+    public Manager_Scene? sceneManager;
+    public LoadOperation? loadOperation;
+    public int selectedSlot = -1;
+    public int serverChoice = -1;
+    public int playMode;
+    public GameObject? previewModel;
+
+    private Manager_GameData? GameData => mainMenuUI?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
+
+    public void Button_Singleplayer() => OpenPetList(0);
+
+    public void Button_Play_OnLine() => OpenPetList(1);
+
+    public void Button_Create_Pet(int slot)
+    {
+        var ui = mainMenuUI!;
+        var gameData = GameData;
+        if (gameData is null || slot is < 0 or >= Manager_GameData.SlotCount)
+            return;
+        if (slot == 0)
+        {
+            if (gameData.slotUsed[0] == 1)
+            {
+                ui.ShowObject(ObjectStand, true);
+                StartRoutine(SlotPreviewRoutine(0));
+            }
+            else
+            {
+                OpenCreation();
+                DestroyPreview();
+            }
+        }
+        else
+        {
+            ui.ShowObject(ObjectStand, false);
+            bool bought = gameData.slotBought[slot - 1] == 1;
+            if (bought && gameData.slotUsed[slot] == 1)
+            {
+                ui.ShowObject(ObjectStand, true);
+                StartRoutine(SlotPreviewRoutine(slot));
+            }
+            else if (bought)
+            {
+                OpenCreation();
+                DestroyPreview();
+            }
+            else
+            {
+                ui.ShowPanel(PanelBuySlot, true);
+                ui.SetText(25, gameData.slotPrice.ToString(CultureInfo.InvariantCulture));
+                DestroyPreview();
+            }
+        }
+        selectedSlot = slot;
+        gameData.currentSlot = slot;
+    }
+
+    public void Button_Erase_Slot_Ask() => mainMenuUI!.ShowPanel(PanelErase, true);
+
+    public void Button_Erase_Slot_Yes()
+    {
+        var ui = mainMenuUI!;
+        ui.ShowPanel(PanelErase, false);
+        slotWriter!.EraseSlot(selectedSlot);
+        ui.ShowObject(ObjectStand, false);
+        DestroyPreview();
+    }
+
+    public void Button_Erase_Slot_No() => mainMenuUI!.ShowPanel(PanelErase, false);
+
+    public void Button_Buy_New_Slot_Yes()
+    {
+        var ui = mainMenuUI!;
+        ui.ShowPanel(PanelBuySlot, false);
+        var gameData = GameData;
+        if (gameData is null || selectedSlot is < 1 or > 4 || gameData.coins < gameData.slotPrice)
+            return;
+        gameData.slotBought[selectedSlot - 1] = 1;
+        Engine.Store.SetInt(StoredKeys.SlotBought(selectedSlot), 1);
+        ui.SetText(Main_Menu_UI.SlotLabels[selectedSlot], LocalizedTexts.textsA[0]);
+        gameData.SpendCoins(gameData.slotPrice);
+        // the new price is stored before the currency save, so one save holds the flag, the coins and the price
+        gameData.slotPrice += 2000;
+        Engine.Store.SetInt(StoredKeys.SlotPrice, gameData.slotPrice);
+        gameData.SaveCurrency();
+        ui.SetText(29, gameData.coins.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void Button_Buy_New_Slot_No() => mainMenuUI!.ShowPanel(PanelBuySlot, false);
+
+    public void Button_Pet_List_Play()
+    {
+        var ui = mainMenuUI!;
+        if (!IsPetSelected())
+        {
+            ui.ShowPanel(PanelSelectWarning, true);
+            return;
+        }
+        if (playMode == 1)
+        {
+            ui.ShowPanel(PanelServer, true);
+            return;
+        }
+        ui.ShowPanel(PanelMain, false);
+        ui.ShowPanel(PanelPetList, false);
+        ui.ShowPanel(PanelLoading, true);
+        ui.SetText(18, LocalizedTexts.textsB[3]);
+        serverChoice = 0;
+        if (adsManager is not null && adsManager.interstitialCooldown <= 0f)
+        {
+            ui.SetText(18, LocalizedTexts.textsA[68]);
+            adsManager.ShowInterstitial();
+        }
+        else
+        {
+            loadOperation = sceneManager!.LoadScene(SceneCatalog.HomeWorld);
+        }
+    }
+
+    public void Button_Select_Server(int server)
+    {
+        if (server is not (0 or 1))
+        {
+            Engine.Services.Log.Warn($"There is no server {server}.");
+            return;
+        }
+        var ui = mainMenuUI!;
+        if (ui.loadingBar is not null)
+            ui.loadingBar.FillAmount = 1f;
+        ui.ShowPanel(PanelMain, false);
+        ui.ShowPanel(PanelPetList, false);
+        ui.ShowPanel(PanelServer, false);
+        ui.ShowPanel(PanelLoading, true);
+        ui.SetText(18, LocalizedTexts.textsB[3]);
+        serverChoice = server + 1;
+        if (adsManager is null || adsManager.interstitialCooldown > 0f)
+        {
+            sceneManager!.ConnectToServer(SceneCatalog.OnlineScene(server));
+        }
+        else
+        {
+            ui.SetText(18, LocalizedTexts.textsA[68]);
+            adsManager.ShowInterstitial();
+        }
+    }
+
+    public void ContinueAfterAd() => StartSelectedGame();
+
+    /// <summary>The continuation after an interstitial on the title scene.</summary>
+    public void StartSelectedGame()
+    {
+        mainMenuUI!.SetText(18, LocalizedTexts.textsB[3]);
+        switch (serverChoice)
+        {
+            case 0:
+                loadOperation = sceneManager!.LoadScene(SceneCatalog.HomeWorld);
+                break;
+            case 1:
+            case 2:
+                sceneManager!.ConnectToServer(SceneCatalog.OnlineScene(serverChoice - 1));
+                break;
+        }
+    }
+
+    public void Button_Select_Pet_Warning_Close() => mainMenuUI!.ShowPanel(PanelSelectWarning, false);
+
+    public void Button_Quit() => Engine.Quit();
+
+    /// <summary>Back to the main panel when a connection ended before the online scene loaded.</summary>
+    public void ShowMainAfterFailedConnection()
+    {
+        var ui = mainMenuUI!;
+        ui.ShowPanel(PanelLoading, false);
+        ui.ShowPanel(PanelMain, true);
+    }
+
+    protected override void Start()
+    {
+        loadOperation = null;
+        selectedSlot = -1;
+        serverChoice = -1;
+        adsManager = Engine.Objects.FindWithTag(GameTags.Ads)?.GetComponent<Manager_Corvel_Ads>();
+        settings = Engine.Objects.FindWithTag(GameTags.Settings)?.GetComponent<Manager_Settings>();
+        sceneManager = Engine.Objects.FindObjectOfType<Manager_Scene>();
+        if (!Engine.Store.HasKey(StoredKeys.PrivacyAnswer))
+            mainMenuUI!.ShowPanel(PanelPrivacy, true);
+    }
+
+    protected override void Update()
+    {
+        var ui = mainMenuUI;
+        if (ui is null)
+            return;
+        if (loadOperation is not null && ui.loadingBar is not null)
+        {
+            ui.loadingBar.FillAmount = MathHelper.RoundToDecimals(loadOperation.Progress, 3);
+        }
+        else if (ui.IsPanelShown(PanelLoading) && ui.loadingBar is not null)
+        {
+            float fill = ui.loadingBar.FillAmount + 0.05f * Engine.Time.DeltaTime;
+            ui.loadingBar.FillAmount = fill >= 1f ? 0f : fill;
+        }
+        if (Engine.Input.BackPressed)
+            Button_Back();
+    }
+
+    /// <summary>A pet counts as selected when one stands on the preview and some slot is used, and the chosen slot itself is used.</summary>
+    private bool IsPetSelected()
+    {
+        var gameData = GameData;
+        return previewModel.Exists() && gameData is not null && gameData.slotUsed.Any(flag => flag == 1)
+            && selectedSlot is >= 0 and < Manager_GameData.SlotCount && gameData.slotUsed[selectedSlot] == 1;
+    }
+
+    private void OpenPetList(int mode)
+    {
+        mainMenuUI!.ShowPanel(PanelMain, false);
+        mainMenuUI.ShowPanel(PanelPetList, true);
+        playMode = mode;
+    }
+
+    private void DestroyPreview()
+    {
+        if (previewModel.Exists())
+            Engine.Destroy(previewModel);
+        previewModel = null;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Pawland.Platform.Storage;
+
+namespace Pawland.Game.Core;
+
+/// <summary>The caption of a used save slot: race, name, level and age, with the two fixed separators.</summary>
+public static class SlotLabel
+{
+    /// <summary>Stands between race and name, and between level and age.</summary>
+    public const string FirstSeparator = " · ";
+
+    /// <summary>Stands between name and level: the label's second line.</summary>
+    public const string SecondSeparator = "\n";
+
+    /// <summary>The label from a slot's stored race, name, level and age; null when the race is neither race.</summary>
+    public static string? Build(SettingsStore store, int slot) =>
+        Build(store.GetString(StoredKeys.Race(slot)), store.GetString(StoredKeys.Name(slot)),
+            store.GetInt(StoredKeys.Level(slot)), store.GetInt(StoredKeys.Age(slot)));
+
+    public static string? Build(string race, string name, int level, int age)
+    {
+        string? raceLabel = race switch
+        {
+            PetRaces.First => LocalizedTexts.textsA[3],
+            PetRaces.Second => LocalizedTexts.textsA[5],
+            _ => null,
+        };
+        if (raceLabel is null)
+            return null;
+        return string.Concat(raceLabel, FirstSeparator, name, SecondSeparator, LocalizedTexts.textsA[7],
+            level.ToString(CultureInfo.InvariantCulture), FirstSeparator, LocalizedTexts.textsA[8], age.ToString(CultureInfo.InvariantCulture));
+    }
+}

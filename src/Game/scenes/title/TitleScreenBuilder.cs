@@ -1,0 +1,305 @@
+using System.Numerics;
+using Pawland.Game.Content;
+using Pawland.Game.Core;
+using Pawland.Game.Ui;
+using Pawland.Platform.Core;
+using Pawland.Platform.Rendering;
+using Pawland.Platform.Ui;
+
+namespace Pawland.Game.Scenes;
+
+/// <summary>
+/// Lays out the title screen's interface and binds every control to its handler: what a scene editor would
+/// hold. Labels stay empty here; the screen's fill routine writes them from the text tables.
+/// </summary>
+internal sealed class TitleScreenBuilder
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 0f);
+    private static readonly Vector2 Bottom = new(0.5f, 1f);
+
+    private readonly Engine engine;
+    private readonly UiKit kit;
+    private readonly Main_Menu_UI ui;
+    private readonly Manager_Main_Menu menu;
+
+    public TitleScreenBuilder(Engine engine, Main_Menu_UI ui, Manager_Main_Menu menu)
+    {
+        this.engine = engine;
+        this.ui = ui;
+        this.menu = menu;
+        kit = new UiKit(engine, UiPalette.Title);
+    }
+
+    public void Build()
+    {
+        var canvas = kit.Canvas("TitleCanvas");
+        BuildCoins(canvas);
+        BuildMain(canvas);
+        BuildPetList(canvas);
+        BuildCreation(canvas);
+        BuildSettings(canvas);
+        BuildInfo(canvas);
+        BuildLoading(canvas);
+
+        var dialogs = kit.Canvas("TitleDialogs", sortOrder: 10);
+        BuildQuestion(dialogs, Manager_Main_Menu.PanelQuit, "Quit", 86, (87, menu.Button_Quit), (90, menu.Button_Back));
+        BuildQuestion(dialogs, Manager_Main_Menu.PanelNameWarning, "NameWarning", 63, (62, menu.Button_Create_NameWarning_Close));
+        BuildQuestion(dialogs, Manager_Main_Menu.PanelErase, "Erase", 23, (61, menu.Button_Erase_Slot_Yes), (60, menu.Button_Erase_Slot_No));
+        BuildBuySlot(dialogs);
+        BuildQuestion(dialogs, Manager_Main_Menu.PanelSelectWarning, "SelectWarning", 3, (24, menu.Button_Select_Pet_Warning_Close));
+        BuildServerChoice(dialogs);
+        BuildParentalCode(dialogs);
+        BuildPrivacy(dialogs);
+    }
+
+    private GameObject Panel(GameObject parent, int index, string name, bool shown = false)
+    {
+        var panel = kit.Group(parent, name);
+        ui.menuPanels[index] = panel;
+        panel.SetActive(shown);
+        return panel;
+    }
+
+    private UiText Text(int index, UiText label)
+    {
+        ui.menuTexts[index] = label;
+        return label;
+    }
+
+    private UiButton Button(GameObject parent, string name, int textIndex, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick, Rgba? color = null)
+    {
+        var (button, label) = kit.Button(parent, name, anchor, offset, size, onClick, color);
+        if (textIndex >= 0)
+            Text(textIndex, label);
+        ui.menuButtons.Add(button);
+        return button;
+    }
+
+    /// <summary>A small round button with a symbol, for actions that need no words (back, erase, links).</summary>
+    private UiButton SymbolButton(GameObject parent, string name, string symbol, Vector2 anchor, Vector2 offset, Action onClick, Rgba? color = null)
+    {
+        var (button, label) = kit.Button(parent, name, anchor, offset, new Vector2(104, 104), onClick, color ?? kit.Palette.Secondary, 54);
+        label.Text = symbol;
+        ui.menuButtons.Add(button);
+        return button;
+    }
+
+    private void BuildCoins(GameObject canvas)
+    {
+        var chip = kit.Card(canvas, "Coins", new Vector2(1f, 0f), new Vector2(-190, 70), new Vector2(300, 96), Rgba.Hex("#fff3c4"));
+        var coin = kit.Label(chip, "CoinMark", new Vector2(0f, 0.5f), new Vector2(56, 0), new Vector2(80, 80), 56, bold: true);
+        coin.Text = "●";
+        coin.Color = Rgba.Hex("#f5b82e");
+        Text(29, kit.Label(chip, "Amount", new Vector2(0f, 0.5f), new Vector2(180, 0), new Vector2(180, 80), 48, bold: true, TextAlign.Start));
+    }
+
+    private void BuildMain(GameObject canvas)
+    {
+        var panel = Panel(canvas, Manager_Main_Menu.PanelMain, "Main", shown: true);
+        kit.Image(panel, "Logo", new Vector2(0f, 0f), new Vector2(230, 200), new Vector2(280, 280),
+            Content.PawArt.PawPrint(256, Rgba.Hex("#ff7eaa")));
+        var card = kit.Card(panel, "Modes", RightMiddle, new Vector2(-380, 40), new Vector2(600, 560));
+        Button(card, "SinglePlayer", 32, Top, new Vector2(0, 110), new Vector2(500, 120), menu.Button_Singleplayer);
+        Button(card, "Online", 33, Top, new Vector2(0, 260), new Vector2(500, 120), menu.Button_Play_OnLine, Rgba.Hex("#7ec8f0"));
+        Button(card, "Settings", 36, Top, new Vector2(0, 410), new Vector2(500, 120), menu.Button_Settings, kit.Palette.Secondary);
+
+        var version = Text(77, kit.Label(panel, "Version", new Vector2(0f, 1f), new Vector2(200, -50), new Vector2(360, 60), 30, align: TextAlign.Start));
+        version.Color = kit.Palette.Text.WithAlpha(0.7f);
+        SymbolButton(panel, "Info", "?", new Vector2(1f, 1f), new Vector2(-90, -90), () => ui.ShowPanel(Manager_Main_Menu.PanelInfo, true));
+
+        // the links row that only some builds show
+        var links = kit.Group(panel, "Links");
+        ui.menuObjects[Manager_Main_Menu.ObjectVariantB] = links;
+        links.SetActive(false);
+        SymbolButton(links, "Rate", "★", new Vector2(1f, 1f), new Vector2(-220, -90), menu.Button_Rate_Game, Rgba.Hex("#f5b82e"));
+        SymbolButton(links, "MoreGames", "♣", new Vector2(1f, 1f), new Vector2(-350, -90), menu.Button_More_Games, Rgba.Hex("#7fd89a"));
+        SymbolButton(links, "Video", "◆", new Vector2(1f, 1f), new Vector2(-480, -90), () => menu.Button_Social_Network(Manager_Main_Menu.SocialVideo), Rgba.Hex("#ff8a80"));
+        SymbolButton(links, "Photos", "♥", new Vector2(1f, 1f), new Vector2(-610, -90), () => menu.Button_Social_Network(Manager_Main_Menu.SocialPhotos), Rgba.Hex("#c58af9"));
+    }
+
+    private void BuildPetList(GameObject canvas)
+    {
+        var panel = Panel(canvas, Manager_Main_Menu.PanelPetList, "PetList");
+        var card = kit.Card(panel, "Slots", RightMiddle, new Vector2(-420, 40), new Vector2(720, 900));
+        for (int slot = 0; slot < Manager_GameData.SlotCount; slot++)
+        {
+            int chosen = slot;
+            var button = Button(card, "Slot" + slot, Main_Menu_UI.SlotLabels[slot], Top, new Vector2(0, 90 + slot * 150), new Vector2(640, 132),
+                () => menu.Button_Create_Pet(chosen), Rgba.Hex("#fff0f6"));
+            var label = ui.menuTexts[Main_Menu_UI.SlotLabels[slot]]!;
+            label.Color = kit.Palette.Text;
+            label.FontSize = 40;
+            label.Bold = false;
+            button.GetComponent<UiImage>()!.Border = 4;
+            button.GetComponent<UiImage>()!.BorderColor = kit.Palette.Accent.WithAlpha(0.5f);
+        }
+        Button(card, "Back", 34, Bottom, new Vector2(-170, -80), new Vector2(250, 110), menu.Button_Back, kit.Palette.Secondary);
+        Button(card, "Play", 37, Bottom, new Vector2(160, -80), new Vector2(330, 110), menu.Button_Pet_List_Play, Rgba.Hex("#6fcf8f"));
+        SymbolButton(panel, "Erase", "✕", new Vector2(1f, 0.5f), new Vector2(-850, -360), menu.Button_Erase_Slot_Ask, Rgba.Hex("#ff8a80"));
+    }
+
+    private void BuildCreation(GameObject canvas)
+    {
+        var frame = Panel(canvas, Manager_Main_Menu.PanelCreation, "Creation");
+        SymbolButton(frame, "Back", "←", new Vector2(0f, 0f), new Vector2(100, 100), menu.Button_Back);
+        var card = kit.Card(frame, "Step", RightMiddle, new Vector2(-420, 40), new Vector2(720, 900));
+
+        var gender = Panel(card, Manager_Main_Menu.PanelGender, "Gender", shown: true);
+        Heading(gender, 40);
+        Button(gender, "Boy", 41, Top, new Vector2(0, 330), new Vector2(480, 130), () => menu.Button_Create_Gender(0), Rgba.Hex("#7ec8f0"));
+        Button(gender, "Girl", 42, Top, new Vector2(0, 500), new Vector2(480, 130), () => menu.Button_Create_Gender(1), Rgba.Hex("#ff7eaa"));
+
+        var race = Panel(card, Manager_Main_Menu.PanelRace, "Race");
+        Heading(race, 43);
+        Button(race, "RaceFirst", 44, Top, new Vector2(0, 300), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.First), Rgba.Hex("#f7b267"));
+        Button(race, "RaceSecond", 45, Top, new Vector2(0, 460), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.Second), Rgba.Hex("#c58af9"));
+        Button(race, "Next", 46, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Race_Done, Rgba.Hex("#6fcf8f"));
+
+        BuildFurStep(card, Manager_Main_Menu.PanelFurFirst, "FurFirst", PetRaces.First, 47, 48);
+        BuildFurStep(card, Manager_Main_Menu.PanelFurSecond, "FurSecond", PetRaces.Second, 49, 50);
+
+        var name = Panel(card, Manager_Main_Menu.PanelName, "Name");
+        Heading(name, 51);
+        ui.nameInput = kit.InputField(name, "NameInput", Top, new Vector2(0, 160), new Vector2(560, 120), Manager_Main_Menu.NameCharacterLimit);
+        ui.nameInput.Rect.Position = new Vector2(0, 330);
+        Button(name, "Done", 52, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Done, Rgba.Hex("#6fcf8f"));
+    }
+
+    private void Heading(GameObject panel, int textIndex) =>
+        Text(textIndex, kit.Label(panel, "Heading", Top, new Vector2(0, 130), new Vector2(640, 170), 50, bold: true));
+
+    private void BuildFurStep(GameObject card, int panelIndex, string name, string race, int heading, int next)
+    {
+        var panel = Panel(card, panelIndex, name);
+        Heading(panel, heading);
+        int count = PetLooks.FurCount(race);
+        const int columns = 4;
+        for (int fur = 0; fur < count; fur++)
+        {
+            int chosen = fur;
+            int row = fur / columns;
+            int column = fur % columns;
+            var swatch = engine.CreateObject("Fur" + fur, panel.Transform);
+            swatch.AddComponent<UiRect>().Place(Top, new Vector2(-225 + column * 150, 290 + row * 130), new Vector2(124, 112));
+            swatch.AddComponent(new UiImage { Texture = PetLooks.FurSwatch(engine, race, fur), CornerRadius = 28, Shadow = true, Border = 4, BorderColor = Rgba.White });
+            var button = swatch.AddComponent<UiButton>();
+            button.Clicked += () => menu.Button_Create_Fur_Colour(chosen);
+            ui.menuButtons.Add(button);
+        }
+        Button(panel, "Next", next, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Fur_Colour_Done, Rgba.Hex("#6fcf8f"));
+    }
+
+    private void BuildSettings(GameObject canvas)
+    {
+        var panel = Panel(canvas, Manager_Main_Menu.PanelSettings, "Settings");
+        var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(820, 760));
+        Action<bool>[] handlers =
+        [
+            menu.Toggle_Settings_Audio, menu.Toggle_Settings_Shadows, menu.Toggle_Settings_Day_Night_Cycle, menu.Toggle_Settings_Parental_Lock,
+        ];
+        string[] names = ["Audio", "Shadows", "DayNight", "ParentalLock"];
+        for (int i = 0; i < handlers.Length; i++)
+        {
+            var (toggle, label) = kit.Toggle(card, names[i], Top, new Vector2(0, 110 + i * 130), 620, handlers[i]);
+            ui.settingsToggles[i] = toggle;
+            Text(54 + i, label);
+        }
+        Button(card, "Back", 53, Bottom, new Vector2(0, -90), new Vector2(340, 110), menu.Button_Back, kit.Palette.Secondary);
+    }
+
+    private void BuildInfo(GameObject canvas)
+    {
+        var panel = Panel(canvas, Manager_Main_Menu.PanelInfo, "Info");
+        kit.Dimmer(panel, "Dim");
+        var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(700, 420));
+        var mark = kit.Image(card, "Paw", Top, new Vector2(0, 120), new Vector2(150, 150), Content.PawArt.PawPrint(128, kit.Palette.Accent));
+        mark.RaycastTarget = false;
+        LinkButton(card, "PrivacyPolicy", LocalizedTexts.textsA[43], new Vector2(0, 230), menu.Button_Privacy_Policy_Link);
+        LinkButton(card, "TermsOfUse", LocalizedTexts.textsA[45], new Vector2(0, 320), menu.Button_Terms_Of_Use_Link);
+        SymbolButton(card, "Close", "✕", new Vector2(1f, 0f), new Vector2(-40, 40), menu.Button_Back, Rgba.Hex("#ff8a80"));
+    }
+
+    /// <summary>A plain underlined-looking text button for the legal links.</summary>
+    private void LinkButton(GameObject parent, string name, string text, Vector2 offset, Action onClick, Vector2? anchor = null)
+    {
+        var (button, label) = kit.Button(parent, name, anchor ?? Top, offset, new Vector2(400, 70), onClick, Rgba.Clear, 34);
+        label.Text = text;
+        label.Color = kit.Palette.Secondary;
+        button.GetComponent<UiImage>()!.Shadow = false;
+        ui.menuButtons.Add(button);
+    }
+
+    private void BuildLoading(GameObject canvas)
+    {
+        var panel = Panel(canvas, Manager_Main_Menu.PanelLoading, "Loading");
+        kit.Dimmer(panel, "Dim");
+        var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(820, 300));
+        Text(18, kit.Label(card, "Caption", Top, new Vector2(0, 90), new Vector2(740, 100), 50, bold: true));
+        ui.loadingBar = kit.Bar(card, "Bar", Top, new Vector2(0, 205), new Vector2(680, 56));
+    }
+
+    /// <summary>A centred card with a message and one or two answers, over a dimmed screen.</summary>
+    private void BuildQuestion(GameObject canvas, int panelIndex, string name, int message, params (int Text, Action OnClick)[] answers)
+    {
+        var panel = Panel(canvas, panelIndex, name);
+        kit.Dimmer(panel, "Dim");
+        var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 480));
+        Text(message, kit.Label(card, "Message", Top, new Vector2(0, 150), new Vector2(800, 220), 46, bold: true));
+        for (int i = 0; i < answers.Length; i++)
+        {
+            float x = answers.Length == 1 ? 0 : (i == 0 ? -200 : 200);
+            var color = i == 0 ? kit.Palette.Accent : kit.Palette.Secondary;
+            Button(card, "Answer" + i, answers[i].Text, Bottom, new Vector2(x, -90), new Vector2(340, 110), answers[i].OnClick, color);
+        }
+    }
+
+    private void BuildBuySlot(GameObject canvas)
+    {
+        BuildQuestion(canvas, Manager_Main_Menu.PanelBuySlot, "BuySlot", 22, (58, menu.Button_Buy_New_Slot_Yes), (59, menu.Button_Buy_New_Slot_No));
+        var card = ui.menuPanels[Manager_Main_Menu.PanelBuySlot]!.Transform.Find("Card")!.GameObject;
+        ui.menuTexts[22]!.Rect.Position = new Vector2(0, 110);
+        var price = Text(25, kit.Label(card, "Price", Top, new Vector2(30, 240), new Vector2(300, 80), 56, bold: true));
+        price.Color = Rgba.Hex("#d68a00");
+        var coin = kit.Label(card, "CoinMark", Top, new Vector2(-120, 240), new Vector2(80, 80), 56, bold: true);
+        coin.Text = "●";
+        coin.Color = Rgba.Hex("#f5b82e");
+    }
+
+    private void BuildServerChoice(GameObject canvas)
+    {
+        var panel = Panel(canvas, Manager_Main_Menu.PanelServer, "Server");
+        kit.Dimmer(panel, "Dim");
+        var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 560));
+        Text(83, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(800, 110), 50, bold: true));
+        Button(card, "Server0", 84, Top, new Vector2(0, 250), new Vector2(560, 120), () => menu.Button_Select_Server(0), Rgba.Hex("#6fcf8f"));
+        Button(card, "Server1", 85, Top, new Vector2(0, 400), new Vector2(560, 120), () => menu.Button_Select_Server(1), Rgba.Hex("#f7b267"));
+        SymbolButton(card, "Close", "✕", new Vector2(1f, 0f), new Vector2(-40, 40), menu.Button_Back, Rgba.Hex("#ff8a80"));
+    }
+
+    private void BuildParentalCode(GameObject canvas)
+    {
+        var panel = Panel(canvas, Manager_Main_Menu.PanelParentalCode, "ParentalCode");
+        kit.Dimmer(panel, "Dim");
+        var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 620));
+        Text(26, kit.Label(card, "Heading", Top, new Vector2(0, 80), new Vector2(800, 90), 50, bold: true));
+        Text(27, kit.Label(card, "Prompt", Top, new Vector2(0, 190), new Vector2(800, 120), 40));
+        ui.parentalLockInput = kit.InputField(card, "CodeInput", Top, new Vector2(0, 330), new Vector2(480, 110), 8);
+        Button(card, "Ok", 28, Bottom, new Vector2(-90, -80), new Vector2(460, 110), menu.Button_Parental_Lock_Ok);
+        SymbolButton(card, "Close", "✕", Bottom, new Vector2(250, -80), menu.Button_Back, Rgba.Hex("#ff8a80"));
+    }
+
+    private void BuildPrivacy(GameObject canvas)
+    {
+        var panel = Panel(canvas, Manager_Main_Menu.PanelPrivacy, "Privacy");
+        kit.Dimmer(panel, "Dim");
+        var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(1200, 700));
+        var notice = Text(76, kit.Label(card, "Notice", Top, new Vector2(0, 260), new Vector2(1080, 400), 38));
+        notice.MinFontSize = 20;
+        LinkButton(card, "PrivacyPolicy", LocalizedTexts.textsA[43], new Vector2(-360, -150), menu.Button_Privacy_Policy_Link, Bottom);
+        LinkButton(card, "TermsOfUse", LocalizedTexts.textsA[45], new Vector2(-360, -70), menu.Button_Terms_Of_Use_Link, Bottom);
+        Button(card, "Accept", 88, Bottom, new Vector2(80, -90), new Vector2(320, 110), menu.Button_Privacy_Policy_Accept, Rgba.Hex("#6fcf8f"));
+        Button(card, "Decline", 89, Bottom, new Vector2(420, -90), new Vector2(300, 110), menu.DeclinePrivacyPolicy, kit.Palette.Secondary);
+    }
+}

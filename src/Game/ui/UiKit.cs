@@ -1,0 +1,110 @@
+using System.Numerics;
+using Pawland.Platform.Core;
+using Pawland.Platform.Rendering;
+using Pawland.Platform.Ui;
+
+namespace Pawland.Game.Ui;
+
+/// <summary>
+/// Builds the game's interface pieces in its one look: rounded panels with a soft shadow, big friendly buttons
+/// in the screen's accent colour, dark violet text. Positions and sizes are in 1920x1080 reference pixels.
+/// </summary>
+public sealed class UiKit(Engine engine, UiPalette palette)
+{
+    public const float ButtonHeight = 96f;
+
+    public UiPalette Palette { get; } = palette;
+
+    public GameObject Canvas(string name, int sortOrder = 0)
+    {
+        var obj = engine.CreateObject(name);
+        obj.AddComponent(new UiCanvas { SortOrder = sortOrder });
+        return obj;
+    }
+
+    /// <summary>An empty, invisible group that fills its parent (a panel that only switches its children).</summary>
+    public GameObject Group(GameObject parent, string name)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Stretch();
+        return obj;
+    }
+
+    /// <summary>A rounded card centred at <paramref name="offset"/> from the parent's anchor point.</summary>
+    public GameObject Card(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Rgba? color = null)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(anchor, offset, size);
+        obj.AddComponent(new UiImage { Color = color ?? Palette.Card, CornerRadius = 44, Shadow = true });
+        return obj;
+    }
+
+    /// <summary>A full-screen dimmer that takes the pointer, for modal panels.</summary>
+    public GameObject Dimmer(GameObject parent, string name)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Stretch();
+        obj.AddComponent(new UiImage { Color = new Rgba(0.16f, 0.1f, 0.25f, 0.45f), RaycastTarget = true });
+        return obj;
+    }
+
+    public UiText Label(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize = 44, bool bold = false, TextAlign align = TextAlign.Center)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(anchor, offset, size);
+        return obj.AddComponent(new UiText { FontSize = fontSize, Bold = bold, Color = Palette.Text, Horizontal = align });
+    }
+
+    /// <summary>A button with a label child named "Label"; returns both.</summary>
+    public (UiButton Button, UiText Label) Button(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Action onClick, Rgba? color = null, float fontSize = 46)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(anchor, offset, size);
+        obj.AddComponent(new UiImage { Color = color ?? Palette.Accent, CornerRadius = MathF.Min(size.Y / 2f, 48f), Shadow = true });
+        var button = obj.AddComponent<UiButton>();
+        button.Clicked += onClick;
+        var labelObject = engine.CreateObject("Label", obj.Transform);
+        labelObject.AddComponent<UiRect>().Stretch(20, 8, 20, 8);
+        var label = labelObject.AddComponent(new UiText { FontSize = fontSize, Bold = true, Color = Palette.OnAccent, MinFontSize = 18 });
+        return (button, label);
+    }
+
+    /// <summary>A switch with a caption to its right.</summary>
+    public (UiToggle Toggle, UiText Label) Toggle(GameObject parent, string name, Vector2 anchor, Vector2 offset, float width, Action<bool> onChanged)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(anchor, offset, new Vector2(width, 88));
+        var toggle = obj.AddComponent<UiToggle>();
+        toggle.Changed += onChanged;
+        var labelObject = engine.CreateObject("Label", obj.Transform);
+        labelObject.AddComponent<UiRect>().Stretch(190, 0, 0, 0);
+        var label = labelObject.AddComponent(new UiText { FontSize = 44, Color = Palette.Text, Horizontal = TextAlign.Start });
+        return (toggle, label);
+    }
+
+    public UiInputField InputField(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int characterLimit)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(anchor, offset, size);
+        obj.AddComponent(new UiImage { Color = Palette.Field, CornerRadius = 32, Border = 4, BorderColor = Palette.Accent });
+        return obj.AddComponent(new UiInputField { CharacterLimit = characterLimit, FontSize = 52, TextColor = Palette.Text });
+    }
+
+    /// <summary>A bar whose fill grows from the left (loading, experience).</summary>
+    public UiImage Bar(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var track = engine.CreateObject(name, parent.Transform);
+        track.AddComponent<UiRect>().Place(anchor, offset, size);
+        track.AddComponent(new UiImage { Color = Palette.Field, CornerRadius = size.Y / 2f });
+        var fillObject = engine.CreateObject("Fill", track.Transform);
+        fillObject.AddComponent<UiRect>().Stretch(6, 6, 6, 6);
+        return fillObject.AddComponent(new UiImage { Color = Palette.Accent, CornerRadius = size.Y / 2f - 6f, FillAmount = 0f });
+    }
+
+    public UiImage Image(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Texture? texture, Rgba? color = null)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(anchor, offset, size);
+        return obj.AddComponent(new UiImage { Texture = texture, Color = color ?? Rgba.White, PreserveAspect = true });
+    }
+}

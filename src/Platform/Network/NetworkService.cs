@@ -1,0 +1,44 @@
+using Pawland.Platform.Core;
+using Pawland.RoomClient;
+
+namespace Pawland.Platform.Network;
+
+/// <summary>
+/// The game's link to the room service: one client, serviced at the very start of every frame so that all of
+/// its callbacks run on the main thread before any component updates.
+/// </summary>
+public sealed class NetworkService : IFrameHook, IDisposable
+{
+    /// <summary>The port the embedded server listens on and the client tries when none is configured.</summary>
+    public const int DefaultPort = 27960;
+
+    public NetworkService(MultiplayerClient? client = null)
+    {
+        Client = client ?? new MultiplayerClient();
+    }
+
+    public int Order => -90;
+
+    public MultiplayerClient Client { get; }
+
+    public string Host { get; set; } = "127.0.0.1";
+
+    public int Port { get; set; } = DefaultPort;
+
+    /// <summary>
+    /// Called before each connection attempt: the desktop program starts the embedded server here when no
+    /// server address was configured (and none is listening yet).
+    /// </summary>
+    public Action? EnsureServer { get; set; }
+
+    /// <summary>Connects to the configured server; false when the request could not even be sent.</summary>
+    public bool Connect(string gameVersion, string userId, string nickname)
+    {
+        EnsureServer?.Invoke();
+        return Client.Connect(Host, Port, gameVersion, userId, nickname);
+    }
+
+    public void BeforeFrame(Engine engine) => Client.Service();
+
+    public void Dispose() => Client.Dispose();
+}

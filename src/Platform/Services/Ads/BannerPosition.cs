@@ -1,0 +1,7 @@
+namespace Pawland.Platform.Services.Ads;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,190 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+using LiteNetLib.Utils;
+using Pawland.RoomProtocol;
+
+namespace Pawland.RoomClient;
+
+/// <summary>
+/// One connection attempt and its connection. Transport events are taken in <see cref="Poll"/>, which the client
+/// calls from Service() only, so the handlers below always run on the game's thread.
+/// </summary>
+internal sealed class ClientTransport : INetEventListener
+{
+    private const int ConnectRetryMs = 500;
+    private const int DrainMs = 100;
+    private readonly NetManager _manager;
+    private readonly bool _manual;
+    private readonly Action<ReadOnlySpan<byte>> _onMessage;
+    private readonly Action<DisconnectCause> _onDisconnect;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private NetPeer? _peer;
+    private bool _connected;
+    private bool _closed;
+    private double _lastUpdate;
+
+    public ClientTransport(MultiplayerClientOptions options, Action<ReadOnlySpan<byte>> onMessage, Action<DisconnectCause> onDisconnect)
+    {
+        _manual = !options.BackgroundThreads;
+        _onMessage = onMessage;
+        _onDisconnect = onDisconnect;
+        _manager = new NetManager(this)
+        {
+            IPv6Enabled = false,
+            AutoRecycle = true,
+            EnableStatistics = true,
+            DisconnectTimeout = options.DisconnectTimeoutMs,
+            PingInterval = options.PingIntervalMs,
+            // Give up connecting after about the disconnect timeout, not after the transport's fixed ten tries.
+            ReconnectDelay = ConnectRetryMs,
+            MaxConnectAttempts = Math.Max(2, options.DisconnectTimeoutMs / ConnectRetryMs),
+            MaxFragmentsCount = 1024,
+        };
+    }
+
+    public TrafficStatistics Statistics
+    {
+        get
+        {
+            var s = _manager.Statistics;
+            return new TrafficStatistics(s.BytesSent, s.BytesReceived, s.PacketsSent, s.PacketsReceived);
+        }
+    }
+
+    /// <summary>False when no local socket could be opened or the host does not resolve.</summary>
+    public bool Start(string host, int port, ReadOnlySpan<byte> hello)
+    {
+        if (!_manager.Start(IPAddress.Any, IPAddress.IPv6Any, 0, _manual))
+            return false;
+        IPAddress? address;
+        try
+        {
+            address = IPAddress.TryParse(host, out var parsed) ? parsed : Dns.GetHostAddresses(host).FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork);
+        }
+        catch (SocketException)
+        {
+            address = null;
+        }
+        if (address is null)
+            return false;
+        _peer = _manager.Connect(new IPEndPoint(address, port), hello);
+        Flush();
+        return _peer is not null;
+    }
+
+    public void Send(PacketWriter writer, DeliveryMethod delivery)
+    {
+        if (_peer is null || !_connected || _closed)
+            return;
+        _peer.Send(writer.Written, delivery);
+        Flush();
+    }
+
+    public void Poll()
+    {
+        if (!_closed)
+            _manager.PollEvents();
+    }
+
+    /// <summary>Sends what is queued now rather than at the transport's next tick.</summary>
+    public void Flush()
+    {
+        if (_closed)
+            return;
+        if (_manual)
+        {
+            double now = _clock.Elapsed.TotalMilliseconds;
+            _manager.ManualUpdate((float)(now - _lastUpdate));
+            _lastUpdate = now;
+        }
+        else
+        {
+            _manager.TriggerUpdate();
+        }
+    }
+
+    /// <summary>
+    /// Says goodbye once what is queued has gone out, since the goodbye would overtake it (waiting at most a
+    /// tenth of a second); the disconnect event follows in a later poll.
+    /// </summary>
+    public void Disconnect()
+    {
+        if (_peer is null || _closed)
+            return;
+        var waited = Stopwatch.StartNew();
+        Flush();
+        while (_peer.GetPacketsCountInReliableQueue(ordered: true) > 0 && waited.ElapsedMilliseconds < DrainMs)
+        {
+            Thread.Sleep(1);
+            Flush();
+        }
+        _peer.Disconnect();
+        Flush();
+    }
+
+    /// <summary>Closes the socket; with <paramref name="sayGoodbye"/> false the server only notices by timeout.</summary>
+    public void Close(bool sayGoodbye)
+    {
+        if (_closed)
+            return;
+        _closed = true;
+        _manager.Stop(sayGoodbye);
+    }
+
+    public void OnPeerConnected(NetPeer peer) => _connected = true;
+
+    internal static string LastReason = "";
+
+    public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
+    {
+        LastReason = $"{disconnectInfo.Reason} {disconnectInfo.SocketErrorCode} connected={_connected} data={disconnectInfo.AdditionalData?.AvailableBytes}";
+        var cause = disconnectInfo.Reason switch
+        {
+            DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose => ServerCause(disconnectInfo),
+            DisconnectReason.DisconnectPeerCalled => DisconnectCause.ClientDisconnect,
+            DisconnectReason.Timeout when _connected => DisconnectCause.ClientTimeout,
+            _ => DisconnectCause.ConnectFailed,
+        };
+        _connected = false;
+        _onDisconnect(cause);
+    }
+
+    public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod) =>
+        _onMessage(reader.GetRemainingBytesSpan());
+
+    public void OnConnectionRequest(ConnectionRequest request) => request.Reject();
+
+    public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
+    {
+    }
+
+    public void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
+    {
+    }
+
+    public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
+    {
+    }
+
+    public void OnMessageDelivered(NetPeer peer, object userData)
+    {
+    }
+
+    public void OnNtpResponse(NtpPacket packet)
+    {
+    }
+
+    public void OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress)
+    {
+    }
+
+    private DisconnectCause ServerCause(DisconnectInfo info)
+    {
+        var data = info.AdditionalData;
+        if (data is not null && data.AvailableBytes >= 1 && Enum.IsDefined((DisconnectCause)data.PeekByte()))
+            return (DisconnectCause)data.PeekByte();
+        return _connected ? DisconnectCause.ServerShutdown : DisconnectCause.ConnectFailed;
+    }
+}

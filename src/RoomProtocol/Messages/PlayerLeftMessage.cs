@@ -1,0 +1,29 @@
+namespace Pawland.RoomProtocol;
+
+/// <summary>
+/// A player left: its views are gone, and when it was the master, <see cref="NewMaster"/> names the next one
+/// (0 when the master did not change). One message, so that every client sees left before master switched.
+/// </summary>
+public sealed record PlayerLeftMessage(int Actor, IReadOnlyList<int> DestroyedViews, int NewMaster)
+{
+    public void Write(PacketWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.WriteByte((byte)MessageType.PlayerLeft);
+        writer.WriteInt32(Actor);
+        writer.WriteByte((byte)DestroyedViews.Count);
+        foreach (int view in DestroyedViews)
+            writer.WriteInt32(view);
+        writer.WriteInt32(NewMaster);
+    }
+
+    public static PlayerLeftMessage Read(ref PacketReader reader)
+    {
+        int actor = reader.ReadInt32();
+        int count = reader.ReadCount(ProtocolLimits.MaxViewsPerLeave);
+        var views = new int[count];
+        for (int i = 0; i < count; i++)
+            views[i] = reader.ReadInt32();
+        return new PlayerLeftMessage(actor, views, reader.ReadInt32());
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Net;
+
+namespace Pawland.RoomServer;
+
+/// <summary>The standalone server's options: --port N --max-users N [--bind ADDRESS] [--timeout MS] [--policy FILE].</summary>
+internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int TimeoutMs, string? PolicyFile)
+{
+    public const string Usage = "usage: Pawland.RoomServer --port N --max-users N [--bind ADDRESS] [--timeout MS] [--policy FILE]";
+
+    /// <summary>Null and an error text when the arguments do not parse.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var line = new CommandLine(5055, 1000, IPAddress.Loopback, 5000, null);
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (i + 1 >= args.Count)
+            {
+                error = $"{name} needs a value";
+                return null;
+            }
+            string value = args[++i];
+            CommandLine? next = name switch
+            {
+                "--port" when TryInt(value, 0, 65535, out int port) => line with { Port = port },
+                "--max-users" when TryInt(value, 0, 1_000_000, out int users) => line with { MaxUsers = users },
+                "--timeout" when TryInt(value, 100, 600_000, out int timeout) => line with { TimeoutMs = timeout },
+                "--bind" when IPAddress.TryParse(value, out var address) => line with { Bind = address },
+                "--policy" => line with { PolicyFile = value },
+                _ => null,
+            };
+            if (next is null)
+            {
+                error = $"bad option or value: {name} {value}";
+                return null;
+            }
+            line = next;
+        }
+        return line;
+    }
+
+    private static bool TryInt(string text, int min, int max, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+}

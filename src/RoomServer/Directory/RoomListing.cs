@@ -1,0 +1,15 @@
+namespace Pawland.RoomServer;
+
+/// <summary>What matchmaking needs to know of a room. Replaced as a whole on every change.</summary>
+public sealed record RoomListing(
+    string Name,
+    string GameVersion,
+    int MaxPlayers,
+    int PlayerCount,
+    bool IsOpen,
+    bool IsVisible,
+    IReadOnlyDictionary<string, string> Properties,
+    IReadOnlySet<string> UserIds)
+{
+    public bool IsFull => PlayerCount >= MaxPlayers;
+}

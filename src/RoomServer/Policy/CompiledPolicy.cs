@@ -1,0 +1,53 @@
+namespace Pawland.RoomServer;
+
+/// <summary>A checked, indexed form of <see cref="RoomPolicy"/> that the server consults per message.</summary>
+internal sealed class CompiledPolicy
+{
+    private readonly Dictionary<string, RpcRule> _methods = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _paths = new(StringComparer.Ordinal);
+
+    public CompiledPolicy(RoomPolicy policy)
+    {
+        ArgumentNullException.ThrowIfNull(policy);
+        Source = policy;
+        Require(policy.MaxPlayersPerRoom is >= 1 and <= 255, "MaxPlayersPerRoom must be 1..255.");
+        Require(policy.MaxNicknameLength is >= 1 and <= 128, "MaxNicknameLength must be 1..128.");
+        Require(policy.MaxInstancesPerPlayer is >= 0 and <= 255, "MaxInstancesPerPlayer must be 0..255.");
+        Require(policy.HitCreditSeconds > 0, "HitCreditSeconds must be positive.");
+        Require(policy.MaxBufferedCallsPerActor >= 0, "MaxBufferedCallsPerActor must not be negative.");
+        Require(policy.MaxCallsPerSecond >= 1, "MaxCallsPerSecond must be positive.");
+        Require(policy.MaxStatePacketsPerSecond >= 1, "MaxStatePacketsPerSecond must be positive.");
+        foreach (var rule in policy.Methods.Append(policy.UndeclaredMethodRule))
+            CheckRule(rule);
+        foreach (var rule in policy.Methods)
+            Require(rule.Method.Length > 0 && _methods.TryAdd(rule.Method, rule), $"Method '{rule.Method}' is empty or declared twice.");
+        foreach (var path in policy.InstantiablePaths)
+            _paths.Add(path);
+        Require(policy.HitMethod is null || _methods.ContainsKey(policy.HitMethod) || policy.AllowUndeclaredMethods, "HitMethod must be a declared method.");
+    }
+
+    public RoomPolicy Source { get; }
+
+    /// <summary>The method's rule; for an allowed undeclared method the shared undeclared rule, and declared is false.</summary>
+    public RpcRule? RuleFor(string method, out bool declared)
+    {
+        declared = _methods.TryGetValue(method, out var rule);
+        return declared ? rule : Source.AllowUndeclaredMethods ? Source.UndeclaredMethodRule : null;
+    }
+
+    public bool MayInstantiate(string path) => _paths.Contains(path);
+
+    public bool IsHit(string method) => Source.HitMethod is not null && string.Equals(method, Source.HitMethod, StringComparison.Ordinal);
+
+    private static void CheckRule(RpcRule rule)
+    {
+        Require(rule.MaxStringLength >= 0 && rule.MaxArgs is >= 0 and <= 32, $"Method '{rule.Method}': bad caps.");
+        Require(rule.Rate is null || (rule.Rate.Count >= 1 && rule.Rate.PerSeconds > 0), $"Method '{rule.Method}': bad rate.");
+    }
+
+    private static void Require(bool condition, string message)
+    {
+        if (!condition)
+            throw new ArgumentException(message, "policy");
+    }
+}

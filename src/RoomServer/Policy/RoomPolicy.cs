@@ -1,0 +1,41 @@
+namespace Pawland.RoomServer;
+
+/// <summary>
+/// What the server lets players do. The game declares its methods and resources; anything undeclared is refused
+/// unless <see cref="AllowUndeclaredMethods"/> is set. Plain data, so it can also be loaded from JSON.
+/// </summary>
+public sealed record RoomPolicy
+{
+    public int MaxPlayersPerRoom { get; init; } = 20;
+
+    /// <summary>Longer nicknames are cut at connect (in UTF-16 units, never inside a surrogate pair).</summary>
+    public int MaxNicknameLength { get; init; } = 24;
+
+    /// <summary>Resource paths that may be network-instantiated.</summary>
+    public IReadOnlyList<string> InstantiablePaths { get; init; } = [];
+
+    public int MaxInstancesPerPlayer { get; init; } = 1;
+
+    public IReadOnlyList<RpcRule> Methods { get; init; } = [];
+
+    public bool AllowUndeclaredMethods { get; init; }
+
+    /// <summary>Applies to undeclared methods when they are allowed.</summary>
+    public RpcRule UndeclaredMethodRule { get; init; } = new() { Rate = new RateLimit(20, 1) };
+
+    /// <summary>
+    /// The method a hit is sent with. A +1 to another player's score is accepted only from a player whose view
+    /// received this method from that player within <see cref="HitCreditSeconds"/>.
+    /// </summary>
+    public string? HitMethod { get; init; }
+
+    public double HitCreditSeconds { get; init; } = 5;
+
+    /// <summary>Bounds the room buffer against a sender that buffers without end.</summary>
+    public int MaxBufferedCallsPerActor { get; init; } = 256;
+
+    /// <summary>Overall remote calls per sender per second, whatever the method.</summary>
+    public int MaxCallsPerSecond { get; init; } = 100;
+
+    public int MaxStatePacketsPerSecond { get; init; } = 30;
+}

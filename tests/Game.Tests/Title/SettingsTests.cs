@@ -1,0 +1,84 @@
+using Pawland.Game.Core;
+using Pawland.Platform.Storage;
+using M = Pawland.Game.Core.Manager_Main_Menu;
+
+namespace Pawland.Game.Tests.Title;
+
+public sealed class SettingsTests
+{
+    private static (string Audio, string Shadows, string DayNight, string Lock, string Code) StoredTable(TitleTestBed bed)
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(SettingsStore.Open(bed.Host.Store.FilePath).GetString(StoredKeys.Settings))!;
+        return ((string)json["audio"]!, (string)json["shadows"]!, (string)json["dayNight"]!, (string)json["parentalLock"]!, (string)json["code"]!);
+    }
+
+    [Fact]
+    public void An_empty_store_gets_the_defaults_applied_and_saved()
+    {
+        using var bed = new TitleTestBed();
+        Assert.Equal(1f, bed.Host.Engine.Audio.MasterVolume);
+        Assert.Equal(0, bed.Host.Engine.Services.Quality.Level);
+        Assert.Equal(("True", "False", "False", "False", ""), StoredTable(bed));
+    }
+
+    [Theory]
+    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"parentalLock\":\"False\",\"code\":\"\"}", "False", "True", "True", 0f, 1)]
+    [InlineData("{\"audio\":\"True\",\"shadows\":\"False\",\"dayNight\":\"\",\"parentalLock\":\"\",\"code\":\"\"}", "True", "False", "False", 1f, 0)]
+    [InlineData("not json", "True", "False", "False", 1f, 0)]
+    [InlineData("{\"audio\":\"maybe\",\"shadows\":\"sometimes\",\"dayNight\":\"perhaps\"}", "maybe", "False", "False", 1f, 0)]
+    public void Stored_tables_old_broken_or_odd_are_read_tolerantly(string table, string audio, string shadows, string dayNight, float volume, int quality)
+    {
+        using var bed = new TitleTestBed(host => host.Store.SetString(StoredKeys.Settings, table));
+        var settings = bed.Settings;
+        Assert.Equal((audio, shadows, dayNight), (settings.audioSetting, settings.shadowsSetting, settings.dayNightSetting));
+        Assert.Equal(volume, bed.Host.Engine.Audio.MasterVolume);
+        Assert.Equal(quality, bed.Host.Engine.Services.Quality.Level);
+
+        // the settings screen reads odd texts without throwing
+        bed.Menu.Button_Settings();
+        Assert.True(bed.Shown(M.PanelSettings));
+    }
+
+    [Fact]
+    public void The_parental_code_is_kept_only_as_a_salted_hash_and_unlocks_with_the_right_entry()
+    {
+        using var bed = new TitleTestBed();
+        var menu = bed.Menu;
+        var ui = bed.Ui;
+        menu.Button_Settings();
+        ui.settingsToggles[3]!.IsOn = true;
+        Assert.Equal(LocalizedTexts.textsA[72], ui.GetText(27));
+        ui.parentalLockInput!.Text = "4321";
+        menu.Button_Parental_Lock_Ok();
+        Assert.False(bed.Shown(M.PanelParentalCode));
+        Assert.Equal("True", bed.Settings.parentalLockSetting);
+
+        string file = File.ReadAllText(bed.Host.Store.FilePath);
+        Assert.DoesNotContain("4321", file, StringComparison.Ordinal);
+        var stored = StoredTable(bed);
+        Assert.StartsWith("pbkdf2-sha256$", stored.Code, StringComparison.Ordinal);
+
+        ui.settingsToggles[3]!.IsOn = false;
+        Assert.Equal(LocalizedTexts.textsA[71], ui.GetText(27));
+        ui.parentalLockInput.Text = "1111";
+        menu.Button_Parental_Lock_Ok();
+        Assert.True(bed.Shown(M.PanelParentalCode));
+        Assert.Equal("True", bed.Settings.parentalLockSetting);
+
+        ui.parentalLockInput.Text = "4321";
+        menu.Button_Parental_Lock_Ok();
+        Assert.Equal("False", bed.Settings.parentalLockSetting);
+        Assert.Equal("", StoredTable(bed).Code);
+    }
+
+    [Fact]
+    public void A_stored_code_survives_the_start_up_load()
+    {
+        string hash = ParentalCode.Hash("2468");
+        using var bed = new TitleTestBed(host => host.Store.SetString(StoredKeys.Settings,
+            "{\"audio\":\"True\",\"shadows\":\"False\",\"dayNight\":\"False\",\"parentalLock\":\"True\",\"code\":\"" + hash + "\"}"));
+        Assert.Equal(hash, bed.Settings.parentalLockCode);
+        Assert.True(bed.Settings.IsParentalCode("2468"));
+        Assert.False(bed.Settings.IsParentalCode("2469"));
+    }
+}

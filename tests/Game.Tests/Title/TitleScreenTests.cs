@@ -1,0 +1,204 @@
+using Pawland.Game.Core;
+using Pawland.Game.Scenes;
+using Pawland.Platform.Input;
+using Pawland.Platform.Storage;
+using M = Pawland.Game.Core.Manager_Main_Menu;
+
+namespace Pawland.Game.Tests.Title;
+
+public sealed class TitleScreenTests
+{
+    [Fact]
+    public void A_fresh_account_labels_slot_zero_empty_and_the_rest_locked()
+    {
+        using var bed = new TitleTestBed();
+        var texts = LocalizedTexts.textsA;
+        Assert.Equal(texts[0], bed.Ui.GetText(19));
+        foreach (int label in new[] { 20, 21, 81, 82 })
+            Assert.Equal(texts[9], bed.Ui.GetText(label));
+        Assert.Equal("0", bed.Ui.GetText(29));
+        Assert.Equal(texts[47] + "1.0", bed.Ui.GetText(77));
+        Assert.True(bed.Shown(M.PanelMain));
+    }
+
+    [Fact]
+    public void Stored_slots_are_labelled_with_race_name_level_and_age()
+    {
+        using var bed = new TitleTestBed(host =>
+        {
+            host.Store.SetInt(StoredKeys.SlotBought(1), 1);
+            host.Store.SetInt(StoredKeys.SlotUsed(1), 1);
+            host.Store.SetString(StoredKeys.Race(1), PetRaces.Second);
+            host.Store.SetString(StoredKeys.Name(1), "Bo");
+            host.Store.SetInt(StoredKeys.Level(1), 12);
+            host.Store.SetInt(StoredKeys.Age(1), 3);
+            host.Store.SetInt(StoredKeys.SlotBought(2), 1);
+        });
+        var a = LocalizedTexts.textsA;
+        Assert.Equal($"{a[5]}{SlotLabel.FirstSeparator}Bo{SlotLabel.SecondSeparator}{a[7]}12{SlotLabel.FirstSeparator}{a[8]}3", bed.Ui.GetText(20));
+        Assert.Equal(a[0], bed.Ui.GetText(21));
+        Assert.Equal(a[9], bed.Ui.GetText(81));
+    }
+
+    [Fact]
+    public void Four_purchases_cost_3000_5000_7000_9000_and_too_few_coins_only_close_the_panel()
+    {
+        using var bed = new TitleTestBed();
+        bed.Data.coins = 3000 + 5000 + 7000 + 9000 + 2999;
+        bed.Menu.Button_Singleplayer();
+        int[] prices = [3000, 5000, 7000, 9000];
+        for (int slot = 1; slot <= 4; slot++)
+        {
+            int before = bed.Data.coins;
+            bed.Menu.Button_Create_Pet(slot);
+            Assert.True(bed.Shown(M.PanelBuySlot));
+            Assert.Equal(prices[slot - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(25));
+            bed.Menu.Button_Buy_New_Slot_Yes();
+            Assert.Equal(before - prices[slot - 1], bed.Data.coins);
+            Assert.Equal(LocalizedTexts.textsA[0], bed.Ui.GetText(Main_Menu_UI.SlotLabels[slot]));
+        }
+        var saved = SettingsStore.Open(bed.Host.Store.FilePath);
+        Assert.Equal(11000, saved.GetInt(StoredKeys.SlotPrice));
+        Assert.Equal((2999, 0), Manager_GameData.ParseCurrency(saved.GetString(StoredKeys.Currency)));
+        Assert.All(Enumerable.Range(1, 4), slot => Assert.Equal(1, saved.GetInt(StoredKeys.SlotBought(slot))));
+
+        using var poor = new TitleTestBed();
+        poor.Data.coins = 2999;
+        poor.Menu.Button_Create_Pet(1);
+        poor.Menu.Button_Buy_New_Slot_Yes();
+        Assert.False(poor.Shown(M.PanelBuySlot));
+        Assert.Equal(2999, poor.Data.coins);
+        Assert.Equal(0, poor.Data.slotBought[0]);
+        Assert.Equal(3000, poor.Data.slotPrice);
+    }
+
+    [Fact]
+    public void A_pet_is_made_through_gender_race_fur_and_name_and_erasing_keeps_the_slot_bought()
+    {
+        using var bed = new TitleTestBed(host => host.Store.SetInt(StoredKeys.SlotBought(3), 1));
+        var menu = bed.Menu;
+        menu.Button_Singleplayer();
+        menu.Button_Create_Pet(3);
+        Assert.True(bed.Shown(M.PanelCreation));
+        Assert.True(bed.Shown(M.PanelGender));
+        menu.Button_Create_Gender(1);
+        menu.Button_Create_Race_Done();
+        Assert.True(bed.Shown(M.PanelRace));
+        menu.Button_Create_Race(PetRaces.Second);
+        menu.Button_Create_Race(PetRaces.Second);
+        bed.Frames(4);
+        Assert.Single(bed.Host.Engine.Objects.FindObjectsOfType<Pawland.Game.Pet.PetAppearance>());
+        menu.Button_Create_Race_Done();
+        Assert.True(bed.Shown(M.PanelFurSecond));
+        menu.Button_Create_Fur_Colour(4);
+        menu.Button_Create_Fur_Colour_Done();
+        Assert.True(bed.Shown(M.PanelName));
+        bed.Ui.nameInput!.Text = "Rex";
+        menu.Button_Create_Done();
+
+        Assert.True(bed.Shown(M.PanelPetList));
+        Assert.False(bed.Shown(M.PanelCreation));
+        var a = LocalizedTexts.textsA;
+        Assert.Equal($"{a[5]}{SlotLabel.FirstSeparator}Rex{SlotLabel.SecondSeparator}{a[7]}1{SlotLabel.FirstSeparator}{a[8]}1", bed.Ui.GetText(81));
+        var store = bed.Host.Store;
+        Assert.Equal((PetRaces.Second, 1, 4, "Rex"), (store.GetString(StoredKeys.Race(3)), store.GetInt(StoredKeys.Gender(3)), store.GetInt(StoredKeys.Fur(3)), store.GetString(StoredKeys.Name(3))));
+
+        menu.Button_Create_Pet(3);
+        menu.Button_Erase_Slot_Ask();
+        menu.Button_Erase_Slot_Yes();
+        Assert.Equal(a[0], bed.Ui.GetText(81));
+        Assert.Equal(1, bed.Data.slotBought[2]);
+        menu.Button_Create_Pet(3);
+        Assert.True(bed.Shown(M.PanelCreation));
+        Assert.False(bed.Shown(M.PanelBuySlot));
+    }
+
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData(" · ", true, false)]
+    [InlineData("Re*x", true, false)]
+    [InlineData("fuck", false, true)]
+    [InlineData("Biscuit", false, false)]
+    public void The_name_test_warns_for_refused_names_and_alerts_for_flagged_ones(string name, bool warned, bool alerted)
+    {
+        using var bed = new TitleTestBed();
+        var menu = bed.Menu;
+        menu.Button_Create_Pet(0);
+        menu.Button_Create_Gender(0);
+        menu.Button_Create_Race(PetRaces.First);
+        bed.Frames(3);
+        menu.Button_Create_Race_Done();
+        menu.Button_Create_Fur_Colour_Done();
+        bed.Ui.nameInput!.Text = name;
+        menu.Button_Create_Done();
+        bed.Frames(1);
+
+        Assert.Equal(warned, bed.Shown(M.PanelNameWarning));
+        if (warned)
+            Assert.Equal(LocalizedTexts.textsA[39], bed.Ui.GetText(63));
+        bool alertOpen = bed.Host.Engine.Ui.FindControl(bed.Host.Engine, "AlertButton") is not null;
+        Assert.Equal(alerted, alertOpen);
+        Assert.Equal(!warned && !alerted, bed.Data.slotUsed[0] == 1);
+        if (warned || alerted)
+            Assert.Equal(name, bed.Ui.nameInput.Text);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_top_panel_then_asks_to_quit_but_not_while_loading()
+    {
+        using var bed = new TitleTestBed();
+        var input = bed.Host.Input;
+        void Back()
+        {
+            input.Tap(Key.Escape);
+            bed.Frames(1);
+        }
+
+        bed.Menu.Button_Singleplayer();
+        bed.Menu.Button_Pet_List_Play();
+        Assert.True(bed.Shown(M.PanelSelectWarning));
+        Back();
+        Assert.False(bed.Shown(M.PanelSelectWarning));
+        Assert.True(bed.Shown(M.PanelPetList));
+        Back();
+        Assert.True(bed.Shown(M.PanelMain));
+        Back();
+        Assert.True(bed.Shown(M.PanelQuit));
+        Back();
+        Assert.False(bed.Shown(M.PanelQuit));
+
+        bed.Menu.Button_Settings();
+        bed.Ui.settingsToggles[3]!.IsOn = true;
+        Assert.True(bed.Shown(M.PanelParentalCode));
+        Back();
+        Assert.False(bed.Shown(M.PanelParentalCode));
+        Assert.False(bed.Ui.settingsToggles[3]!.IsOn);
+        Back();
+        Assert.False(bed.Shown(M.PanelSettings));
+        Assert.True(bed.Shown(M.PanelMain));
+
+        bed.Ui.ShowPanel(M.PanelLoading, true);
+        Back();
+        Assert.False(bed.Shown(M.PanelQuit));
+    }
+
+    [Fact]
+    public void Playing_offline_with_a_pet_loads_the_home_world_at_once_while_the_cool_down_runs()
+    {
+        using var bed = new TitleTestBed(host =>
+        {
+            host.Store.SetInt(StoredKeys.SlotUsed(0), 1);
+            host.Store.SetString(StoredKeys.Race(0), PetRaces.First);
+            host.Store.SetString(StoredKeys.Name(0), "Rex");
+        });
+        var ads = bed.Host.Engine.Objects.FindObjectOfType<Manager_Corvel_Ads>()!;
+        ads.interstitialCooldown = 5f;
+        bed.Menu.Button_Singleplayer();
+        bed.Menu.Button_Create_Pet(0);
+        bed.Frames(6);
+        bed.Menu.Button_Pet_List_Play();
+        Assert.True(bed.Shown(M.PanelLoading));
+        Assert.NotNull(bed.Menu.loadOperation);
+        Assert.True(bed.Host.RunUntil(() => bed.Host.Engine.Scenes.Active.Name == SceneCatalog.HomeWorld, 20));
+    }
+}

@@ -1,0 +1,49 @@
+namespace Pawland.RoomServer.Tests;
+
+/// <summary>A real server on 127.0.0.1 with an ephemeral port, and the clients a test makes against it.</summary>
+internal sealed class TestServer : IDisposable
+{
+    private readonly List<TestClient> _clients = [];
+
+    private readonly RoomClient.MultiplayerClientOptions? _clientOptions;
+
+    public TestServer(RoomPolicy? policy = null, Func<RoomServerSettings, RoomServerSettings>? adjust = null, RoomClient.MultiplayerClientOptions? clientOptions = null)
+    {
+        _clientOptions = clientOptions;
+        var settings = new RoomServerSettings { Port = 0, Policy = policy ?? TownPolicy.Create(), Log = Log.Add };
+        Server = new MultiplayerServer(adjust?.Invoke(settings) ?? settings);
+        Server.Start();
+    }
+
+    public MultiplayerServer Server { get; }
+
+    public int Port => Server.Port;
+
+    public SynchronizedList Log { get; } = new();
+
+    public TestClient Connect(string userId, string? nickname = null, string version = "1.0", RoomClient.MultiplayerClientOptions? options = null)
+    {
+        var client = new TestClient(userId, options ?? _clientOptions);
+        _clients.Add(client);
+        client.Client.Connect("127.0.0.1", Port, version, userId, nickname ?? userId);
+        Pump.Until(() => client.Client.State != RoomClient.ClientState.Connecting, [client], what: $"{userId} to connect");
+        return client;
+    }
+
+    /// <summary>Connects and enters the named room (created when missing).</summary>
+    public TestClient Join(string userId, string room = "town", string version = "1.0")
+    {
+        var client = Connect(userId, version: version);
+        client.Client.JoinOrCreateRoom(room, TestClient.TownRoomOptions("town"));
+        Pump.Until(() => client.Client.State != RoomClient.ClientState.Joining, [client], what: $"{userId} to join");
+        Assert.True(client.Client.InRoom, $"{userId} did not join: {string.Join(", ", client.Events)}; server: {string.Join(" | ", Log.Snapshot())}");
+        return client;
+    }
+
+    public void Dispose()
+    {
+        foreach (var client in _clients)
+            client.Dispose();
+        Server.Dispose();
+    }
+}
