@@ -48,6 +48,7 @@ internal static class Program
         var engine = new Engine(store, new EngineServices { Log = log, Device = device });
         engine.Services.Ads = new HouseAdvertising(engine, options.Ads);
         engine.Services.Dialogs = new HouseDialogs(engine);
+        using var rooms = RoomServiceSetup.Install(engine, options.Server, log);
 
         DesktopHost host;
         try
@@ -68,7 +69,10 @@ internal static class Program
             else
             {
                 PawlandGame.Install(engine);
-                PawlandGame.Start(engine);
+                if (options.Scene is { } scene && engine.Scenes.Exists(scene))
+                    engine.Scenes.LoadNow(scene);
+                else
+                    PawlandGame.Start(engine);
             }
             return host.Run(engine, script);
         }

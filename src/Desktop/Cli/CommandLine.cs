@@ -21,12 +21,13 @@ internal static class CommandLine
           --script FILE        play a script of steps (press, type, key, hold, wait, screenshot, quit)
           --width N            window width in pixels (default 1280)
           --height N           window height in pixels (default 720)
+          --server HOST:PORT   the room service to join (default: host one on this machine, or join this machine's)
           --ads KINDS          adverts on offer: none, all, or banner,interstitial,rewarded (kind:fail fails when shown)
           --timings            print the time to the first frame, to the title screen and the frame rate
           --help               show this text
         """;
 
-    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads" };
+    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene" };
     private static readonly string[] SwitchFlags = { "timings", "help", "demo", "unlimited" };
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -86,6 +87,10 @@ internal static class CommandLine
             return (options, $"--{name} needs a value");
         switch (name)
         {
+            case "scene":
+                return (options with { Scene = value }, null);
+            case "server":
+                return Hosting.ServerAddress.TryParse(value, out _, out _) ? (options with { Server = value }, null) : (options, $"'{value}' is not HOST:PORT");
             case "ads":
                 return AdSupply.TryParse(value, out var ads, out var adsError) ? (options with { Ads = ads }, null) : (options, adsError);
             case "data-dir":

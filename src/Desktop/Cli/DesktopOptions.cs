@@ -26,12 +26,18 @@ internal sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>The room service as "host:port"; null to host one on this machine (or join this machine's).</summary>
+    public string? Server { get; init; }
+
     /// <summary>Which adverts the stand-in offers.</summary>
     public AdSupply Ads { get; init; } = AdSupply.All;
 
     public bool Timings { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Hidden: opens a registered scene by name instead of the splash (for looking at content).</summary>
+    public string? Scene { get; init; }
 
     /// <summary>Hidden: opens the renderer's test scene instead of the game.</summary>
     public bool Demo { get; init; }

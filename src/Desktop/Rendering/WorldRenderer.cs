@@ -78,6 +78,10 @@ internal sealed class WorldRenderer : IDisposable
         }
         foreach (var item in transparent)
             Draw(item);
+        // particles face the camera, so either side of the quad may show
+        Rlgl.DisableBackfaceCulling();
+        ParticlePainter.Paint(engine, view, camera.Transform.Rotation, (mesh, world, material, color) => DrawSurface(mesh, 0, world, material, color));
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
 
         if (overlay.Count > 0)

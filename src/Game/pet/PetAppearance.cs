@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Scenes;
@@ -118,13 +119,13 @@ public sealed class PetAppearance : Component
 
         if (!sizeStored)
         {
-            Transform.LocalScale = System.Numerics.Vector3.One;
+            Transform.LocalScale = Vector3.One;
         }
         else if (PetSizes.Scale(size) is { } scale)
         {
-            Transform.LocalScale = new System.Numerics.Vector3(scale);
+            Transform.LocalScale = new Vector3(scale);
             if (GetComponent<CharacterController>() is { } controller)
-                controller.Center = new System.Numerics.Vector3(0, PetSizes.FootCenter(size)!.Value, 0);
+                controller.Center = new Vector3(0, PetSizes.FootCenter(size)!.Value, 0);
         }
         yield return Wait.EndOfFrame;
 
@@ -148,7 +149,7 @@ public sealed class PetAppearance : Component
             }
             // the size read at the start, 0 when none is stored: such a pet has scale 1 and a half-size trail
             if (PetSizes.Scale(size) is { } trailScale)
-                trailItem.Transform.LocalScale = new System.Numerics.Vector3(trailScale);
+                trailItem.Transform.LocalScale = new Vector3(trailScale);
         }
         yield return Wait.EndOfFrame;
 
@@ -162,12 +163,12 @@ public sealed class PetAppearance : Component
         {
             collarItem = Replace(collarItem, ItemCategory.Collar, collarPoint);
             if (collarItem is not null)
-                collarItem.Transform.LocalScale = new System.Numerics.Vector3(uniform);
+                collarItem.Transform.LocalScale = new Vector3(uniform);
         }
         yield return Wait.EndOfFrame;
 
         Engine.Destroy(vehicleItem);
-        vehicleItem = PetDressing.PlaceUnder(Engine, ItemPaths.Path(ItemCategory.Vehicle, Worn(ItemCategory.Vehicle)), Transform, System.Numerics.Vector3.Zero);
+        vehicleItem = PetDressing.PlaceUnder(Engine, ItemPaths.Path(ItemCategory.Vehicle, Worn(ItemCategory.Vehicle)), Transform, Vector3.Zero);
         vehicleItem?.SetActive(false);
     }
 

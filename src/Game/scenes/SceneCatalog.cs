@@ -35,5 +35,7 @@ public static class SceneCatalog
             engine.Scenes.Register(new SceneDefinition(minigames[i], 3 + i, context => PlaceholderScene.Build(context, "#ffd58a")));
         engine.Scenes.Register(new SceneDefinition(OnlinePark, 9, context => PlaceholderScene.Build(context, "#a8e6cf")));
         engine.Scenes.Register(new SceneDefinition(OnlineTown, 10, context => PlaceholderScene.Build(context, "#c3b1e1")));
+        // every pet and item side by side, for looking at the content
+        engine.Scenes.Register(new SceneDefinition(Content.PetGallery.SceneName, 11, context => Content.PetGallery.Build(context)));
     }
 }

@@ -1,0 +1,157 @@
+using Pawland.Game.Core;
+using Pawland.Game.Scenes;
+using Pawland.Platform.Hosting;
+using Pawland.Platform.Network;
+using Pawland.RoomServer;
+using M = Pawland.Game.Core.Manager_Main_Menu;
+
+namespace Pawland.Game.Tests.Connection;
+
+/// <summary>The title screen's online road against a real room server on 127.0.0.1.</summary>
+public sealed class ConnectionTests : IDisposable
+{
+    private readonly List<Player> players = new();
+
+    private sealed class Player : IDisposable
+    {
+        public Player(int port, string name)
+        {
+            Host = new HeadlessHost();
+            Network = new NetworkService { Port = port };
+            Host.Engine.Services.Network = Network;
+            Host.Engine.AddHook(Network);
+            Host.Store.SetInt(StoredKeys.SlotUsed(0), 1);
+            Host.Store.SetString(StoredKeys.Race(0), PetRaces.First);
+            Host.Store.SetString(StoredKeys.Name(0), name);
+            Host.Store.SetString(StoredKeys.PrivacyAnswer, "accepted");
+            PawlandGame.Install(Host.Engine);
+            PawlandGame.Start(Host.Engine);
+            Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+            Host.RunFrames(2);
+            // no interstitial: the cool-down runs
+            Host.Engine.Objects.FindObjectOfType<Manager_Corvel_Ads>()!.interstitialCooldown = 60f;
+        }
+
+        public HeadlessHost Host { get; }
+
+        public NetworkService Network { get; }
+
+        public Manager_Main_Menu Menu => Host.Engine.Objects.FindObjectOfType<Manager_Main_Menu>()!;
+
+        public string Scene => Host.Engine.Scenes.Active.Name;
+
+        public void GoOnline(int server)
+        {
+            Menu.Button_Play_OnLine();
+            Menu.Button_Create_Pet(0);
+            Host.RunFrames(6);
+            Menu.Button_Pet_List_Play();
+            Assert.True(Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!.IsPanelShown(M.PanelServer));
+            Menu.Button_Select_Server(server);
+        }
+
+        public void Dispose()
+        {
+            Network.Dispose();
+            Host.Dispose();
+        }
+    }
+
+    private static MultiplayerServer StartServer(int maxUsers = 100)
+    {
+        var server = new MultiplayerServer(new RoomServerSettings { Port = 0, MaxUsers = maxUsers });
+        server.Start();
+        return server;
+    }
+
+    private Player Join(int port, string name)
+    {
+        var player = new Player(port, name);
+        players.Add(player);
+        return player;
+    }
+
+    /// <summary>Runs every player's frames together until the condition holds (about 20 s of game time at most).</summary>
+    private bool RunAll(Func<bool> condition, int maxFrames = 1200)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            foreach (var player in players)
+                player.Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    [Fact]
+    public void Twenty_players_of_one_server_share_a_room_the_21st_gets_another_and_the_other_server_never_mixes()
+    {
+        using var server = StartServer();
+        for (int i = 0; i < 21; i++)
+        {
+            var player = Join(server.Port, "Pet" + i);
+            player.GoOnline(0);
+            Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlinePark), $"player {i} did not reach the park");
+        }
+        var other = Join(server.Port, "Other");
+        other.GoOnline(1);
+        Assert.True(RunAll(() => other.Scene == SceneCatalog.OnlineTown));
+
+        var rooms = players.Select(p => p.Network.Client.CurrentRoom!.Name).ToList();
+        Assert.Single(rooms.Take(20).Distinct());
+        Assert.NotEqual(rooms[0], rooms[20]);
+        Assert.DoesNotContain(rooms[21], rooms.Take(21));
+        Assert.Equal(20, players[0].Network.Client.Players.Count);
+    }
+
+    [Fact]
+    public void A_full_service_shows_the_alert_on_the_title_and_brings_back_the_main_panel()
+    {
+        using var server = StartServer(maxUsers: 1);
+        var first = Join(server.Port, "First");
+        first.GoOnline(0);
+        Assert.True(RunAll(() => first.Scene == SceneCatalog.OnlinePark));
+
+        var second = Join(server.Port, "Second");
+        second.GoOnline(0);
+        var ui = second.Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!;
+        Assert.True(ui.IsPanelShown(M.PanelLoading));
+        Assert.True(RunAll(() => second.Host.Engine.Ui.FindControl(second.Host.Engine, "AlertButton") is not null));
+        Assert.True(ui.IsPanelShown(M.PanelMain));
+        Assert.False(ui.IsPanelShown(M.PanelLoading));
+        Assert.Equal(SceneCatalog.Title, second.Scene);
+    }
+
+    [Fact]
+    public void A_failed_connection_returns_the_title_to_its_main_panel_without_an_alert()
+    {
+        // nothing listens on this port
+        var player = Join(1, "Lonely");
+        player.GoOnline(0);
+        var ui = player.Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!;
+        Assert.True(RunAll(() => ui.IsPanelShown(M.PanelMain), 900));
+        Assert.False(ui.IsPanelShown(M.PanelLoading));
+        Assert.Null(player.Host.Engine.Ui.FindControl(player.Host.Engine, "AlertButton"));
+    }
+
+    [Fact]
+    public void A_name_with_the_forbidden_text_connects_with_the_default_nickname_and_a_lost_town_goes_home()
+    {
+        var server = StartServer();
+        var player = Join(server.Port, "Re*x");
+        player.GoOnline(1);
+        Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlineTown));
+        Assert.Equal(Manager_Scene.DefaultNickname, player.Network.Client.Nickname);
+
+        server.Dispose();
+        Assert.True(RunAll(() => player.Scene == SceneCatalog.HomeWorld, 900));
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in players)
+            player.Dispose();
+    }
+}
