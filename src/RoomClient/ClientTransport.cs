@@ -13,7 +13,11 @@ namespace Pawland.RoomClient;
 /// </summary>
 internal sealed class ClientTransport : INetEventListener
 {
-    private const int ConnectRetryMs = 500;
+    /// <summary>
+    /// The transport sends a connect request before it registers the peer, so an accept that comes back at once
+    /// can be lost; it then waits this long to ask again. Kept short, so such a loss costs a tenth of a second.
+    /// </summary>
+    private const int ConnectRetryMs = 100;
     private const int DrainMs = 100;
     private readonly NetManager _manager;
     private readonly bool _manual;
@@ -37,7 +41,7 @@ internal sealed class ClientTransport : INetEventListener
             EnableStatistics = true,
             DisconnectTimeout = options.DisconnectTimeoutMs,
             PingInterval = options.PingIntervalMs,
-            // Give up connecting after about the disconnect timeout, not after the transport's fixed ten tries.
+            // Give up connecting after about the disconnect timeout.
             ReconnectDelay = ConnectRetryMs,
             MaxConnectAttempts = Math.Max(2, options.DisconnectTimeoutMs / ConnectRetryMs),
             MaxFragmentsCount = 1024,
@@ -135,11 +139,8 @@ internal sealed class ClientTransport : INetEventListener
 
     public void OnPeerConnected(NetPeer peer) => _connected = true;
 
-    internal static string LastReason = "";
-
     public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
     {
-        LastReason = $"{disconnectInfo.Reason} {disconnectInfo.SocketErrorCode} connected={_connected} data={disconnectInfo.AdditionalData?.AvailableBytes}";
         var cause = disconnectInfo.Reason switch
         {
             DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose => ServerCause(disconnectInfo),

@@ -67,6 +67,16 @@ public ref struct PacketReader
         return count;
     }
 
+    /// <summary>What <see cref="PacketWriter.WriteList{T}"/> wrote, with at most <paramref name="max"/> items.</summary>
+    public T[] ReadList<T>(int max, ItemReader<T> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        var items = new T[ReadCount(max)];
+        for (int i = 0; i < items.Length; i++)
+            items[i] = read(ref this);
+        return items;
+    }
+
     /// <summary>Trailing bytes mean the sender and receiver disagree on the layout: refuse them.</summary>
     public readonly void ExpectEnd()
     {

@@ -57,6 +57,18 @@ public sealed class PacketWriter
         WriteSingle(value.W);
     }
 
+    /// <summary>A byte count, then each item; the count must fit the byte.</summary>
+    public void WriteList<T>(IReadOnlyList<T> items, Action<PacketWriter, T> write)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(write);
+        if (items.Count > byte.MaxValue)
+            throw new ArgumentException("Too many items for the wire.", nameof(items));
+        WriteByte((byte)items.Count);
+        foreach (var item in items)
+            write(this, item);
+    }
+
     public void WriteBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Reserve(bytes.Length));
 
     private Span<byte> Reserve(int count)

@@ -33,17 +33,9 @@ public static class PropertyCodec
     {
         if (names.Count > ProtocolLimits.MaxProperties)
             throw new ArgumentException($"At most {ProtocolLimits.MaxProperties} names.", nameof(names));
-        writer.WriteByte((byte)names.Count);
-        foreach (var name in names)
-            writer.WriteString(name);
+        writer.WriteList(names, (w, name) => w.WriteString(name));
     }
 
-    public static string[] ReadNames(ref PacketReader reader)
-    {
-        int count = reader.ReadCount(ProtocolLimits.MaxProperties);
-        var names = new string[count];
-        for (int i = 0; i < count; i++)
-            names[i] = reader.ReadString(ProtocolLimits.MaxPropertyKeyBytes);
-        return names;
-    }
+    public static string[] ReadNames(ref PacketReader reader) =>
+        reader.ReadList(ProtocolLimits.MaxProperties, static (ref PacketReader r) => r.ReadString(ProtocolLimits.MaxPropertyKeyBytes));
 }

@@ -35,7 +35,6 @@ public sealed class MultiplayerServer : IDisposable
             PingInterval = settings.PingIntervalMs,
             // Client messages are small; a fragmented giant would only cost memory.
             MaxFragmentsCount = 64,
-            EnableStatistics = true,
         };
     }
 
@@ -97,7 +96,15 @@ public sealed class MultiplayerServer : IDisposable
         while (!_stopRequested)
         {
             _transport.WaitForData(IdleWaitMicroseconds);
-            _transport.PollEvents();
+            try
+            {
+                _transport.PollEvents();
+            }
+            catch (Exception e)
+            {
+                // Keep serving the other rooms whatever one event did.
+                _core.Log($"internal error: {e}");
+            }
             double now = clock.Elapsed.TotalMilliseconds;
             _transport.ManualUpdate((float)(now - last));
             last = now;

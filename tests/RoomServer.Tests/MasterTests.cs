@@ -40,7 +40,7 @@ public sealed class MasterTests
     }
 
     [Fact]
-    public void A_server_that_goes_quiet_times_the_client_out()
+    public void A_stopped_or_silent_server_ends_the_connection_with_its_cause()
     {
         using var server = new TestServer();
         var client = server.Connect("a", options: new MultiplayerClientOptions { DisconnectTimeoutMs = 500, PingIntervalMs = 100 });

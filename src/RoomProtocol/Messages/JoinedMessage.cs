@@ -26,9 +26,7 @@ public sealed record JoinedMessage(
         writer.WriteBool(IsVisible);
         PropertyCodec.Write(writer, Properties);
         PropertyCodec.WriteNames(writer, LobbyPropertyNames);
-        writer.WriteByte((byte)Players.Count);
-        foreach (var player in Players)
-            player.Write(writer);
+        writer.WriteList(Players, (w, player) => player.Write(w));
         writer.WriteInt32(MasterActor);
     }
 
@@ -41,10 +39,7 @@ public sealed record JoinedMessage(
         bool isVisible = reader.ReadBool();
         var properties = PropertyCodec.Read(ref reader);
         var lobbyNames = PropertyCodec.ReadNames(ref reader);
-        int count = reader.ReadCount(ProtocolLimits.MaxPlayers);
-        var players = new PlayerRecord[count];
-        for (int i = 0; i < count; i++)
-            players[i] = PlayerRecord.Read(ref reader);
+        var players = reader.ReadList(ProtocolLimits.MaxPlayers, PlayerRecord.Read);
         return new JoinedMessage(actor, name, maxPlayers, isOpen, isVisible, properties, lobbyNames, players, reader.ReadInt32());
     }
 }

@@ -11,19 +11,14 @@ public sealed record PlayerLeftMessage(int Actor, IReadOnlyList<int> DestroyedVi
         ArgumentNullException.ThrowIfNull(writer);
         writer.WriteByte((byte)MessageType.PlayerLeft);
         writer.WriteInt32(Actor);
-        writer.WriteByte((byte)DestroyedViews.Count);
-        foreach (int view in DestroyedViews)
-            writer.WriteInt32(view);
+        writer.WriteList(DestroyedViews, (w, view) => w.WriteInt32(view));
         writer.WriteInt32(NewMaster);
     }
 
     public static PlayerLeftMessage Read(ref PacketReader reader)
     {
         int actor = reader.ReadInt32();
-        int count = reader.ReadCount(ProtocolLimits.MaxViewsPerLeave);
-        var views = new int[count];
-        for (int i = 0; i < count; i++)
-            views[i] = reader.ReadInt32();
+        var views = reader.ReadList(ProtocolLimits.MaxViewsPerLeave, static (ref PacketReader r) => r.ReadInt32());
         return new PlayerLeftMessage(actor, views, reader.ReadInt32());
     }
 }

@@ -66,7 +66,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
     /// <summary>Takes the session out of its room: its views and buffered calls go, the others are told.</summary>
     public void Leave(Session session, bool acknowledge)
     {
-        if (session.Room is not { } room || session.Member is not { } member)
+        if (!session.InRoom(out var room, out var member))
             return;
         session.Room = null;
         session.Member = null;

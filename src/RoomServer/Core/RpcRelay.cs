@@ -7,7 +7,7 @@ internal sealed class RpcRelay(CompiledPolicy policy, Outbox outbox, DropCounter
 {
     public void Handle(Session session, RpcRequest request, double now)
     {
-        if (session.Room is not { } room || session.Member is not { } member)
+        if (!session.InRoom(out var room, out var member))
             return;
         string? refusal = Check(session, room, member, request, now, out var rule);
         if (refusal is null && request.Target == RpcTarget.AllBuffered && rule!.Buffering != BufferMode.None)

@@ -10,7 +10,7 @@ internal sealed class ScoreRelay(CompiledPolicy policy, Outbox outbox, DropCount
 {
     public void Set(Session session, int value)
     {
-        if (session.Room is not { } room || session.Member is not { } member)
+        if (!session.InRoom(out var room, out var member))
             return;
         member.Score = value;
         Broadcast(room, member);
@@ -18,7 +18,7 @@ internal sealed class ScoreRelay(CompiledPolicy policy, Outbox outbox, DropCount
 
     public void Add(Session session, int actor, int delta, double now)
     {
-        if (session.Room is not { } room || session.Member is not { } member)
+        if (!session.InRoom(out var room, out var member))
             return;
         if (room.Member(actor) is not { } target)
         {

@@ -73,25 +73,19 @@ internal sealed class ServerCore : INetEventListener
             request.Reject([(byte)DisconnectCause.MaxConcurrentUsers]);
             return;
         }
-        Log($"DBG request from {request.RemoteEndPoint}");
         var peer = request.Accept();
-        Log($"DBG accepted peer {peer.Id} {peer} state {peer.ConnectionState}");
         string userId = hello.UserId.Length > 0 ? hello.UserId : $"guest-{++_guests}";
         var session = new Session(peer, userId, TextRules.Nickname(hello.Nickname, _policy.Source.MaxNicknameLength), hello.GameVersion, _policy.Source);
         peer.Tag = session;
-        session.ConnectedAt = _clock.ElapsedMilliseconds;
         _sessions.Add(session);
+        // Sent here: in manual mode the transport raises its connected event inside Accept(), before the tag is set.
+        new WelcomeMessage(session.UserId, session.Nickname).Write(_outbox.Begin());
+        _outbox.ToPeer(session);
         Log($"connected {session.Describe()} version {TextRules.ForLog(session.GameVersion)} from {peer} ({_sessions.Count}/{_settings.MaxUsers} users)");
     }
 
-    /// <summary>The welcome waits for the transport's connected event; sent from the request handler it raced the accept.</summary>
     public void OnPeerConnected(NetPeer peer)
     {
-        Log($"DBG connected event peer {peer.Id} {peer} tag {peer.Tag is Session}");
-        if (peer.Tag is not Session session || !_sessions.Contains(session))
-            return;
-        new WelcomeMessage(session.UserId, session.Nickname).Write(_outbox.Begin());
-        _outbox.ToPeer(session);
     }
 
     public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
@@ -106,7 +100,7 @@ internal sealed class ServerCore : INetEventListener
             _ when Stopping => DisconnectCause.ServerShutdown,
             _ => DisconnectCause.Kicked,
         };
-        Log($"disconnected {session.Describe()}: {cause} ({_sessions.Count}/{_settings.MaxUsers} users) since-last={peer.TimeSinceLastPacket} state={peer.ConnectionState} rtt={peer.RoundTripTime} recv={peer.Statistics.PacketsReceived} sent={peer.Statistics.PacketsSent} at {_clock.ElapsedMilliseconds}ms connect at {session.ConnectedAt}");
+        Log($"disconnected {session.Describe()}: {cause} ({_sessions.Count}/{_settings.MaxUsers} users)");
     }
 
     public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod)
@@ -125,6 +119,12 @@ internal sealed class ServerCore : INetEventListener
         {
             // A value that decodes but cannot be relayed (for example a string that cannot be encoded again).
             Kick(session, $"invalid packet: {e.Message}");
+        }
+        catch (Exception e)
+        {
+            // A fault of ours that this packet found: drop its sender rather than the whole server.
+            Log($"internal error on a packet of {session.Describe()}: {e}");
+            Kick(session, "internal error");
         }
     }
 

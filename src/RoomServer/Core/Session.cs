@@ -15,11 +15,17 @@ internal sealed class Session(NetPeer peer, string userId, string nickname, stri
 
     public string GameVersion { get; } = gameVersion;
 
-    public long ConnectedAt { get; set; }
-
     public Room? Room { get; set; }
 
     public RoomMember? Member { get; set; }
+
+    /// <summary>The room and the membership in it; false while the session is in no room.</summary>
+    public bool InRoom([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Room? room, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out RoomMember? member)
+    {
+        room = Room;
+        member = Member;
+        return room is not null && member is not null;
+    }
 
     public TokenBucket Calls { get; } = new(policy.MaxCallsPerSecond, 1);
 

@@ -7,7 +7,7 @@ internal sealed class ViewRelay(CompiledPolicy policy, Outbox outbox, DropCounte
 {
     public void Handle(Session session, InstantiateMessage request)
     {
-        if (session.Room is not { } room || session.Member is not { } member)
+        if (!session.InRoom(out var room, out var member))
             return;
         string? refusal =
             !ViewIds.IsValid(request.ViewId) || ViewIds.ActorOf(request.ViewId) != member.Actor ? "instantiate: id outside own block" :

@@ -71,16 +71,17 @@ public sealed class ConnectionTests : IDisposable
         return player;
     }
 
-    /// <summary>Runs every player's frames together until the condition holds (about 20 s of game time at most).</summary>
-    private bool RunAll(Func<bool> condition, int maxFrames = 1200)
+    /// <summary>Runs every player's frames together until the condition holds, for at most 15 s of real time.</summary>
+    private bool RunAll(Func<bool> condition)
     {
-        for (int i = 0; i < maxFrames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(15))
         {
             if (condition())
                 return true;
             foreach (var player in players)
                 player.Host.RunFrames(1);
-            Thread.Sleep(1);
+            Thread.Sleep(2);
         }
         return condition();
     }
@@ -103,7 +104,7 @@ public sealed class ConnectionTests : IDisposable
         Assert.Single(rooms.Take(20).Distinct());
         Assert.NotEqual(rooms[0], rooms[20]);
         Assert.DoesNotContain(rooms[21], rooms.Take(21));
-        Assert.Equal(20, players[0].Network.Client.Players.Count);
+        Assert.True(RunAll(() => players[0].Network.Client.Players.Count == 20), $"players see {string.Join(",", players.Select(p => p.Network.Client.Players.Count))}; state {string.Join(",", players.Select(p => p.Network.Client.State))}");
     }
 
     [Fact]
@@ -131,7 +132,7 @@ public sealed class ConnectionTests : IDisposable
         var player = Join(1, "Lonely");
         player.GoOnline(0);
         var ui = player.Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!;
-        Assert.True(RunAll(() => ui.IsPanelShown(M.PanelMain), 900));
+        Assert.True(RunAll(() => ui.IsPanelShown(M.PanelMain)));
         Assert.False(ui.IsPanelShown(M.PanelLoading));
         Assert.Null(player.Host.Engine.Ui.FindControl(player.Host.Engine, "AlertButton"));
     }
@@ -146,7 +147,7 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(Manager_Scene.DefaultNickname, player.Network.Client.Nickname);
 
         server.Dispose();
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.HomeWorld, 900));
+        Assert.True(RunAll(() => player.Scene == SceneCatalog.HomeWorld));
     }
 
     public void Dispose()

@@ -13,7 +13,7 @@ internal sealed class TestClient : IDisposable
         UserId = userId;
         Client = new MultiplayerClient(options);
         Client.Connected += () => Add("connected");
-        Client.Disconnected += cause => Add(cause == RoomProtocol.DisconnectCause.ConnectFailed ? $"disconnected {cause} [{Pawland.RoomClient.ClientTransport.LastReason}]" : $"disconnected {cause}");
+        Client.Disconnected += cause => Add($"disconnected {cause}");
         Client.RoomOperationFailed += (operation, reason) => Add($"failed {operation} {reason}");
         Client.JoinedRoom += () => Add($"joined {Client.CurrentRoom!.Name}");
         Client.LeftRoom += () => Add("left room");
