@@ -357,7 +357,7 @@ public sealed class MultiplayerClient : IDisposable
                 return OnLeftRoom;
             case MessageType.PlayerEntered:
                 var entered = PlayerRecord.Read(ref reader);
-                return InRoomOnly(() => PlayerEntered?.Invoke(_room.Add(entered)));
+                return InRoomOnly(() => OnPlayerEntered(entered));
             case MessageType.PlayerLeft:
                 var left = PlayerLeftMessage.Read(ref reader);
                 return InRoomOnly(() => OnPlayerLeft(left));
@@ -379,6 +379,13 @@ public sealed class MultiplayerClient : IDisposable
     }
 
     /// <summary>Room events that arrive after the client left the room belong to the old room: drop them.</summary>
+    // the model is updated first and whether or not anyone listens: "?.Invoke(x)" would skip evaluating x
+    private void OnPlayerEntered(PlayerRecord entered)
+    {
+        var player = _room.Add(entered);
+        PlayerEntered?.Invoke(player);
+    }
+
     private Action InRoomOnly(Action deliver) => () =>
     {
         if (InRoom)

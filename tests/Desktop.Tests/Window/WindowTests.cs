@@ -72,6 +72,34 @@ public sealed class WindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_new_player_creates_a_pet_and_plays_offline_through_the_advert_into_the_home_world()
+    {
+        string Shot(string name) => Path.Combine(folder, name + ".png");
+        var script = Path.Combine(folder, "new-player.txt");
+        File.WriteAllText(script, string.Join('\n',
+            "wait 2.8", "press Privacy/Card/Accept", "press SinglePlayer", "press Slot0", "press Girl", "press RaceFirst",
+            "wait 0.5", "press Race/Next", "press Fur5", "press FurFirst/Next", "press NameInput", "type Biscuit", "press Done",
+            "press Slot0", "wait 1", $"screenshot {Shot("stand")}", "press Play", "wait 0.6", $"screenshot {Shot("advert")}",
+            "wait 6", "press AdClose", "wait 2", $"screenshot {Shot("home")}", "quit"));
+        var data = Path.Combine(folder, "data");
+
+        var run = GameProcess.RunInWindow("--script", script, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Biscuit", File.ReadAllText(Path.Combine(data, "settings.json")), StringComparison.Ordinal);
+        // the pink stand with the pet on it, left of the slot list
+        var stand = Picture.Load(Shot("stand")).Where(c => c.R > 230 && c.G is > 190 and < 225 && c.B > 215, fromX: 0f);
+        Assert.True(stand.Count > 5000 && stand.MeanX < 0.5f, $"{stand.Count} stand pixels at {stand.MeanX:0.00}");
+        // the house advert covers the middle of the window over a dimmed title
+        var advert = Picture.Load(Shot("advert"));
+        Assert.True(advert.DistinctColors >= 8, "the advert frame looks blank");
+        Assert.True(advert.Where(c => c.R > 240 && c.G is > 215 and < 240 && c.B > 225).Count > 100_000, "no advert card on screen");
+        // the home world's meadow fills the screen under the banner
+        var home = Picture.Load(Shot("home")).Where(c => c.G > 200 && c.R is > 130 and < 190 && c.B < 170);
+        Assert.True(home.Count > 300_000, $"{home.Count} meadow pixels: not the home world");
+    }
+
+    [DisplayFact]
     public void UnwritableScreenshot_IsReported_AndFailsTheRun()
     {
         var run = GameProcess.RunInWindow("--demo", "--frames", "2", "--screenshot", "/proc/pawland/none.png", "--data-dir", Path.Combine(folder, "data"));
