@@ -30,6 +30,33 @@ internal static class Program
         foreach (int count in new[] { 500, 2000, 8000 })
             MeasureObjects(count);
         MeasureStartUp();
+        MeasurePlayToHome();
+    }
+
+    /// <summary>From the press of play on the title, with a pet in slot 0 and no advert due, to the home world being in.</summary>
+    private static void MeasurePlayToHome()
+    {
+        using var host = new HeadlessHost();
+        host.Store.SetInt(Pawland.Game.Core.StoredKeys.SlotUsed(0), 1);
+        host.Store.SetString(Pawland.Game.Core.StoredKeys.Race(0), Pawland.Game.Core.PetRaces.First);
+        PawlandGame.Install(host.Engine);
+        PawlandGame.Start(host.Engine);
+        host.RunUntil(() => host.Engine.Scenes.Active.Name == "Title", 400);
+        host.RunFrames(5);
+        var menu = host.Engine.Objects.FindObjectOfType<Pawland.Game.Core.Manager_Main_Menu>()!;
+        host.Engine.Objects.FindObjectOfType<Pawland.Game.Core.Manager_Corvel_Ads>()!.interstitialCooldown = 60f;
+        menu.Button_Singleplayer();
+        menu.Button_Create_Pet(0);
+        host.RunFrames(8);
+        var clock = Stopwatch.StartNew();
+        menu.Button_Pet_List_Play();
+        int frames = 0;
+        while (host.Engine.Scenes.Active.Name != "HomeWorld" && frames < 100)
+        {
+            host.RunFrames(1);
+            frames++;
+        }
+        Console.WriteLine($"play offline to the home world (no advert due): {frames} frames, {clock.Elapsed.TotalMilliseconds:F1} ms of work");
     }
 
     private static void MeasureObjects(int count)

@@ -68,6 +68,8 @@ internal static class Program
             }
             else
             {
+                // paint the pet textures on other cores while the splash shows
+                _ = Task.Run(Pawland.Game.Content.PetContent.Prepare);
                 PawlandGame.Install(engine);
                 if (options.Scene is { } scene && engine.Scenes.Exists(scene))
                     engine.Scenes.LoadNow(scene);

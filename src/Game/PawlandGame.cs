@@ -8,6 +8,8 @@ public static class PawlandGame
     /// <summary>Registers every scene and resource. Call once, before <see cref="Start"/>.</summary>
     public static void Install(Engine engine)
     {
+        if (Path.GetDirectoryName(engine.Store.FilePath) is { Length: > 0 } folder)
+            Core.GameLinks.Load(folder, engine.Services.Log.Warn);
         Content.PetContent.Register(engine.Resources);
         Scenes.SceneCatalog.RegisterAll(engine);
     }

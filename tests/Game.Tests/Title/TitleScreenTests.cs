@@ -201,4 +201,23 @@ public sealed class TitleScreenTests
         Assert.NotNull(bed.Menu.loadOperation);
         Assert.True(bed.Host.RunUntil(() => bed.Host.Engine.Scenes.Active.Name == SceneCatalog.HomeWorld, 20));
     }
+
+    [Fact]
+    public void Links_open_their_addresses_and_a_links_file_in_the_data_folder_replaces_them()
+    {
+        string original = GameLinks.TermsOfUse;
+        try
+        {
+            using var bed = new TitleTestBed(host => File.WriteAllText(Path.Combine(host.DataFolder, GameLinks.FileName),
+                "{\"TermsOfUse\": \"https://example.org/terms\", \"Nope\": 3}"));
+            bed.Menu.Button_Terms_Of_Use_Link();
+            bed.Menu.Button_Social_Network("somewhere else");
+            Assert.Equal(new[] { "https://example.org/terms" }, bed.Host.WebPages.Opened);
+            Assert.Contains(bed.Host.Log.Lines, line => line.Contains("'Nope'", StringComparison.Ordinal));
+        }
+        finally
+        {
+            GameLinks.TermsOfUse = original;
+        }
+    }
 }
