@@ -107,19 +107,7 @@ public static class Primitives
                 b.AddVertex(center + unit * radii, normal, new((float)s / segments, (float)r / rings), color);
             }
         }
-        int row = segments + 1;
-        for (int r = 0; r < rings; r++)
-        {
-            for (int s = 0; s < segments; s++)
-            {
-                int a = start + r * row + s;
-                int c = a + row;
-                if (r > 0)
-                    b.AddTriangle(a, a + 1, c + 1);
-                if (r < rings - 1)
-                    b.AddTriangle(a, c + 1, c);
-            }
-        }
+        StitchRings(b, start, rings, segments);
     }
 
     /// <summary>A capped, possibly tapered cylinder standing on <paramref name="baseCenter"/>.</summary>
@@ -180,8 +168,14 @@ public static class Primitives
                 b.AddVertex(unit * radius + new Vector3(0, yOffset, 0), unit, new((float)s / segments, (float)r / totalRings), color);
             }
         }
+        StitchRings(b, start, totalRings, segments);
+    }
+
+    /// <summary>Joins rings of <paramref name="segments"/> + 1 vertices from pole to pole; the pole rows get one triangle a cell.</summary>
+    private static void StitchRings(MeshBuilder b, int start, int rings, int segments)
+    {
         int row = segments + 1;
-        for (int r = 0; r < totalRings; r++)
+        for (int r = 0; r < rings; r++)
         {
             for (int s = 0; s < segments; s++)
             {
@@ -189,7 +183,7 @@ public static class Primitives
                 int c = a + row;
                 if (r > 0)
                     b.AddTriangle(a, a + 1, c + 1);
-                if (r < totalRings - 1)
+                if (r < rings - 1)
                     b.AddTriangle(a, c + 1, c);
             }
         }
