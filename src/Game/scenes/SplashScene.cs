@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.World;
+using Pawland.Platform.Audio;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Services.Pooling;
@@ -60,6 +61,11 @@ internal static class SplashScene
 
         context.Create("SceneManager").AddComponent(new Manager_Scene { myPetData = data });
         context.Create("RateAppPrompt").AddComponent(new RateAppPrompt { gameData = data, dialogs = engine.Services.Dialogs });
+
+        // the interface's click, heard wherever a button is pressed (and silent with the audio setting off)
+        var click = context.Create("UiSounds");
+        engine.KeepAcrossLoads(click);
+        engine.Ui.ClickSound = click.AddComponent(new AudioSource { Clip = Sounds.Click, Volume = 0.6f });
 
         var pool = context.Create("Pool");
         pool.AddComponent<ObjectPool>();

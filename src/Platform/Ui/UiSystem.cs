@@ -21,6 +21,9 @@ public sealed class UiSystem(InputState input) : IFrameHook
 
     public UiInputField? Focused { get; private set; }
 
+    /// <summary>Plays when a button or toggle is clicked; the game sets it (a persistent source with a short click).</summary>
+    public Audio.AudioSource? ClickSound { get; set; }
+
     public void BeforeFrame(Engine engine)
     {
         Layout(engine);
@@ -163,6 +166,8 @@ public sealed class UiSystem(InputState input) : IFrameHook
             released.IsPressed = false;
             if (released.Exists() && released.IsActiveAndEnabled)
             {
+                if (hit == released && released.Interactable && released is UiButton or UiToggle && ClickSound.Exists())
+                    ClickSound.Play();
                 released.OnPointerUp(ToCanvas(released), hit == released);
                 if (released is UiInputField { IsFocused: true } field)
                     Focused = field;

@@ -220,4 +220,19 @@ public sealed class TitleScreenTests
             GameLinks.TermsOfUse = original;
         }
     }
+
+    [Fact]
+    public void Clicking_a_control_plays_the_click_and_the_audio_setting_mutes_it()
+    {
+        using var bed = new TitleTestBed();
+        var click = bed.Host.Engine.Ui.ClickSound!;
+        int before = click.PlayCount;
+        bed.Host.Press("Settings");
+        Assert.Equal(before + 1, click.PlayCount);
+
+        bed.Host.Press("Audio");
+        Assert.Equal(before + 2, click.PlayCount);
+        Assert.Equal("False", bed.Settings.audioSetting);
+        Assert.Equal(0f, bed.Host.Engine.Audio.MasterVolume);
+    }
 }
