@@ -19,7 +19,7 @@ internal static class TitleProps
         Place(context, "Ground", Primitives.Cylinder(64), grass, new Vector3(stand.X, -0.1f, stand.Z + 20f), new Vector3(90f, 0.2f, 90f));
         Place(context, "Path", Primitives.Cylinder(48), path, new Vector3(stand.X - 0.3f, 0.0f, stand.Z - 1.2f), new Vector3(5.5f, 0.04f, 3.2f));
 
-        var standObject = Place(context, "Stand", Primitives.Cylinder(48), new Material("stand", Rgba.Hex("#ffd6e7")), stand - new Vector3(0, 0.12f, 0), new Vector3(1.9f, 0.12f, 1.9f));
+        var standObject = Place(context, "Stand", Primitives.Cylinder(48), new Material("stand", Rgba.Hex("#ffd6e7")), stand - new Vector3(0, 0.12f, 0), new Vector3(1.3f, 0.12f, 1.3f));
         standObject.SetActive(false);
         Place(context, "StandRim", Primitives.Cylinder(48), new Material("rim", Rgba.Hex("#ff9ec0")), new Vector3(0, -0.5f, 0), new Vector3(1.08f, 0.5f, 1.08f), standObject);
 
