@@ -25,7 +25,7 @@ public sealed partial class Engine
         Time.BeginFrame(realDelta);
 
         foreach (var hook in hooks.ToArray())
-            hook.BeforeFrame(this);
+            RunHook(hook, static (h, e) => h.BeforeFrame(e));
 
         RunStarts();
         RunFixedSteps();
@@ -45,12 +45,25 @@ public sealed partial class Engine
         }
 
         foreach (var hook in hooks.ToArray())
-            hook.BeforeDraw(this);
+            RunHook(hook, static (h, e) => h.BeforeDraw(e));
         draw?.Invoke(this);
 
         Routines.RunEndOfFramePhase();
         RunDestroys();
         Scenes.RunSwitchPhase();
+    }
+
+    // a service that throws (a network fault, a bad layout) is reported and the frame goes on
+    private void RunHook(IFrameHook hook, Action<IFrameHook, Engine> phase)
+    {
+        try
+        {
+            phase(hook, this);
+        }
+        catch (Exception error)
+        {
+            Report(null, error);
+        }
     }
 
     // a switch rather than a delegate: the per-frame callbacks run thousands of times a frame and must not allocate

@@ -229,6 +229,21 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>Runs an engine event's listener; a throw is reported and the rest go on.</summary>
+    internal void RunGuarded<T>(Action<T> listener, T argument)
+    {
+        try
+        {
+            listener(argument);
+        }
+        catch (Exception error)
+        {
+            Report(listener.Target as Component, error);
+            if (RethrowComponentErrors)
+                throw;
+        }
+    }
+
     internal bool Guard(Component component, Func<bool> condition)
     {
         try

@@ -118,7 +118,12 @@ public sealed class SceneManager
         scene.IsLoaded = true;
         engine.Time.OnSceneLoaded();
         operation.Target.Build(new SceneContext(engine, scene));
-        SceneLoaded?.Invoke(scene);
+        if (SceneLoaded is { } handlers)
+        {
+            // one failing listener must not keep the others from hearing of the new scene
+            foreach (Action<Scene> handler in handlers.GetInvocationList())
+                engine.RunGuarded(handler, scene);
+        }
         operation.Complete();
     }
 

@@ -47,4 +47,21 @@ public sealed class SceneLoadTests
         Assert.Contains("Nowhere", error.Message, StringComparison.Ordinal);
         Assert.Throws<ArgumentException>(() => test.Engine.Scenes.Register(new SceneDefinition("Test", 9, _ => { })));
     }
+
+    [Fact]
+    public void A_throwing_scene_listener_is_reported_and_the_others_still_hear_of_the_load()
+    {
+        using var test = new TestEngine();
+        test.Engine.RethrowComponentErrors = false;
+        var heard = new List<string>();
+        test.Engine.Scenes.SceneLoaded += _ => throw new InvalidOperationException("listener broke");
+        test.Engine.Scenes.SceneLoaded += s => heard.Add(s.Name);
+
+        var operation = test.Engine.Scenes.LoadAsync("Other");
+        test.Frames(3);
+
+        Assert.True(operation.IsDone);
+        Assert.Equal(new[] { "Other" }, heard);
+        Assert.Contains(test.Engine.Errors, e => e.Contains("listener broke", StringComparison.Ordinal));
+    }
 }
