@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawland.Platform.Audio;
 using Pawland.Platform.Input;
+using Pawland.Platform.Physics;
 using Pawland.Platform.Resources;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -35,9 +36,11 @@ public sealed partial class Engine
         InputHook = new InputHook(Input, input ?? new ScriptedInput());
         Ui = new UiSystem(Input);
         Audio = new AudioMixer();
+        Physics = new PhysicsWorld(this);
         AddHook(InputHook);
         AddHook(Ui);
         AddHook(Audio);
+        AddHook(Physics);
     }
 
     /// <summary>The game's random source; hosts seed it (tests with a fixed seed).</summary>
@@ -55,6 +58,9 @@ public sealed partial class Engine
     public UiSystem Ui { get; }
 
     public AudioMixer Audio { get; }
+
+    /// <summary>Bodies, colliders, triggers, character moves and queries.</summary>
+    public PhysicsWorld Physics { get; }
 
     public EngineServices Services { get; }
 

@@ -8,11 +8,17 @@ namespace Pawland.Platform.Physics;
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    public Vector3 Center { get; set; } = new(0, 0.34f, 0);
+    public CharacterController()
+    {
+        Center = new Vector3(0, 0.34f, 0);
+    }
 
     public float Radius { get; set; } = 0.3f;
 
     public float Height { get; set; } = 0.7f;
+
+    /// <summary>Steepest slope, in degrees, the capsule walks up; steeper ground counts as a wall.</summary>
+    public float SlopeLimit { get; set; } = 45f;
 
     /// <summary>Highest step the capsule climbs without jumping.</summary>
     public float StepOffset { get; set; } = 0.2f;
