@@ -1,0 +1,7 @@
+namespace Pawland.Platform.Rendering;
+
+public enum LightKind
+{
+    Directional,
+    Point,
+}
