@@ -16,26 +16,26 @@ internal sealed class BenchClient
     public const int ChatView = 1;
     private const double ChatEvery = 5;
 
-    private readonly string _room;
-    private readonly LatencyLog? _log;
-    private readonly Func<bool> _measuring;
-    private double _nextChat;
-    private double _joinAt = double.NaN;
-    private int _lines;
+    private readonly string room;
+    private readonly LatencyLog? log;
+    private readonly Func<bool> measuring;
+    private double nextChat;
+    private double joinAt = double.NaN;
+    private int lines;
 
     public BenchClient(string userId, string room, LatencyLog? log, Func<bool> measuring, Random random)
     {
         UserId = userId;
-        _room = room;
-        _log = log;
-        _measuring = measuring;
-        _nextChat = BenchClock.Seconds + (random.NextDouble() * ChatEvery);
+        this.room = room;
+        this.log = log;
+        this.measuring = measuring;
+        nextChat = BenchClock.Seconds + (random.NextDouble() * ChatEvery);
         Client = new MultiplayerClient(new MultiplayerClientOptions { BackgroundThreads = false, DisconnectTimeoutMs = 15000 });
         Client.SendRate = 5;
         Client.SerializationRate = 5;
         // Players join at random moments, so their 5 Hz streams fall at random phases, not in one burst.
         double phase = random.NextDouble() * 0.2;
-        Client.Connected += () => _joinAt = BenchClock.Seconds + phase;
+        Client.Connected += () => joinAt = BenchClock.Seconds + phase;
         Client.JoinedRoom += () => Pet = Client.Instantiate(PetPath, new Vector3(0, 2, 130), Quaternion.Identity);
         Client.Disconnected += cause => Failure = cause;
         if (log is not null)
@@ -58,20 +58,20 @@ internal sealed class BenchClient
     public void Step()
     {
         double now = BenchClock.Seconds;
-        if (now >= _joinAt)
+        if (now >= joinAt)
         {
-            _joinAt = double.NaN;
-            Client.JoinOrCreateRoom(_room, new RoomOptions { MaxPlayers = 20, PublishUserId = true, CustomProperties = { ["scene"] = "town" } });
+            joinAt = double.NaN;
+            Client.JoinOrCreateRoom(room, new RoomOptions { MaxPlayers = 20, PublishUserId = true, CustomProperties = { ["scene"] = "town" } });
         }
         if (Pet is not null)
         {
             float stamp = (float)(now % BenchClock.StampPeriod);
             Client.SetViewState(Pet.ViewId, new ViewState(new Vector3(stamp, 2, 130), Quaternion.Identity, 0b1011));
-            if (now >= _nextChat)
+            if (now >= nextChat)
             {
-                _nextChat = now + ChatEvery;
+                nextChat = now + ChatEvery;
                 Client.Rpc(ChatView, ChatMethod, RpcTarget.AllViaServer, UserId,
-                    string.Create(CultureInfo.InvariantCulture, $"line {++_lines} at {now:F6}"));
+                    string.Create(CultureInfo.InvariantCulture, $"line {++lines} at {now:F6}"));
             }
         }
         Client.Service();
@@ -79,20 +79,20 @@ internal sealed class BenchClient
 
     private void OnState(int viewId, ViewState state)
     {
-        if (!_measuring())
+        if (!measuring())
             return;
         double delay = (BenchClock.Seconds % BenchClock.StampPeriod) - state.Position.X;
         if (delay < 0)
             delay += BenchClock.StampPeriod;
-        _log!.State.Add(delay * 1000);
+        log!.State.Add(delay * 1000);
     }
 
     private void OnChat(RpcCall call)
     {
-        if (!_measuring() || call.Method != ChatMethod || call.Args[1] is not string line)
+        if (!measuring() || call.Method != ChatMethod || call.Args[1] is not string line)
             return;
         int at = line.LastIndexOf(' ');
         if (double.TryParse(line.AsSpan(at + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out double sent))
-            _log!.Chat.Add((BenchClock.Seconds - sent) * 1000);
+            log!.Chat.Add((BenchClock.Seconds - sent) * 1000);
     }
 }

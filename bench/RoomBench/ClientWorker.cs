@@ -11,44 +11,44 @@ namespace Pawland.RoomBench;
 internal sealed class ClientWorker
 {
     private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(10);
-    private readonly ConcurrentQueue<BenchClient> _incoming = new();
-    private readonly List<BenchClient> _clients = [];
-    private readonly Thread _thread;
-    private readonly bool _spin;
-    private volatile bool _stop;
+    private readonly ConcurrentQueue<BenchClient> incoming = new();
+    private readonly List<BenchClient> clients = [];
+    private readonly Thread thread;
+    private readonly bool spin;
+    private volatile bool stop;
 
     public ClientWorker(string name, bool spin, LatencyLog? log)
     {
-        _spin = spin;
+        this.spin = spin;
         Log = log;
-        _thread = new Thread(Run) { Name = name, IsBackground = true };
-        _thread.Start();
+        thread = new Thread(Run) { Name = name, IsBackground = true };
+        thread.Start();
     }
 
     /// <summary>Written by this worker's thread only; read while the worker is paused between windows.</summary>
     public LatencyLog? Log { get; }
 
-    public void Add(BenchClient client) => _incoming.Enqueue(client);
+    public void Add(BenchClient client) => incoming.Enqueue(client);
 
     public void Stop()
     {
-        _stop = true;
-        _thread.Join();
-        foreach (var client in _clients)
+        stop = true;
+        thread.Join();
+        foreach (var client in clients)
             client.Client.Dispose();
     }
 
     private void Run()
     {
         var sweep = new Stopwatch();
-        while (!_stop)
+        while (!stop)
         {
-            while (_incoming.TryDequeue(out var client))
-                _clients.Add(client);
+            while (incoming.TryDequeue(out var client))
+                clients.Add(client);
             sweep.Restart();
-            foreach (var client in _clients)
+            foreach (var client in clients)
                 client.Step();
-            if (_spin)
+            if (spin)
                 Thread.Yield();
             else if (Frame - sweep.Elapsed is { Ticks: > 0 } rest)
                 Thread.Sleep(rest);

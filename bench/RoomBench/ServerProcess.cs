@@ -9,15 +9,15 @@ namespace Pawland.RoomBench;
 /// <summary>The room server as its own process on loopback, with its CPU time and memory read from /proc.</summary>
 internal sealed class ServerProcess : IDisposable
 {
-    private readonly Process _process;
-    private readonly string _policyFile;
-    private readonly TaskCompletionSource _listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Process process;
+    private readonly string policyFile;
+    private readonly TaskCompletionSource listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public ServerProcess(RoomPolicy policy, int maxUsers)
     {
         Port = FreePort();
-        _policyFile = Path.Combine(Path.GetTempPath(), $"roombench-policy-{Environment.ProcessId}.json");
-        RoomPolicyJson.Save(policy, _policyFile);
+        policyFile = Path.Combine(Path.GetTempPath(), $"roombench-policy-{Environment.ProcessId}.json");
+        RoomPolicyJson.Save(policy, policyFile);
         string serverDll = typeof(MultiplayerServer).Assembly.Location;
         string runtimeConfig = Path.ChangeExtension(typeof(ServerProcess).Assembly.Location, ".runtimeconfig.json");
         var start = new ProcessStartInfo("dotnet")
@@ -27,22 +27,22 @@ internal sealed class ServerProcess : IDisposable
             UseShellExecute = false,
         };
         foreach (string arg in new[] { "exec", "--runtimeconfig", runtimeConfig, serverDll, "--port", Port.ToString(CultureInfo.InvariantCulture),
-                     "--max-users", maxUsers.ToString(CultureInfo.InvariantCulture), "--policy", _policyFile, "--timeout", "15000" })
+                     "--max-users", maxUsers.ToString(CultureInfo.InvariantCulture), "--policy", policyFile, "--timeout", "15000" })
             start.ArgumentList.Add(arg);
-        _process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
-        _process.OutputDataReceived += (_, e) =>
+        process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+        process.OutputDataReceived += (_, e) =>
         {
             if (e.Data?.Contains(" listening on ", StringComparison.Ordinal) == true)
-                _listening.TrySetResult();
+                listening.TrySetResult();
         };
-        _process.ErrorDataReceived += (_, e) =>
+        process.ErrorDataReceived += (_, e) =>
         {
             if (!string.IsNullOrEmpty(e.Data))
                 Console.Error.WriteLine($"server: {e.Data}");
         };
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
-        if (!_listening.Task.Wait(TimeSpan.FromSeconds(20)))
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!listening.Task.Wait(TimeSpan.FromSeconds(20)))
             throw new TimeoutException("The server did not report listening.");
     }
 
@@ -53,7 +53,7 @@ internal sealed class ServerProcess : IDisposable
     {
         get
         {
-            string stat = File.ReadAllText($"/proc/{_process.Id}/stat");
+            string stat = File.ReadAllText($"/proc/{process.Id}/stat");
             var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
             // Fields 14 and 15 of the file (utime, stime) are 11 and 12 after the command name; clock ticks of 1/100 s.
             return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / 100.0;
@@ -64,20 +64,20 @@ internal sealed class ServerProcess : IDisposable
     {
         get
         {
-            string line = File.ReadLines($"/proc/{_process.Id}/status").First(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
+            string line = File.ReadLines($"/proc/{process.Id}/status").First(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
             return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0;
         }
     }
 
     public void Dispose()
     {
-        if (!_process.HasExited)
+        if (!process.HasExited)
         {
-            _process.Kill();
-            _process.WaitForExit(5000);
+            process.Kill();
+            process.WaitForExit(5000);
         }
-        _process.Dispose();
-        File.Delete(_policyFile);
+        process.Dispose();
+        File.Delete(policyFile);
     }
 
     private static int FreePort()

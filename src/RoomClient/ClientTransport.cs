@@ -19,22 +19,22 @@ internal sealed class ClientTransport : INetEventListener
     /// </summary>
     private const int ConnectRetryMs = 100;
     private const int DrainMs = 100;
-    private readonly NetManager _manager;
-    private readonly bool _manual;
-    private readonly Action<ReadOnlySpan<byte>> _onMessage;
-    private readonly Action<DisconnectCause> _onDisconnect;
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private NetPeer? _peer;
-    private bool _connected;
-    private bool _closed;
-    private double _lastUpdate;
+    private readonly NetManager manager;
+    private readonly bool manual;
+    private readonly Action<ReadOnlySpan<byte>> onMessage;
+    private readonly Action<DisconnectCause> onDisconnect;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private NetPeer? peer;
+    private bool connected;
+    private bool closed;
+    private double lastUpdate;
 
     public ClientTransport(MultiplayerClientOptions options, Action<ReadOnlySpan<byte>> onMessage, Action<DisconnectCause> onDisconnect)
     {
-        _manual = !options.BackgroundThreads;
-        _onMessage = onMessage;
-        _onDisconnect = onDisconnect;
-        _manager = new NetManager(this)
+        manual = !options.BackgroundThreads;
+        this.onMessage = onMessage;
+        this.onDisconnect = onDisconnect;
+        manager = new NetManager(this)
         {
             IPv6Enabled = false,
             AutoRecycle = true,
@@ -52,7 +52,7 @@ internal sealed class ClientTransport : INetEventListener
     {
         get
         {
-            var s = _manager.Statistics;
+            var s = manager.Statistics;
             return new TrafficStatistics(s.BytesSent, s.BytesReceived, s.PacketsSent, s.PacketsReceived);
         }
     }
@@ -60,7 +60,7 @@ internal sealed class ClientTransport : INetEventListener
     /// <summary>False when no local socket could be opened or the host does not resolve.</summary>
     public bool Start(string host, int port, ReadOnlySpan<byte> hello)
     {
-        if (!_manager.Start(IPAddress.Any, IPAddress.IPv6Any, 0, _manual))
+        if (!manager.Start(IPAddress.Any, IPAddress.IPv6Any, 0, manual))
             return false;
         IPAddress? address;
         try
@@ -73,39 +73,39 @@ internal sealed class ClientTransport : INetEventListener
         }
         if (address is null)
             return false;
-        _peer = _manager.Connect(new IPEndPoint(address, port), hello);
+        peer = manager.Connect(new IPEndPoint(address, port), hello);
         Flush();
-        return _peer is not null;
+        return peer is not null;
     }
 
     public void Send(PacketWriter writer, DeliveryMethod delivery)
     {
-        if (_peer is null || !_connected || _closed)
+        if (peer is null || !connected || closed)
             return;
-        _peer.Send(writer.Written, delivery);
+        peer.Send(writer.Written, delivery);
         Flush();
     }
 
     public void Poll()
     {
-        if (!_closed)
-            _manager.PollEvents();
+        if (!closed)
+            manager.PollEvents();
     }
 
     /// <summary>Sends what is queued now rather than at the transport's next tick.</summary>
     public void Flush()
     {
-        if (_closed)
+        if (closed)
             return;
-        if (_manual)
+        if (manual)
         {
-            double now = _clock.Elapsed.TotalMilliseconds;
-            _manager.ManualUpdate((float)(now - _lastUpdate));
-            _lastUpdate = now;
+            double now = clock.Elapsed.TotalMilliseconds;
+            manager.ManualUpdate((float)(now - lastUpdate));
+            lastUpdate = now;
         }
         else
         {
-            _manager.TriggerUpdate();
+            manager.TriggerUpdate();
         }
     }
 
@@ -115,29 +115,29 @@ internal sealed class ClientTransport : INetEventListener
     /// </summary>
     public void Disconnect()
     {
-        if (_peer is null || _closed)
+        if (peer is null || closed)
             return;
         var waited = Stopwatch.StartNew();
         Flush();
-        while (_peer.GetPacketsCountInReliableQueue(ordered: true) > 0 && waited.ElapsedMilliseconds < DrainMs)
+        while (peer.GetPacketsCountInReliableQueue(ordered: true) > 0 && waited.ElapsedMilliseconds < DrainMs)
         {
             Thread.Sleep(1);
             Flush();
         }
-        _peer.Disconnect();
+        peer.Disconnect();
         Flush();
     }
 
     /// <summary>Closes the socket; with <paramref name="sayGoodbye"/> false the server only notices by timeout.</summary>
     public void Close(bool sayGoodbye)
     {
-        if (_closed)
+        if (closed)
             return;
-        _closed = true;
-        _manager.Stop(sayGoodbye);
+        closed = true;
+        manager.Stop(sayGoodbye);
     }
 
-    public void OnPeerConnected(NetPeer peer) => _connected = true;
+    public void OnPeerConnected(NetPeer peer) => connected = true;
 
     public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
     {
@@ -145,15 +145,15 @@ internal sealed class ClientTransport : INetEventListener
         {
             DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose => ServerCause(disconnectInfo),
             DisconnectReason.DisconnectPeerCalled => DisconnectCause.ClientDisconnect,
-            DisconnectReason.Timeout when _connected => DisconnectCause.ClientTimeout,
+            DisconnectReason.Timeout when connected => DisconnectCause.ClientTimeout,
             _ => DisconnectCause.ConnectFailed,
         };
-        _connected = false;
-        _onDisconnect(cause);
+        connected = false;
+        onDisconnect(cause);
     }
 
     public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod) =>
-        _onMessage(reader.GetRemainingBytesSpan());
+        onMessage(reader.GetRemainingBytesSpan());
 
     public void OnConnectionRequest(ConnectionRequest request) => request.Reject();
 
@@ -186,6 +186,6 @@ internal sealed class ClientTransport : INetEventListener
         var data = info.AdditionalData;
         if (data is not null && data.AvailableBytes >= 1 && Enum.IsDefined((DisconnectCause)data.PeekByte()))
             return (DisconnectCause)data.PeekByte();
-        return _connected ? DisconnectCause.ServerShutdown : DisconnectCause.ConnectFailed;
+        return connected ? DisconnectCause.ServerShutdown : DisconnectCause.ConnectFailed;
     }
 }

@@ -12,25 +12,25 @@ namespace Pawland.RoomClient;
 /// </summary>
 public sealed class MultiplayerClient : IDisposable
 {
-    private readonly MultiplayerClientOptions _options;
-    private readonly Queue<Action> _inbox = new();
-    private readonly RoomModel _room = new();
-    private readonly Dictionary<int, StateTrack> _tracks = [];
-    private readonly StateSender _states = new();
-    private readonly PacketWriter _writer = new(512);
-    private readonly PacketWriter _stateWriter = new(512);
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly Func<int, bool> _isMine;
-    private readonly Action<PacketWriter, DeliveryMethod> _sendState;
-    private ClientTransport? _transport;
-    private bool _servicing;
+    private readonly MultiplayerClientOptions options;
+    private readonly Queue<Action> inbox = new();
+    private readonly RoomModel room = new();
+    private readonly Dictionary<int, StateTrack> tracks = [];
+    private readonly StateSender states = new();
+    private readonly PacketWriter writer = new(512);
+    private readonly PacketWriter stateWriter = new(512);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly Func<int, bool> isMine;
+    private readonly Action<PacketWriter, DeliveryMethod> sendState;
+    private ClientTransport? transport;
+    private bool servicing;
 
     public MultiplayerClient(MultiplayerClientOptions? options = null)
     {
-        _options = options ?? new MultiplayerClientOptions();
+        this.options = options ?? new MultiplayerClientOptions();
         // Made once: Service() runs every frame and should not allocate.
-        _isMine = IsMine;
-        _sendState = (writer, delivery) => _transport?.Send(writer, delivery);
+        isMine = IsMine;
+        sendState = (writer, delivery) => transport?.Send(writer, delivery);
     }
 
     /// <summary>Connected and ready: matchmaking may start.</summary>
@@ -85,32 +85,32 @@ public sealed class MultiplayerClient : IDisposable
     /// <summary>State packets sent per second.</summary>
     public int SendRate
     {
-        get => _states.SendRate;
-        set => _states.SendRate = value;
+        get => states.SendRate;
+        set => states.SendRate = value;
     }
 
     /// <summary>How often per second the owned views' states are sampled.</summary>
     public int SerializationRate
     {
-        get => _states.SerializationRate;
-        set => _states.SerializationRate = value;
+        get => states.SerializationRate;
+        set => states.SerializationRate = value;
     }
 
-    public RoomInfo? CurrentRoom => _room.Info;
+    public RoomInfo? CurrentRoom => room.Info;
 
-    public IReadOnlyList<RoomPlayer> Players => _room.Players;
+    public IReadOnlyList<RoomPlayer> Players => room.Players;
 
-    public int LocalActor => _room.LocalActor;
+    public int LocalActor => room.LocalActor;
 
-    public RoomPlayer? LocalPlayer => _room.Player(_room.LocalActor);
+    public RoomPlayer? LocalPlayer => room.Player(room.LocalActor);
 
-    public int MasterActor => _room.MasterActor;
+    public int MasterActor => room.MasterActor;
 
-    public bool IsMasterClient => InRoom && _room.MasterActor == _room.LocalActor;
+    public bool IsMasterClient => InRoom && room.MasterActor == room.LocalActor;
 
-    public TrafficStatistics Statistics => _transport?.Statistics ?? default;
+    public TrafficStatistics Statistics => transport?.Statistics ?? default;
 
-    private double Now => _clock.Elapsed.TotalSeconds;
+    private double Now => clock.Elapsed.TotalSeconds;
 
     /// <summary>Starts connecting; <see cref="Connected"/> or <see cref="Disconnected"/> follows. False if not disconnected.</summary>
     public bool Connect(string host, int port, string gameVersion, string userId, string nickname)
@@ -123,11 +123,11 @@ public sealed class MultiplayerClient : IDisposable
         GameVersion = gameVersion;
         UserId = userId;
         Nickname = nickname;
-        _inbox.Clear();
-        var transport = new ClientTransport(_options, OnMessage, OnTransportClosed);
+        inbox.Clear();
+        var started = new ClientTransport(options, OnMessage, OnTransportClosed);
         State = ClientState.Connecting;
-        _transport = transport;
-        if (!transport.Start(host, port, hello.Written))
+        transport = started;
+        if (!started.Start(host, port, hello.Written))
             OnTransportClosed(DisconnectCause.ConnectFailed);
         return true;
     }
@@ -135,29 +135,29 @@ public sealed class MultiplayerClient : IDisposable
     /// <summary>Says goodbye to the server; <see cref="Disconnected"/> with <see cref="DisconnectCause.ClientDisconnect"/> follows.</summary>
     public void Disconnect()
     {
-        if (State is ClientState.Disconnected or ClientState.Disconnecting || _transport is null)
+        if (State is ClientState.Disconnected or ClientState.Disconnecting || transport is null)
             return;
         State = ClientState.Disconnecting;
-        _transport.Disconnect();
+        transport.Disconnect();
     }
 
     /// <summary>Receives, raises the waiting events (while the queue runs), and sends the state of owned views when due.</summary>
     public void Service()
     {
-        if (_servicing)
+        if (servicing)
             return;
-        _servicing = true;
+        servicing = true;
         try
         {
-            _transport?.Poll();
-            while (IsMessageQueueRunning && _inbox.TryDequeue(out var deliver))
+            transport?.Poll();
+            while (IsMessageQueueRunning && inbox.TryDequeue(out var deliver))
                 deliver();
-            if (InRoom && _transport is not null)
-                _states.Tick(Now, _isMine, _stateWriter, _sendState);
+            if (InRoom && transport is not null)
+                states.Tick(Now, isMine, stateWriter, sendState);
         }
         finally
         {
-            _servicing = false;
+            servicing = false;
         }
     }
 
@@ -179,20 +179,20 @@ public sealed class MultiplayerClient : IDisposable
             return false;
         State = ClientState.Leaving;
         ResetRoom();
-        _writer.Reset();
-        _writer.WriteByte((byte)MessageType.LeaveRoom);
-        Send(_writer);
+        writer.Reset();
+        writer.WriteByte((byte)MessageType.LeaveRoom);
+        Send(writer);
         return true;
     }
 
-    public RoomPlayer? GetPlayer(int actor) => _room.Player(actor);
+    public RoomPlayer? GetPlayer(int actor) => room.Player(actor);
 
-    public NetworkView? GetView(int viewId) => _room.View(viewId);
+    public NetworkView? GetView(int viewId) => room.View(viewId);
 
     /// <summary>The owning actor: the master for scene views (ids below 1000), 0 when unknown.</summary>
-    public int GetOwner(int viewId) => _room.OwnerOf(viewId);
+    public int GetOwner(int viewId) => room.OwnerOf(viewId);
 
-    public bool IsMine(int viewId) => InRoom && _room.OwnerOf(viewId) == _room.LocalActor;
+    public bool IsMine(int viewId) => InRoom && room.OwnerOf(viewId) == room.LocalActor;
 
     /// <summary>
     /// Network-instantiates a resource: returns at once with the new view (the caller makes its own copy), and
@@ -203,14 +203,14 @@ public sealed class MultiplayerClient : IDisposable
         ArgumentNullException.ThrowIfNull(path);
         if (!InRoom)
             throw new InvalidOperationException("Instantiate needs a joined room.");
-        if (_room.LastViewIndex >= ViewIds.BlockSize - 1)
+        if (room.LastViewIndex >= ViewIds.BlockSize - 1)
             throw new InvalidOperationException("This player has used all its view ids in the room.");
-        int viewId = ViewIds.Make(_room.LocalActor, ++_room.LastViewIndex);
-        var view = new NetworkView(viewId, _room.LocalActor, path, position, rotation, group);
-        _room.AddView(view);
-        _writer.Reset();
-        new InstantiateMessage(viewId, _room.LocalActor, path, position, rotation, group).Write(_writer, MessageType.Instantiate);
-        Send(_writer);
+        int viewId = ViewIds.Make(room.LocalActor, ++room.LastViewIndex);
+        var view = new NetworkView(viewId, room.LocalActor, path, position, rotation, group);
+        room.AddView(view);
+        writer.Reset();
+        new InstantiateMessage(viewId, room.LocalActor, path, position, rotation, group).Write(writer, MessageType.Instantiate);
+        Send(writer);
         return view;
     }
 
@@ -225,28 +225,28 @@ public sealed class MultiplayerClient : IDisposable
         if (!InRoom)
             return false;
         if (target != RpcTarget.AllViaServer)
-            RpcReceived?.Invoke(new RpcCall(viewId, method, _room.LocalActor, [.. args]));
-        _writer.Reset();
-        new RpcRequest(viewId, method, target, args).Write(_writer);
-        Send(_writer);
+            RpcReceived?.Invoke(new RpcCall(viewId, method, room.LocalActor, [.. args]));
+        writer.Reset();
+        new RpcRequest(viewId, method, target, args).Write(writer);
+        Send(writer);
         return true;
     }
 
     /// <summary>The current state of an owned view; sampled and sent at the configured rates.</summary>
-    public void SetViewState(int viewId, ViewState state) => _states.Set(viewId, state);
+    public void SetViewState(int viewId, ViewState state) => states.Set(viewId, state);
 
     /// <summary>Own views: the state last set. Remote views: the pose between the latest two samples, snapping on a big jump.</summary>
     public bool TryGetViewState(int viewId, out ViewState state)
     {
         if (IsMine(viewId))
-            return _states.TryGet(viewId, out state);
-        if (_tracks.TryGetValue(viewId, out var track))
-            return track.TrySample(Now, _options.SnapDistance, out state);
+            return states.TryGet(viewId, out state);
+        if (tracks.TryGetValue(viewId, out var track))
+            return track.TrySample(Now, options.SnapDistance, out state);
         state = default;
         return false;
     }
 
-    public int GetScore(int actor) => _room.Player(actor)?.Score ?? 0;
+    public int GetScore(int actor) => room.Player(actor)?.Score ?? 0;
 
     /// <summary>Sets the own score here at once; the server broadcasts it.</summary>
     public bool SetScore(int value)
@@ -254,9 +254,9 @@ public sealed class MultiplayerClient : IDisposable
         if (!InRoom || LocalPlayer is not { } me)
             return false;
         me.Score = value;
-        _writer.Reset();
-        new ScoreMessage(MessageType.SetScore, me.Actor, value).Write(_writer);
-        Send(_writer);
+        writer.Reset();
+        new ScoreMessage(MessageType.SetScore, me.Actor, value).Write(writer);
+        Send(writer);
         return true;
     }
 
@@ -265,17 +265,17 @@ public sealed class MultiplayerClient : IDisposable
     {
         if (!InRoom)
             return false;
-        _writer.Reset();
-        new ScoreMessage(MessageType.AddScore, actor, delta).Write(_writer);
-        Send(_writer);
+        writer.Reset();
+        new ScoreMessage(MessageType.AddScore, actor, delta).Write(writer);
+        Send(writer);
         return true;
     }
 
     public void Dispose()
     {
-        _transport?.Close(sayGoodbye: true);
-        _transport = null;
-        _inbox.Clear();
+        transport?.Close(sayGoodbye: true);
+        transport = null;
+        inbox.Clear();
         ResetRoom();
         State = ClientState.Disconnected;
     }
@@ -283,8 +283,8 @@ public sealed class MultiplayerClient : IDisposable
     /// <summary>Drops the connection without a goodbye, as a crashed game would; the server notices by timeout.</summary>
     internal void DropWithoutGoodbye()
     {
-        _transport?.Close(sayGoodbye: false);
-        _transport = null;
+        transport?.Close(sayGoodbye: false);
+        transport = null;
     }
 
     private bool Request(Action<PacketWriter> write)
@@ -292,30 +292,30 @@ public sealed class MultiplayerClient : IDisposable
         if (State != ClientState.ConnectedAndReady)
             return false;
         State = ClientState.Joining;
-        _writer.Reset();
-        write(_writer);
-        Send(_writer);
+        writer.Reset();
+        write(writer);
+        Send(writer);
         return true;
     }
 
-    private void Send(PacketWriter writer) => _transport?.Send(writer, DeliveryMethod.ReliableOrdered);
+    private void Send(PacketWriter writer) => transport?.Send(writer, DeliveryMethod.ReliableOrdered);
 
     private void ResetRoom()
     {
-        _room.Clear();
-        _tracks.Clear();
-        _states.Clear();
+        room.Clear();
+        tracks.Clear();
+        states.Clear();
     }
 
     private void OnTransportClosed(DisconnectCause cause)
     {
-        var transport = _transport;
-        _inbox.Enqueue(() =>
+        var closing = transport;
+        inbox.Enqueue(() =>
         {
-            if (_transport != transport)
+            if (transport != closing)
                 return;
-            _transport?.Close(sayGoodbye: false);
-            _transport = null;
+            transport?.Close(sayGoodbye: false);
+            transport = null;
             ResetRoom();
             State = ClientState.Disconnected;
             Disconnected?.Invoke(cause);
@@ -332,7 +332,7 @@ public sealed class MultiplayerClient : IDisposable
             if (type == MessageType.StateEvent)
                 TakeStates(ref reader);
             else if (Decode(type, ref reader) is { } deliver)
-                _inbox.Enqueue(deliver);
+                inbox.Enqueue(deliver);
         }
         catch (ProtocolException)
         {
@@ -382,7 +382,7 @@ public sealed class MultiplayerClient : IDisposable
     // the model is updated first and whether or not anyone listens: "?.Invoke(x)" would skip evaluating x
     private void OnPlayerEntered(PlayerRecord entered)
     {
-        var player = _room.Add(entered);
+        var player = room.Add(entered);
         PlayerEntered?.Invoke(player);
     }
 
@@ -414,7 +414,7 @@ public sealed class MultiplayerClient : IDisposable
         if (State != ClientState.Joining)
             return;
         ResetRoom();
-        _room.Enter(joined);
+        room.Enter(joined);
         State = ClientState.Joined;
         JoinedRoom?.Invoke();
     }
@@ -431,12 +431,12 @@ public sealed class MultiplayerClient : IDisposable
     {
         foreach (int viewId in left.DestroyedViews)
             DestroyView(viewId);
-        if (_room.Remove(left.Actor) is { } player)
+        if (room.Remove(left.Actor) is { } player)
             PlayerLeft?.Invoke(player);
         if (left.NewMaster != 0)
         {
-            _room.MasterActor = left.NewMaster;
-            if (_room.Player(left.NewMaster) is { } master)
+            room.MasterActor = left.NewMaster;
+            if (room.Player(left.NewMaster) is { } master)
                 MasterClientSwitched?.Invoke(master);
         }
     }
@@ -444,21 +444,21 @@ public sealed class MultiplayerClient : IDisposable
     private void OnInstantiated(InstantiateMessage made)
     {
         var view = new NetworkView(made.ViewId, made.Owner, made.Path, made.Position, made.Rotation, made.Group);
-        _room.AddView(view);
+        room.AddView(view);
         ViewInstantiated?.Invoke(view);
     }
 
     private void DestroyView(int viewId)
     {
-        _tracks.Remove(viewId);
-        _states.Forget(viewId);
-        if (_room.RemoveView(viewId) is { } view)
+        tracks.Remove(viewId);
+        states.Forget(viewId);
+        if (room.RemoveView(viewId) is { } view)
             ViewDestroyed?.Invoke(view);
     }
 
     private void OnScore(ScoreMessage score)
     {
-        if (_room.Player(score.Actor) is not { } player)
+        if (room.Player(score.Actor) is not { } player)
             return;
         player.Score = score.Value;
         PlayerScoreChanged?.Invoke(player);
@@ -473,8 +473,8 @@ public sealed class MultiplayerClient : IDisposable
         for (int i = 0; i < count; i++)
         {
             var entry = StateEntry.Read(ref reader);
-            if (!_tracks.TryGetValue(entry.ViewId, out var track))
-                _tracks[entry.ViewId] = track = new StateTrack();
+            if (!tracks.TryGetValue(entry.ViewId, out var track))
+                tracks[entry.ViewId] = track = new StateTrack();
             if (track.Add(entry, now) && IsMessageQueueRunning)
                 ViewStateReceived?.Invoke(entry.ViewId, entry.State);
         }

@@ -5,9 +5,9 @@ namespace Pawland.RoomClient;
 /// <summary>The client's picture of its room, changed only as events are delivered to the game.</summary>
 internal sealed class RoomModel
 {
-    private readonly SortedDictionary<int, RoomPlayer> _players = [];
-    private readonly Dictionary<int, NetworkView> _views = [];
-    private RoomPlayer[] _playerList = [];
+    private readonly SortedDictionary<int, RoomPlayer> players = [];
+    private readonly Dictionary<int, NetworkView> views = [];
+    private RoomPlayer[] playerList = [];
 
     public RoomInfo? Info { get; private set; }
 
@@ -15,9 +15,9 @@ internal sealed class RoomModel
 
     public int MasterActor { get; set; }
 
-    public IReadOnlyList<RoomPlayer> Players => _playerList;
+    public IReadOnlyList<RoomPlayer> Players => playerList;
 
-    public IEnumerable<NetworkView> Views => _views.Values;
+    public IEnumerable<NetworkView> Views => views.Values;
 
     /// <summary>The last index used in the own view block; ids are never reused within a room.</summary>
     public int LastViewIndex { get; set; }
@@ -34,9 +34,9 @@ internal sealed class RoomModel
 
     public void Clear()
     {
-        _players.Clear();
-        _views.Clear();
-        _playerList = [];
+        players.Clear();
+        views.Clear();
+        playerList = [];
         Info = null;
         LocalActor = 0;
         MasterActor = 0;
@@ -46,34 +46,34 @@ internal sealed class RoomModel
     public RoomPlayer Add(PlayerRecord record)
     {
         var player = new RoomPlayer(record.Actor, record.Nickname, record.UserId, record.Score, record.Actor == LocalActor);
-        _players[record.Actor] = player;
+        players[record.Actor] = player;
         Changed();
         return player;
     }
 
     public RoomPlayer? Remove(int actor)
     {
-        if (!_players.Remove(actor, out var player))
+        if (!players.Remove(actor, out var player))
             return null;
         Changed();
         return player;
     }
 
-    public RoomPlayer? Player(int actor) => _players.GetValueOrDefault(actor);
+    public RoomPlayer? Player(int actor) => players.GetValueOrDefault(actor);
 
-    public NetworkView? View(int viewId) => _views.GetValueOrDefault(viewId);
+    public NetworkView? View(int viewId) => views.GetValueOrDefault(viewId);
 
-    public void AddView(NetworkView view) => _views[view.ViewId] = view;
+    public void AddView(NetworkView view) => views[view.ViewId] = view;
 
-    public NetworkView? RemoveView(int viewId) => _views.Remove(viewId, out var view) ? view : null;
+    public NetworkView? RemoveView(int viewId) => views.Remove(viewId, out var view) ? view : null;
 
     public int OwnerOf(int viewId) =>
-        ViewIds.IsSceneView(viewId) ? MasterActor : _views.TryGetValue(viewId, out var view) ? view.Owner : 0;
+        ViewIds.IsSceneView(viewId) ? MasterActor : views.TryGetValue(viewId, out var view) ? view.Owner : 0;
 
     private void Changed()
     {
-        _playerList = [.. _players.Values];
+        playerList = [.. players.Values];
         if (Info is not null)
-            Info.PlayerCount = _playerList.Length;
+            Info.PlayerCount = playerList.Length;
     }
 }

@@ -10,30 +10,30 @@ namespace Pawland.RoomClient;
 /// </summary>
 internal sealed class StateSender
 {
-    private readonly Dictionary<int, ViewState> _current = [];
-    private readonly Dictionary<int, StateEntry> _sampled = [];
-    private readonly List<StateEntry> _batch = [];
-    private double _nextSample;
-    private double _nextSend;
+    private readonly Dictionary<int, ViewState> current = [];
+    private readonly Dictionary<int, StateEntry> sampled = [];
+    private readonly List<StateEntry> batch = [];
+    private double nextSample;
+    private double nextSend;
 
     public int SendRate { get; set; } = 10;
 
     public int SerializationRate { get; set; } = 10;
 
-    public void Set(int viewId, ViewState state) => _current[viewId] = state;
+    public void Set(int viewId, ViewState state) => current[viewId] = state;
 
-    public bool TryGet(int viewId, out ViewState state) => _current.TryGetValue(viewId, out state);
+    public bool TryGet(int viewId, out ViewState state) => current.TryGetValue(viewId, out state);
 
     public void Forget(int viewId)
     {
-        _current.Remove(viewId);
-        _sampled.Remove(viewId);
+        current.Remove(viewId);
+        sampled.Remove(viewId);
     }
 
     public void Clear()
     {
-        _current.Clear();
-        _sampled.Clear();
+        current.Clear();
+        sampled.Clear();
     }
 
     /// <summary>
@@ -45,15 +45,15 @@ internal sealed class StateSender
     {
         if (SerializationRate >= SendRate)
         {
-            if (!Due(ref _nextSend, nowSeconds, SendRate))
+            if (!Due(ref nextSend, nowSeconds, SendRate))
                 return;
             Sample(nowSeconds, isMine);
         }
         else
         {
-            if (Due(ref _nextSample, nowSeconds, SerializationRate))
+            if (Due(ref nextSample, nowSeconds, SerializationRate))
                 Sample(nowSeconds, isMine);
-            if (_sampled.Count == 0 || !Due(ref _nextSend, nowSeconds, SendRate))
+            if (sampled.Count == 0 || !Due(ref nextSend, nowSeconds, SendRate))
                 return;
         }
         Send(writer, send);
@@ -62,26 +62,26 @@ internal sealed class StateSender
     private void Sample(double nowSeconds, Func<int, bool> isMine)
     {
         uint time = (uint)(long)(nowSeconds * 1000);
-        foreach (var (viewId, state) in _current)
+        foreach (var (viewId, state) in current)
         {
             if (isMine(viewId))
-                _sampled[viewId] = new StateEntry(viewId, time, state);
+                sampled[viewId] = new StateEntry(viewId, time, state);
         }
     }
 
     private void Send(PacketWriter writer, Action<PacketWriter, DeliveryMethod> send)
     {
-        _batch.Clear();
-        _batch.AddRange(_sampled.Values);
-        _sampled.Clear();
-        for (int start = 0; start < _batch.Count; start += ProtocolLimits.MaxStatesPerBatch)
+        batch.Clear();
+        batch.AddRange(sampled.Values);
+        sampled.Clear();
+        for (int start = 0; start < batch.Count; start += ProtocolLimits.MaxStatesPerBatch)
         {
-            int count = Math.Min(ProtocolLimits.MaxStatesPerBatch, _batch.Count - start);
+            int count = Math.Min(ProtocolLimits.MaxStatesPerBatch, batch.Count - start);
             writer.Reset();
             writer.WriteByte((byte)MessageType.StateBatch);
             writer.WriteByte((byte)count);
             for (int i = start; i < start + count; i++)
-                _batch[i].Write(writer);
+                batch[i].Write(writer);
             send(writer, DeliveryMethod.Sequenced);
         }
     }

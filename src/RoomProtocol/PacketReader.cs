@@ -11,16 +11,16 @@ namespace Pawland.RoomProtocol;
 public ref struct PacketReader
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    private readonly ReadOnlySpan<byte> _data;
-    private int _position;
+    private readonly ReadOnlySpan<byte> data;
+    private int position;
 
     public PacketReader(ReadOnlySpan<byte> data)
     {
-        _data = data;
-        _position = 0;
+        this.data = data;
+        position = 0;
     }
 
-    public readonly int Remaining => _data.Length - _position;
+    public readonly int Remaining => data.Length - position;
 
     public byte ReadByte() => Take(1)[0];
 
@@ -80,16 +80,16 @@ public ref struct PacketReader
     /// <summary>Trailing bytes mean the sender and receiver disagree on the layout: refuse them.</summary>
     public readonly void ExpectEnd()
     {
-        if (_position != _data.Length)
+        if (position != data.Length)
             throw new ProtocolException("Trailing bytes.");
     }
 
     private ReadOnlySpan<byte> Take(int count)
     {
-        if (count > _data.Length - _position)
+        if (count > data.Length - position)
             throw new ProtocolException("Truncated packet.");
-        var span = _data.Slice(_position, count);
-        _position += count;
+        var span = data.Slice(position, count);
+        position += count;
         return span;
     }
 }

@@ -8,16 +8,16 @@ namespace Pawland.RoomProtocol;
 public sealed class PacketWriter
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    private byte[] _buffer;
-    private int _length;
+    private byte[] buffer;
+    private int length;
 
-    public PacketWriter(int capacity = 256) => _buffer = new byte[Math.Max(16, capacity)];
+    public PacketWriter(int capacity = 256) => buffer = new byte[Math.Max(16, capacity)];
 
-    public int Length => _length;
+    public int Length => length;
 
-    public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, _length);
+    public ReadOnlySpan<byte> Written => buffer.AsSpan(0, length);
 
-    public void Reset() => _length = 0;
+    public void Reset() => length = 0;
 
     public void WriteByte(byte value) => Reserve(1)[0] = value;
 
@@ -73,10 +73,10 @@ public sealed class PacketWriter
 
     private Span<byte> Reserve(int count)
     {
-        if (_length + count > _buffer.Length)
-            Array.Resize(ref _buffer, Math.Max(_buffer.Length * 2, _length + count));
-        var span = _buffer.AsSpan(_length, count);
-        _length += count;
+        if (length + count > buffer.Length)
+            Array.Resize(ref buffer, Math.Max(buffer.Length * 2, length + count));
+        var span = buffer.AsSpan(length, count);
+        length += count;
         return span;
     }
 }

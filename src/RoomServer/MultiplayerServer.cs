@@ -12,22 +12,22 @@ namespace Pawland.RoomServer;
 public sealed class MultiplayerServer : IDisposable
 {
     private const int IdleWaitMicroseconds = 2000;
-    private readonly RoomServerSettings _settings;
-    private readonly ServerCore _core;
-    private readonly ManualNetManager _transport;
-    private readonly Lock _lifecycle = new();
-    private Thread? _thread;
-    private volatile bool _stopRequested;
-    private volatile int _users;
-    private volatile int _rooms;
+    private readonly RoomServerSettings settings;
+    private readonly ServerCore core;
+    private readonly ManualNetManager transport;
+    private readonly Lock lifecycle = new();
+    private Thread? thread;
+    private volatile bool stopRequested;
+    private volatile int users;
+    private volatile int rooms;
 
     public MultiplayerServer(RoomServerSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentOutOfRangeException.ThrowIfNegative(settings.MaxUsers);
-        _settings = settings;
-        _core = new ServerCore(settings, new CompiledPolicy(settings.Policy));
-        _transport = new ManualNetManager(_core)
+        this.settings = settings;
+        core = new ServerCore(settings, new CompiledPolicy(settings.Policy));
+        transport = new ManualNetManager(core)
         {
             IPv6Enabled = false,
             AutoRecycle = true,
@@ -41,29 +41,29 @@ public sealed class MultiplayerServer : IDisposable
     /// <summary>The bound port, once started.</summary>
     public int Port { get; private set; }
 
-    public bool IsRunning => _thread is not null && !_stopRequested;
+    public bool IsRunning => thread is not null && !stopRequested;
 
-    public int ConnectedUsers => _users;
+    public int ConnectedUsers => users;
 
-    public int RoomCount => _rooms;
+    public int RoomCount => rooms;
 
     /// <summary>How many messages or samples the server refused, by reason.</summary>
-    public IReadOnlyDictionary<string, long> DroppedCounts => _core.Drops.Snapshot();
+    public IReadOnlyDictionary<string, long> DroppedCounts => core.Drops.Snapshot();
 
     /// <summary>Binds and starts the server thread; false when the port is taken.</summary>
     public bool TryStart()
     {
-        lock (_lifecycle)
+        lock (lifecycle)
         {
-            if (_thread is not null)
+            if (thread is not null)
                 throw new InvalidOperationException("The server was started already.");
-            if (!PortProbe.IsFree(_settings.BindAddress, _settings.Port) ||
-                !_transport.Start(_settings.BindAddress, System.Net.IPAddress.IPv6None, _settings.Port, manualMode: true))
+            if (!PortProbe.IsFree(settings.BindAddress, settings.Port) ||
+                !transport.Start(settings.BindAddress, System.Net.IPAddress.IPv6None, settings.Port, manualMode: true))
                 return false;
-            Port = _transport.LocalPort;
-            _thread = new Thread(Run) { Name = $"RoomServer:{Port}", IsBackground = true };
-            _thread.Start();
-            _core.Log($"listening on {_settings.BindAddress}:{Port} (max {_settings.MaxUsers} users, {_settings.Policy.MaxPlayersPerRoom} per room)");
+            Port = transport.LocalPort;
+            thread = new Thread(Run) { Name = $"RoomServer:{Port}", IsBackground = true };
+            thread.Start();
+            core.Log($"listening on {settings.BindAddress}:{Port} (max {settings.MaxUsers} users, {settings.Policy.MaxPlayersPerRoom} per room)");
             return true;
         }
     }
@@ -71,20 +71,20 @@ public sealed class MultiplayerServer : IDisposable
     public void Start()
     {
         if (!TryStart())
-            throw new InvalidOperationException($"Port {_settings.Port} on {_settings.BindAddress} is taken.");
+            throw new InvalidOperationException($"Port {settings.Port} on {settings.BindAddress} is taken.");
     }
 
     /// <summary>Tells every client the server shuts down, then stops. Safe to call more than once.</summary>
     public void Stop()
     {
-        Thread? thread;
-        lock (_lifecycle)
+        Thread? running;
+        lock (lifecycle)
         {
-            thread = _thread;
-            _stopRequested = true;
+            running = thread;
+            stopRequested = true;
         }
-        if (thread is not null && thread != Thread.CurrentThread)
-            thread.Join();
+        if (running is not null && running != Thread.CurrentThread)
+            running.Join();
     }
 
     public void Dispose() => Stop();
@@ -93,31 +93,31 @@ public sealed class MultiplayerServer : IDisposable
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
-        while (!_stopRequested)
+        while (!stopRequested)
         {
-            _transport.WaitForData(IdleWaitMicroseconds);
+            transport.WaitForData(IdleWaitMicroseconds);
             try
             {
-                _transport.PollEvents();
+                transport.PollEvents();
             }
             catch (Exception e)
             {
                 // Keep serving the other rooms whatever one event did.
-                _core.Log($"internal error: {e}");
+                core.Log($"internal error: {e}");
             }
             double now = clock.Elapsed.TotalMilliseconds;
-            _transport.ManualUpdate((float)(now - last));
+            transport.ManualUpdate((float)(now - last));
             last = now;
-            _users = _core.SessionCount;
-            _rooms = _core.RoomCount;
+            users = core.SessionCount;
+            rooms = core.RoomCount;
         }
-        _core.Stopping = true;
-        _transport.DisconnectAll([(byte)DisconnectCause.ServerShutdown]);
-        _transport.PollEvents();
-        _transport.ManualUpdate((float)(clock.Elapsed.TotalMilliseconds - last));
-        _transport.Stop(sendDisconnectMessages: false);
-        _users = 0;
-        _rooms = 0;
-        _core.Log("stopped");
+        core.Stopping = true;
+        transport.DisconnectAll([(byte)DisconnectCause.ServerShutdown]);
+        transport.PollEvents();
+        transport.ManualUpdate((float)(clock.Elapsed.TotalMilliseconds - last));
+        transport.Stop(sendDisconnectMessages: false);
+        users = 0;
+        rooms = 0;
+        core.Log("stopped");
     }
 }

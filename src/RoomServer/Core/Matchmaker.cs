@@ -6,9 +6,9 @@ namespace Pawland.RoomServer;
 /// <summary>Finds, creates, joins and closes rooms. The directory decides what matches; the rooms live here.</summary>
 internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy, Outbox outbox, Action<string> log)
 {
-    private readonly Dictionary<string, Room> _rooms = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Room> rooms = new(StringComparer.Ordinal);
 
-    public int RoomCount => _rooms.Count;
+    public int RoomCount => rooms.Count;
 
     public void JoinRandom(Session session, JoinRandomRequest request)
     {
@@ -16,7 +16,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
             return;
         var query = new RoomQuery(session.GameVersion, request.ExpectedProperties, request.ExpectedMaxPlayers, session.UserId);
         var listing = directory.FindRandom(query);
-        if (listing is null || !_rooms.TryGetValue(listing.Name, out var room))
+        if (listing is null || !rooms.TryGetValue(listing.Name, out var room))
         {
             Fail(session, RoomOperation.JoinRandom, JoinFailureReason.NoMatchFound);
             return;
@@ -55,7 +55,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
                 Fail(session, operation, JoinFailureReason.GameIdExists);
                 break;
             default:
-                if (existing is null || existing.GameVersion != session.GameVersion || !_rooms.TryGetValue(existing.Name, out var room))
+                if (existing is null || existing.GameVersion != session.GameVersion || !rooms.TryGetValue(existing.Name, out var room))
                     Fail(session, operation, JoinFailureReason.GameDoesNotExist);
                 else
                     Join(session, room, operation);
@@ -73,7 +73,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         var result = room.Remove(member.Actor);
         if (room.Count == 0)
         {
-            _rooms.Remove(room.Name);
+            rooms.Remove(room.Name);
             directory.Unregister(room.Name);
             log($"room {TextRules.ForLog(room.Name)} closed (empty)");
         }
@@ -106,7 +106,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
             }
             room = new Room(NewName(), session.GameVersion, options, max);
         }
-        _rooms.Add(room.Name, room);
+        rooms.Add(room.Name, room);
         string properties = string.Join(", ", room.Properties.Select(p => $"{TextRules.ForLog(p.Key)}={TextRules.ForLog(p.Value)}"));
         log($"room {TextRules.ForLog(room.Name)} created by {session.Describe()} (max {max}, version {TextRules.ForLog(room.GameVersion)}, {properties})");
         Enter(session, room);

@@ -13,38 +13,38 @@ namespace Pawland.RoomServer;
 /// </summary>
 internal sealed class ServerCore : INetEventListener
 {
-    private readonly RoomServerSettings _settings;
-    private readonly CompiledPolicy _policy;
-    private readonly Outbox _outbox = new();
-    private readonly Matchmaker _matchmaker;
-    private readonly RpcRelay _rpc;
-    private readonly ViewRelay _views;
-    private readonly StateRelay _states;
-    private readonly ScoreRelay _scores;
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly HashSet<Session> _sessions = [];
-    private int _guests;
+    private readonly RoomServerSettings settings;
+    private readonly CompiledPolicy policy;
+    private readonly Outbox outbox = new();
+    private readonly Matchmaker matchmaker;
+    private readonly RpcRelay rpc;
+    private readonly ViewRelay views;
+    private readonly StateRelay states;
+    private readonly ScoreRelay scores;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly HashSet<Session> sessions = [];
+    private int guests;
 
     public ServerCore(RoomServerSettings settings, CompiledPolicy policy)
     {
-        _settings = settings;
-        _policy = policy;
-        _matchmaker = new Matchmaker(settings.Directory ?? new InMemoryRoomDirectory(), policy, _outbox, Log);
-        _rpc = new RpcRelay(policy, _outbox, Drops);
-        _views = new ViewRelay(policy, _outbox, Drops);
-        _states = new StateRelay(_outbox, Drops);
-        _scores = new ScoreRelay(policy, _outbox, Drops);
+        this.settings = settings;
+        this.policy = policy;
+        matchmaker = new Matchmaker(settings.Directory ?? new InMemoryRoomDirectory(), policy, outbox, Log);
+        rpc = new RpcRelay(policy, outbox, Drops);
+        views = new ViewRelay(policy, outbox, Drops);
+        states = new StateRelay(outbox, Drops);
+        scores = new ScoreRelay(policy, outbox, Drops);
     }
 
     public DropCounter Drops { get; } = new();
 
-    public int SessionCount => _sessions.Count;
+    public int SessionCount => sessions.Count;
 
-    public int RoomCount => _matchmaker.RoomCount;
+    public int RoomCount => matchmaker.RoomCount;
 
     public bool Stopping { get; set; }
 
-    private double Now => _clock.Elapsed.TotalSeconds;
+    private double Now => clock.Elapsed.TotalSeconds;
 
     public void OnConnectionRequest(ConnectionRequest request)
     {
@@ -67,21 +67,21 @@ internal sealed class ServerCore : INetEventListener
             request.Reject([(byte)DisconnectCause.InvalidHandshake]);
             return;
         }
-        if (_sessions.Count >= _settings.MaxUsers)
+        if (sessions.Count >= settings.MaxUsers)
         {
-            Log($"refused {TextRules.ForLog(hello.UserId)} from {request.RemoteEndPoint}: server full ({_settings.MaxUsers} users)");
+            Log($"refused {TextRules.ForLog(hello.UserId)} from {request.RemoteEndPoint}: server full ({settings.MaxUsers} users)");
             request.Reject([(byte)DisconnectCause.MaxConcurrentUsers]);
             return;
         }
         var peer = request.Accept();
-        string userId = hello.UserId.Length > 0 ? hello.UserId : $"guest-{++_guests}";
-        var session = new Session(peer, userId, TextRules.Nickname(hello.Nickname, _policy.Source.MaxNicknameLength), hello.GameVersion, _policy.Source);
+        string userId = hello.UserId.Length > 0 ? hello.UserId : $"guest-{++guests}";
+        var session = new Session(peer, userId, TextRules.Nickname(hello.Nickname, policy.Source.MaxNicknameLength), hello.GameVersion, policy.Source);
         peer.Tag = session;
-        _sessions.Add(session);
+        sessions.Add(session);
         // Sent here: in manual mode the transport raises its connected event inside Accept(), before the tag is set.
-        new WelcomeMessage(session.UserId, session.Nickname).Write(_outbox.Begin());
-        _outbox.ToPeer(session);
-        Log($"connected {session.Describe()} version {TextRules.ForLog(session.GameVersion)} from {peer} ({_sessions.Count}/{_settings.MaxUsers} users)");
+        new WelcomeMessage(session.UserId, session.Nickname).Write(outbox.Begin());
+        outbox.ToPeer(session);
+        Log($"connected {session.Describe()} version {TextRules.ForLog(session.GameVersion)} from {peer} ({sessions.Count}/{settings.MaxUsers} users)");
     }
 
     public void OnPeerConnected(NetPeer peer)
@@ -90,9 +90,9 @@ internal sealed class ServerCore : INetEventListener
 
     public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
     {
-        if (peer.Tag is not Session session || !_sessions.Remove(session))
+        if (peer.Tag is not Session session || !sessions.Remove(session))
             return;
-        _matchmaker.Leave(session, acknowledge: false);
+        matchmaker.Leave(session, acknowledge: false);
         var cause = disconnectInfo.Reason switch
         {
             DisconnectReason.Timeout => DisconnectCause.ServerTimeout,
@@ -100,12 +100,12 @@ internal sealed class ServerCore : INetEventListener
             _ when Stopping => DisconnectCause.ServerShutdown,
             _ => DisconnectCause.Kicked,
         };
-        Log($"disconnected {session.Describe()}: {cause} ({_sessions.Count}/{_settings.MaxUsers} users)");
+        Log($"disconnected {session.Describe()}: {cause} ({sessions.Count}/{settings.MaxUsers} users)");
     }
 
     public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod)
     {
-        if (peer.Tag is not Session session || !_sessions.Contains(session))
+        if (peer.Tag is not Session session || !sessions.Contains(session))
             return;
         try
         {
@@ -150,7 +150,7 @@ internal sealed class ServerCore : INetEventListener
     {
     }
 
-    public void Log(string line) => _settings.Log?.Invoke(line);
+    public void Log(string line) => settings.Log?.Invoke(line);
 
     private void Dispatch(Session session, ReadOnlySpan<byte> data)
     {
@@ -161,37 +161,37 @@ internal sealed class ServerCore : INetEventListener
             case MessageType.JoinRandom:
                 var random = JoinRandomRequest.Read(ref reader);
                 reader.ExpectEnd();
-                _matchmaker.JoinRandom(session, random);
+                matchmaker.JoinRandom(session, random);
                 break;
             case MessageType.CreateRoom or MessageType.JoinOrCreate or MessageType.JoinRoom:
                 var room = RoomRequest.Read(type, ref reader);
                 reader.ExpectEnd();
-                _matchmaker.Handle(session, room);
+                matchmaker.Handle(session, room);
                 break;
             case MessageType.LeaveRoom:
                 reader.ExpectEnd();
-                _matchmaker.Leave(session, acknowledge: true);
+                matchmaker.Leave(session, acknowledge: true);
                 break;
             case MessageType.Instantiate:
                 var instantiate = InstantiateMessage.Read(ref reader);
                 reader.ExpectEnd();
-                _views.Handle(session, instantiate);
+                views.Handle(session, instantiate);
                 break;
             case MessageType.Rpc:
-                var rpc = RpcRequest.Read(ref reader);
+                var call = RpcRequest.Read(ref reader);
                 reader.ExpectEnd();
-                _rpc.Handle(session, rpc, Now);
+                rpc.Handle(session, call, Now);
                 break;
             case MessageType.SetScore or MessageType.AddScore:
                 var score = ScoreMessage.Read(type, ref reader);
                 reader.ExpectEnd();
                 if (type == MessageType.SetScore)
-                    _scores.Set(session, score.Value);
+                    scores.Set(session, score.Value);
                 else
-                    _scores.Add(session, score.Actor, score.Value, Now);
+                    scores.Add(session, score.Actor, score.Value, Now);
                 break;
             case MessageType.StateBatch:
-                _states.Handle(session, ref reader, Now);
+                states.Handle(session, ref reader, Now);
                 break;
             default:
                 throw new ProtocolException($"Unexpected message type {(byte)type}.");
@@ -201,9 +201,9 @@ internal sealed class ServerCore : INetEventListener
     private void Kick(Session session, string why)
     {
         Log($"kicking {session.Describe()}: {why}");
-        _sessions.Remove(session);
-        _matchmaker.Leave(session, acknowledge: false);
+        sessions.Remove(session);
+        matchmaker.Leave(session, acknowledge: false);
         session.Peer.Disconnect([(byte)DisconnectCause.Kicked]);
-        Log($"disconnected {session.Describe()}: {DisconnectCause.Kicked} ({_sessions.Count}/{_settings.MaxUsers} users)");
+        Log($"disconnected {session.Describe()}: {DisconnectCause.Kicked} ({sessions.Count}/{settings.MaxUsers} users)");
     }
 }

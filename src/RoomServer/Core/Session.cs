@@ -5,7 +5,7 @@ namespace Pawland.RoomServer;
 /// <summary>One connected client, from an accepted hello until it disconnects.</summary>
 internal sealed class Session(NetPeer peer, string userId, string nickname, string gameVersion, RoomPolicy policy)
 {
-    private readonly Dictionary<string, TokenBucket> _methodRates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TokenBucket> methodRates = new(StringComparer.Ordinal);
 
     public NetPeer Peer { get; } = peer;
 
@@ -37,8 +37,8 @@ internal sealed class Session(NetPeer peer, string userId, string nickname, stri
         if (rule.Rate is null)
             return true;
         string key = declared ? rule.Method : "";
-        if (!_methodRates.TryGetValue(key, out var bucket))
-            _methodRates[key] = bucket = TokenBucket.From(rule.Rate);
+        if (!methodRates.TryGetValue(key, out var bucket))
+            methodRates[key] = bucket = TokenBucket.From(rule.Rate);
         return bucket.TryTake(now);
     }
 

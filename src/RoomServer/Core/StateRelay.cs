@@ -9,24 +9,24 @@ namespace Pawland.RoomServer;
 /// </summary>
 internal sealed class StateRelay(Outbox outbox, DropCounter drops)
 {
-    private readonly StateEntry[] _accepted = new StateEntry[ProtocolLimits.MaxStatesPerBatch];
+    private readonly StateEntry[] accepted = new StateEntry[ProtocolLimits.MaxStatesPerBatch];
 
     public void Handle(Session session, ref PacketReader reader, double now)
     {
         int count = reader.ReadCount(ProtocolLimits.MaxStatesPerBatch);
-        int accepted = 0;
+        int kept = 0;
         var room = session.Room;
         var member = session.Member;
         for (int i = 0; i < count; i++)
         {
             var entry = StateEntry.Read(ref reader);
             if (room is not null && member is not null && room.OwnerOf(entry.ViewId) == member.Actor && entry.State.IsFinite)
-                _accepted[accepted++] = entry;
+                accepted[kept++] = entry;
             else
                 drops.Add("state: not own view or not finite");
         }
         reader.ExpectEnd();
-        if (accepted == 0 || room is null || member is null)
+        if (kept == 0 || room is null || member is null)
             return;
         if (!session.States.TryTake(now))
         {
@@ -36,9 +36,9 @@ internal sealed class StateRelay(Outbox outbox, DropCounter drops)
         var writer = outbox.Begin();
         writer.WriteByte((byte)MessageType.StateEvent);
         writer.WriteInt32(member.Actor);
-        writer.WriteByte((byte)accepted);
-        for (int i = 0; i < accepted; i++)
-            _accepted[i].Write(writer);
+        writer.WriteByte((byte)kept);
+        for (int i = 0; i < kept; i++)
+            accepted[i].Write(writer);
         outbox.ToRoom(room, exceptActor: member.Actor, DeliveryMethod.Sequenced);
     }
 }

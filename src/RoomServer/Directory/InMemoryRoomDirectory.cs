@@ -2,27 +2,27 @@ namespace Pawland.RoomServer;
 
 public sealed class InMemoryRoomDirectory : IRoomDirectory
 {
-    private readonly Lock _gate = new();
-    private readonly Dictionary<string, RoomListing> _byName = new(StringComparer.Ordinal);
-    private readonly List<string> _inOrder = [];
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, RoomListing> byName = new(StringComparer.Ordinal);
+    private readonly List<string> inOrder = [];
 
     public int Count
     {
         get
         {
-            lock (_gate)
-                return _byName.Count;
+            lock (gate)
+                return byName.Count;
         }
     }
 
     public bool TryRegister(RoomListing listing)
     {
         ArgumentNullException.ThrowIfNull(listing);
-        lock (_gate)
+        lock (gate)
         {
-            if (!_byName.TryAdd(listing.Name, listing))
+            if (!byName.TryAdd(listing.Name, listing))
                 return false;
-            _inOrder.Add(listing.Name);
+            inOrder.Add(listing.Name);
             return true;
         }
     }
@@ -30,36 +30,36 @@ public sealed class InMemoryRoomDirectory : IRoomDirectory
     public void Update(RoomListing listing)
     {
         ArgumentNullException.ThrowIfNull(listing);
-        lock (_gate)
+        lock (gate)
         {
-            if (_byName.ContainsKey(listing.Name))
-                _byName[listing.Name] = listing;
+            if (byName.ContainsKey(listing.Name))
+                byName[listing.Name] = listing;
         }
     }
 
     public void Unregister(string roomName)
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_byName.Remove(roomName))
-                _inOrder.Remove(roomName);
+            if (byName.Remove(roomName))
+                inOrder.Remove(roomName);
         }
     }
 
     public RoomListing? Find(string roomName)
     {
-        lock (_gate)
-            return _byName.GetValueOrDefault(roomName);
+        lock (gate)
+            return byName.GetValueOrDefault(roomName);
     }
 
     public RoomListing? FindRandom(RoomQuery query)
     {
         ArgumentNullException.ThrowIfNull(query);
-        lock (_gate)
+        lock (gate)
         {
-            foreach (var name in _inOrder)
+            foreach (var name in inOrder)
             {
-                var room = _byName[name];
+                var room = byName[name];
                 if (query.Matches(room))
                     return room;
             }

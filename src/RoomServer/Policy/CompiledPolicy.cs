@@ -3,8 +3,8 @@ namespace Pawland.RoomServer;
 /// <summary>A checked, indexed form of <see cref="RoomPolicy"/> that the server consults per message.</summary>
 internal sealed class CompiledPolicy
 {
-    private readonly Dictionary<string, RpcRule> _methods = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _paths = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RpcRule> methods = new(StringComparer.Ordinal);
+    private readonly HashSet<string> paths = new(StringComparer.Ordinal);
 
     public CompiledPolicy(RoomPolicy policy)
     {
@@ -20,10 +20,10 @@ internal sealed class CompiledPolicy
         foreach (var rule in policy.Methods.Append(policy.UndeclaredMethodRule))
             CheckRule(rule);
         foreach (var rule in policy.Methods)
-            Require(rule.Method.Length > 0 && _methods.TryAdd(rule.Method, rule), $"Method '{rule.Method}' is empty or declared twice.");
+            Require(rule.Method.Length > 0 && methods.TryAdd(rule.Method, rule), $"Method '{rule.Method}' is empty or declared twice.");
         foreach (var path in policy.InstantiablePaths)
-            _paths.Add(path);
-        Require(policy.HitMethod is null || _methods.ContainsKey(policy.HitMethod) || policy.AllowUndeclaredMethods, "HitMethod must be a declared method.");
+            paths.Add(path);
+        Require(policy.HitMethod is null || methods.ContainsKey(policy.HitMethod) || policy.AllowUndeclaredMethods, "HitMethod must be a declared method.");
     }
 
     public RoomPolicy Source { get; }
@@ -31,11 +31,11 @@ internal sealed class CompiledPolicy
     /// <summary>The method's rule; for an allowed undeclared method the shared undeclared rule, and declared is false.</summary>
     public RpcRule? RuleFor(string method, out bool declared)
     {
-        declared = _methods.TryGetValue(method, out var rule);
+        declared = methods.TryGetValue(method, out var rule);
         return declared ? rule : Source.AllowUndeclaredMethods ? Source.UndeclaredMethodRule : null;
     }
 
-    public bool MayInstantiate(string path) => _paths.Contains(path);
+    public bool MayInstantiate(string path) => paths.Contains(path);
 
     public bool IsHit(string method) => Source.HitMethod is not null && string.Equals(method, Source.HitMethod, StringComparison.Ordinal);
 

@@ -7,12 +7,12 @@ namespace Pawland.RoomServer;
 internal sealed class HitLedger
 {
     private const int MaxHitsPerPair = 16;
-    private readonly Dictionary<(int Victim, int Attacker), Queue<double>> _hits = [];
+    private readonly Dictionary<(int Victim, int Attacker), Queue<double>> hits = [];
 
     public void Record(int victim, int attacker, double now)
     {
-        if (!_hits.TryGetValue((victim, attacker), out var times))
-            _hits[(victim, attacker)] = times = new Queue<double>();
+        if (!hits.TryGetValue((victim, attacker), out var times))
+            hits[(victim, attacker)] = times = new Queue<double>();
         if (times.Count == MaxHitsPerPair)
             times.Dequeue();
         times.Enqueue(now);
@@ -20,13 +20,13 @@ internal sealed class HitLedger
 
     public bool TryConsume(int victim, int attacker, double now, double window)
     {
-        if (!_hits.TryGetValue((victim, attacker), out var times))
+        if (!hits.TryGetValue((victim, attacker), out var times))
             return false;
         while (times.Count > 0 && now - times.Peek() > window)
             times.Dequeue();
         if (times.Count == 0)
         {
-            _hits.Remove((victim, attacker));
+            hits.Remove((victim, attacker));
             return false;
         }
         times.Dequeue();
@@ -35,7 +35,7 @@ internal sealed class HitLedger
 
     public void Forget(int actor)
     {
-        foreach (var key in _hits.Keys.Where(k => k.Victim == actor || k.Attacker == actor).ToList())
-            _hits.Remove(key);
+        foreach (var key in hits.Keys.Where(k => k.Victim == actor || k.Attacker == actor).ToList())
+            hits.Remove(key);
     }
 }

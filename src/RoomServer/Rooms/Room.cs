@@ -5,12 +5,12 @@ namespace Pawland.RoomServer;
 /// <summary>One room's state. Touched only by the server thread.</summary>
 internal sealed class Room
 {
-    private readonly SortedDictionary<int, RoomMember> _members = [];
-    private RoomMember[] _memberList = [];
-    private readonly Dictionary<int, ViewRecord> _views = [];
-    private readonly List<ViewRecord> _sceneViews = [];
-    private readonly List<ViewRecord> _instances = [];
-    private int _nextActor = 1;
+    private readonly SortedDictionary<int, RoomMember> members = [];
+    private RoomMember[] memberList = [];
+    private readonly Dictionary<int, ViewRecord> views = [];
+    private readonly List<ViewRecord> sceneViews = [];
+    private readonly List<ViewRecord> instances = [];
+    private int nextActor = 1;
 
     public Room(string name, string gameVersion, RoomOptions options, int maxPlayers)
     {
@@ -45,24 +45,24 @@ internal sealed class Room
     public HitLedger Hits { get; } = new();
 
     /// <summary>By actor number; an array kept in step with joins and leaves, so a broadcast allocates nothing.</summary>
-    public IReadOnlyList<RoomMember> Members => _memberList;
+    public IReadOnlyList<RoomMember> Members => memberList;
 
-    public int Count => _members.Count;
+    public int Count => members.Count;
 
-    public bool IsFull => _members.Count >= MaxPlayers;
+    public bool IsFull => members.Count >= MaxPlayers;
 
     /// <summary>Actor numbers are never reused in a room; a room that ran out of them takes nobody new.</summary>
-    public bool HasActorsLeft => _nextActor <= ViewIds.MaxActor;
+    public bool HasActorsLeft => nextActor <= ViewIds.MaxActor;
 
-    public bool HasUser(string userId) => _members.Values.Any(m => m.Session.UserId == userId);
+    public bool HasUser(string userId) => members.Values.Any(m => m.Session.UserId == userId);
 
-    public RoomMember? Member(int actor) => _members.GetValueOrDefault(actor);
+    public RoomMember? Member(int actor) => members.GetValueOrDefault(actor);
 
     public RoomMember Add(Session session)
     {
-        var member = new RoomMember(session, _nextActor++);
-        _members.Add(member.Actor, member);
-        _memberList = [.. _members.Values];
+        var member = new RoomMember(session, nextActor++);
+        members.Add(member.Actor, member);
+        memberList = [.. members.Values];
         if (MasterActor == 0)
             MasterActor = member.Actor;
         return member;
@@ -74,56 +74,56 @@ internal sealed class Room
     /// </summary>
     public LeaveResult Remove(int actor)
     {
-        _members.Remove(actor);
-        _memberList = [.. _members.Values];
+        members.Remove(actor);
+        memberList = [.. members.Values];
         var destroyed = new List<int>();
-        foreach (var view in _instances.Where(v => v.Owner == actor).ToList())
+        foreach (var view in instances.Where(v => v.Owner == actor).ToList())
         {
             foreach (var call in view.Calls)
                 ChangeBuffered(call.Sender, -1);
-            _instances.Remove(view);
-            _views.Remove(view.ViewId);
+            instances.Remove(view);
+            views.Remove(view.ViewId);
             destroyed.Add(view.ViewId);
         }
-        foreach (var view in _instances.Concat(_sceneViews))
+        foreach (var view in instances.Concat(sceneViews))
             view.RemoveCallsFrom(actor);
-        _sceneViews.RemoveAll(v => v.Calls.Count == 0 && _views.Remove(v.ViewId));
+        sceneViews.RemoveAll(v => v.Calls.Count == 0 && views.Remove(v.ViewId));
         Hits.Forget(actor);
 
         int newMaster = 0;
         if (MasterActor == actor)
         {
-            MasterActor = _members.Count > 0 ? _members.Keys.First() : 0;
+            MasterActor = members.Count > 0 ? members.Keys.First() : 0;
             newMaster = MasterActor;
         }
         return new LeaveResult(destroyed, newMaster);
     }
 
-    public ViewRecord? View(int viewId) => _views.GetValueOrDefault(viewId);
+    public ViewRecord? View(int viewId) => views.GetValueOrDefault(viewId);
 
     /// <summary>The actor that owns the view: the master for scene views, 0 for a view that does not exist.</summary>
     public int OwnerOf(int viewId) =>
-        ViewIds.IsSceneView(viewId) ? MasterActor : _views.TryGetValue(viewId, out var view) ? view.Owner : 0;
+        ViewIds.IsSceneView(viewId) ? MasterActor : views.TryGetValue(viewId, out var view) ? view.Owner : 0;
 
     public void AddInstance(ViewRecord view)
     {
-        _views.Add(view.ViewId, view);
-        _instances.Add(view);
+        views.Add(view.ViewId, view);
+        instances.Add(view);
     }
 
     public ViewRecord SceneView(int viewId)
     {
-        if (_views.TryGetValue(viewId, out var view))
+        if (views.TryGetValue(viewId, out var view))
             return view;
         view = new ViewRecord(viewId, 0, null);
-        _views.Add(viewId, view);
-        _sceneViews.Add(view);
+        views.Add(viewId, view);
+        sceneViews.Add(view);
         return view;
     }
 
     public void ChangeBuffered(int actor, int delta)
     {
-        if (_members.TryGetValue(actor, out var member))
+        if (members.TryGetValue(actor, out var member))
             member.BufferedCalls += delta;
     }
 
@@ -131,13 +131,13 @@ internal sealed class Room
     /// The buffer as a joiner receives it: the scene views' calls first, then each instantiation followed by its
     /// view's calls, all in their original order.
     /// </summary>
-    public IEnumerable<ViewRecord> BufferedViews => _sceneViews.Concat(_instances);
+    public IEnumerable<ViewRecord> BufferedViews => sceneViews.Concat(instances);
 
     public RoomListing ToListing() =>
-        new(Name, GameVersion, MaxPlayers, _members.Count, IsOpen, IsVisible, Properties,
-            _members.Values.Select(m => m.Session.UserId).ToHashSet(StringComparer.Ordinal));
+        new(Name, GameVersion, MaxPlayers, members.Count, IsOpen, IsVisible, Properties,
+            members.Values.Select(m => m.Session.UserId).ToHashSet(StringComparer.Ordinal));
 
     public JoinedMessage ToJoined(int localActor) =>
         new(localActor, Name, (byte)MaxPlayers, IsOpen, IsVisible, Properties, LobbyPropertyNames,
-            [.. _members.Values.Select(m => m.ToRecord(PublishUserId))], MasterActor);
+            [.. members.Values.Select(m => m.ToRecord(PublishUserId))], MasterActor);
 }

@@ -5,7 +5,7 @@ namespace Pawland.RoomServer;
 /// <summary>A view the room knows: an instantiated one (with its instantiation) or a scene view with buffered calls.</summary>
 internal sealed class ViewRecord(int viewId, int owner, InstantiateMessage? instantiation)
 {
-    private readonly List<BufferedCall> _calls = [];
+    private readonly List<BufferedCall> calls = [];
 
     public int ViewId { get; } = viewId;
 
@@ -14,26 +14,26 @@ internal sealed class ViewRecord(int viewId, int owner, InstantiateMessage? inst
 
     public InstantiateMessage? Instantiation { get; } = instantiation;
 
-    public IReadOnlyList<BufferedCall> Calls => _calls;
+    public IReadOnlyList<BufferedCall> Calls => calls;
 
-    public void Append(BufferedCall call) => _calls.Add(call);
+    public void Append(BufferedCall call) => calls.Add(call);
 
     /// <summary>Drops the earlier call of the same method and appends this one; returns the dropped call.</summary>
     public BufferedCall? Replace(BufferedCall call)
     {
-        int index = _calls.FindIndex(c => c.Method == call.Method);
+        int index = calls.FindIndex(c => c.Method == call.Method);
         BufferedCall? old = null;
         if (index >= 0)
         {
-            old = _calls[index];
-            _calls.RemoveAt(index);
+            old = calls[index];
+            calls.RemoveAt(index);
         }
-        _calls.Add(call);
+        calls.Add(call);
         return old;
     }
 
-    public BufferedCall? FindReplaceable(string method) => _calls.Find(c => c.Method == method);
+    public BufferedCall? FindReplaceable(string method) => calls.Find(c => c.Method == method);
 
     /// <summary>Removes every call the actor sent; returns how many.</summary>
-    public int RemoveCallsFrom(int actor) => _calls.RemoveAll(c => c.Sender == actor);
+    public int RemoveCallsFrom(int actor) => calls.RemoveAll(c => c.Sender == actor);
 }

@@ -13,15 +13,15 @@ public sealed class TextSetTests : IDisposable
     public static TheoryData<string> Sets => new(TextSet.SetNames);
 
     // Texts that must read the same whatever the device language.
-    private static readonly (int Table, int Slot)[] sameInAllSets =
+    private static readonly (int Table, int Slot)[] SameInAllSets =
         [(A, 4), (A, 6), (A, 42), (B, 36), (B, 37), (B, 38), (B, 39), (B, 40), (B, 41), (C, 7), (C, 8),
          (F, 0), (F, 1), (F, 2), (F, 3), (F, 4), (F, 5), (F, 6), (F, 7)];
 
-    private static readonly ((int Table, int Slot) First, (int Table, int Slot) Second)[] equalPairs =
+    private static readonly ((int Table, int Slot) First, (int Table, int Slot) Second)[] EqualPairs =
         [((A, 4), (A, 6)), ((A, 7), (B, 0)), ((A, 35), (E, 9)), ((B, 4), (B, 32)), ((B, 5), (B, 33)), ((B, 21), (E, 7))];
 
     // Prefixes that a reader follows at once with a number or a text, with no separator of its own.
-    private static readonly (int Table, int Slot)[] directPrefixes =
+    private static readonly (int Table, int Slot)[] DirectPrefixes =
         [(A, 7), (A, 8), (A, 42), (A, 47), (B, 0), (B, 1), (B, 2), (B, 47), (B, 55), (B, 56), (B, 100), (B, 110),
          (C, 9), (C, 10), (C, 12), (C, 23), (C, 24), (C, 33), (C, 34)];
 
@@ -56,7 +56,7 @@ public sealed class TextSetTests : IDisposable
     public void Language_neutral_texts_are_the_same_in_every_set()
     {
         var sets = TextSet.SetNames.ToDictionary(name => name, name => TextSet.Load(TextSet.PathFor(name)));
-        foreach (var (table, slot) in sameInAllSets)
+        foreach (var (table, slot) in SameInAllSets)
         {
             string? expected = sets[TextSet.DefaultSetName].Table(table)[slot];
             foreach (var (name, texts) in sets)
@@ -69,7 +69,7 @@ public sealed class TextSetTests : IDisposable
     public void Paired_slots_hold_the_same_text(string set)
     {
         var texts = TextSet.Load(TextSet.PathFor(set));
-        foreach (var (first, second) in equalPairs)
+        foreach (var (first, second) in EqualPairs)
             Assert.True(texts.Table(first.Table)[first.Slot] == texts.Table(second.Table)[second.Slot],
                 $"{set}: {TextSet.TableNames[first.Table]}[{first.Slot}] and {TextSet.TableNames[second.Table]}[{second.Slot}] differ");
     }
@@ -79,7 +79,7 @@ public sealed class TextSetTests : IDisposable
     public void Direct_prefixes_end_in_a_space_so_the_value_does_not_run_into_them(string set)
     {
         var texts = TextSet.Load(TextSet.PathFor(set));
-        foreach (var (table, slot) in directPrefixes)
+        foreach (var (table, slot) in DirectPrefixes)
         {
             string? text = texts.Table(table)[slot];
             Assert.True(text is { Length: > 1 } && text[^1] == ' ' && text[^2] != ' ',

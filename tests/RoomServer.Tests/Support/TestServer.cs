@@ -3,13 +3,13 @@ namespace Pawland.RoomServer.Tests;
 /// <summary>A real server on 127.0.0.1 with an ephemeral port, and the clients a test makes against it.</summary>
 internal sealed class TestServer : IDisposable
 {
-    private readonly List<TestClient> _clients = [];
+    private readonly List<TestClient> clients = [];
 
-    private readonly RoomClient.MultiplayerClientOptions? _clientOptions;
+    private readonly RoomClient.MultiplayerClientOptions? clientOptions;
 
     public TestServer(RoomPolicy? policy = null, Func<RoomServerSettings, RoomServerSettings>? adjust = null, RoomClient.MultiplayerClientOptions? clientOptions = null)
     {
-        _clientOptions = clientOptions;
+        this.clientOptions = clientOptions;
         var settings = new RoomServerSettings { Port = 0, Policy = policy ?? TownPolicy.Create(), Log = Log.Add };
         Server = new MultiplayerServer(adjust?.Invoke(settings) ?? settings);
         Server.Start();
@@ -23,8 +23,8 @@ internal sealed class TestServer : IDisposable
 
     public TestClient Connect(string userId, string? nickname = null, string version = "1.0", RoomClient.MultiplayerClientOptions? options = null)
     {
-        var client = new TestClient(userId, options ?? _clientOptions);
-        _clients.Add(client);
+        var client = new TestClient(userId, options ?? clientOptions);
+        clients.Add(client);
         client.Client.Connect("127.0.0.1", Port, version, userId, nickname ?? userId);
         Pump.Until(() => client.Client.State != RoomClient.ClientState.Connecting, [client], what: $"{userId} to connect");
         return client;
@@ -42,7 +42,7 @@ internal sealed class TestServer : IDisposable
 
     public void Dispose()
     {
-        foreach (var client in _clients)
+        foreach (var client in clients)
             client.Dispose();
         Server.Dispose();
     }
