@@ -31,6 +31,97 @@ internal static class Program
             MeasureObjects(count);
         MeasureStartUp();
         MeasurePlayToHome();
+        Console.WriteLine();
+        Console.WriteLine("scene      frames  mean us/frame  p50 us  p99 us  alloc bytes/frame");
+        MeasureTitle();
+        MeasureCrowd(200);
+        Console.WriteLine();
+        MeasureLoads();
+    }
+
+    /// <summary>The title scene in steady state: the game started headless and left on its title for two seconds.</summary>
+    private static void MeasureTitle()
+    {
+        using var host = new HeadlessHost();
+        PawlandGame.Install(host.Engine);
+        PawlandGame.Start(host.Engine);
+        host.RunUntil(() => host.Engine.Scenes.Active.Name == "Title", 400);
+        host.RunFrames(120);
+        MeasureFrames(host, "title");
+    }
+
+    private static void MeasureCrowd(int pets)
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Scenes.Register(new SceneDefinition(PetCrowd.SceneName, 50, context =>
+        {
+            PetCrowd.Stage(context);
+            PetCrowd.Place(context, 0, pets);
+        }));
+        host.Engine.Scenes.LoadNow(PetCrowd.SceneName);
+        host.RunFrames(120);
+        MeasureFrames(host, $"{pets} pets");
+    }
+
+    private static void MeasureFrames(HeadlessHost host, string label)
+    {
+        const int frames = 1200;
+        var times = new double[frames];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrames(1);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Array.Sort(times);
+        Console.WriteLine($"{label,-9}  {frames,6}  {times.Average(),13:F1}  {times[frames / 2],6:F1}  {times[(int)(frames * 0.99)],6:F1}  {allocated / (double)frames,17:F1}");
+    }
+
+    /// <summary>The longest frame while a scene loads, from the request to the new scene being in.</summary>
+    private static void MeasureLoads()
+    {
+        Console.WriteLine("load                              frames  longest frame ms");
+        MeasureLoad("200 pets, one step", new SceneDefinition("CrowdOne", 51, context =>
+        {
+            PetCrowd.Stage(context);
+            PetCrowd.Place(context, 0, 200);
+        }));
+        MeasureLoad("300 ms builder, one step", new SceneDefinition("SlowOne", 53, _ => Spin(300)));
+    }
+
+    private static void MeasureLoad(string label, SceneDefinition definition)
+    {
+        using var host = new HeadlessHost();
+        Pawland.Game.Content.PetContent.Register(host.Engine.Resources);
+        host.Engine.Scenes.Register(new SceneDefinition("Warm", 60, context =>
+        {
+            PetCrowd.Stage(context);
+            PetCrowd.Place(context, 0, 20);
+        }));
+        host.Engine.Scenes.Register(definition);
+        host.Engine.Scenes.LoadNow("Warm");
+        host.RunFrames(30);
+        var operation = host.Engine.Scenes.LoadAsync(definition.Name);
+        double longest = 0;
+        int frames = 0;
+        while (!operation.IsDone && frames < 1000)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrames(1);
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            frames++;
+        }
+        Console.WriteLine($"{label,-32}  {frames,6}  {longest,16:F1}");
+    }
+
+    private static void Spin(double milliseconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalMilliseconds < milliseconds)
+        {
+        }
     }
 
     /// <summary>From the press of play on the title, with a pet in slot 0 and no advert due, to the home world being in.</summary>

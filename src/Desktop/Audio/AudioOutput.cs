@@ -40,7 +40,7 @@ internal sealed class AudioOutput : IDisposable
             return;
         float master = Math.Clamp(engine.Audio.MasterVolume, 0f, 1f);
         seen.Clear();
-        foreach (var source in engine.Objects.FindObjectsOfType<AudioSource>())
+        foreach (var source in engine.Audio.Sources.Items)
         {
             seen.Add(source);
             voices.TryGetValue(source, out var voice);

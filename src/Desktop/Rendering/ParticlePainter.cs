@@ -22,7 +22,7 @@ internal static class ParticlePainter
     {
         var quad = Primitives.Quad();
         var facing = Matrix4x4.CreateFromQuaternion(cameraRotation);
-        foreach (var emitter in engine.Objects.FindObjectsOfType<ParticleEmitter>())
+        foreach (var emitter in engine.Effects.Emitters.Items)
         {
             if (!emitter.IsActiveAndEnabled || emitter.Particles.Count == 0)
                 continue;

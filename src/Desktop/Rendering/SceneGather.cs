@@ -1,5 +1,6 @@
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
+using Pawland.Platform.Scenes;
 
 namespace Pawland.Desktop.Rendering;
 
@@ -30,14 +31,18 @@ internal sealed class SceneGather
         Texts.Clear();
         Shadows.Clear();
         Sun = null;
-        foreach (var scene in engine.Scenes.Loaded)
+        // the running scenes only: a scene still being built is not drawn until it is switched in
+        VisitRoots(engine.Scenes.Active, shadows);
+        VisitRoots(engine.Scenes.Persistent, shadows);
+    }
+
+    private void VisitRoots(Scene scene, bool shadows)
+    {
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
         {
-            var roots = scene.RootObjects;
-            for (int i = 0; i < roots.Count; i++)
-            {
-                if (Visit(roots[i], shadows) is { } group)
-                    Shadows.Add(group);
-            }
+            if (Visit(roots[i], shadows) is { } group)
+                Shadows.Add(group);
         }
     }
 

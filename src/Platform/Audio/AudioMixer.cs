@@ -6,8 +6,11 @@ namespace Pawland.Platform.Audio;
 /// The master volume and mute switch, and the clock of playback: each frame it moves every playing source on,
 /// so a source's IsPlaying ends on time whether or not a device exists.
 /// </summary>
-public sealed class AudioMixer : IFrameHook
+public sealed class AudioMixer(ComponentSet<AudioSource> sources) : IFrameHook
 {
+    /// <summary>The live sources, which the host's audio output plays.</summary>
+    public ComponentSet<AudioSource> Sources => sources;
+
     /// <summary>0 mutes everything.</summary>
     public float MasterVolume { get; set; } = 1f;
 
@@ -16,7 +19,7 @@ public sealed class AudioMixer : IFrameHook
     public void BeforeDraw(Engine engine)
     {
         float dt = engine.Time.UnscaledDeltaTime;
-        foreach (var source in engine.Objects.FindObjectsOfType<AudioSource>())
+        foreach (var source in sources.Items)
             source.Advance(dt);
     }
 }

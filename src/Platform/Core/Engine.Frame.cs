@@ -10,27 +10,31 @@ public sealed partial class Engine
     /// <list type="number">
     /// <item>frame hooks' BeforeFrame: input is polled and network events delivered, so components see them;</item>
     /// <item>Start of every component that became live since the last frame;</item>
-    /// <item>fixed steps for the game time accumulated (capped): physics, FixedUpdate, trigger callbacks;</item>
+    /// <item>fixed steps for the game time accumulated (capped): physics, FixedUpdate, trigger callbacks, each
+    /// seeing <see cref="Timing.GameTime.DeltaTime"/> as the step;</item>
     /// <item>Update;</item>
     /// <item>routines whose wait is over (seconds, frames, conditions, finished loads);</item>
     /// <item>LateUpdate, so cameras follow where things ended up;</item>
-    /// <item>hooks' BeforeDraw (UI layout and pointer), then <paramref name="draw"/>;</item>
+    /// <item>hooks' BeforeDraw (UI layout and pointer), then <paramref name="draw"/>, which may blend poses
+    /// by <see cref="Timing.GameTime.FixedInterpolation"/>;</item>
     /// <item>end-of-frame routines, which see what was drawn;</item>
     /// <item>deferred destroys;</item>
-    /// <item>the scene switch, so a new scene starts with a clean frame.</item>
+    /// <item>the scene load: one step of a pending scene's builder, or the switch to a scene that is built, so a
+    /// new scene starts with a clean frame.</item>
     /// </list>
     /// </summary>
     public void RunFrame(float realDelta, Action<Engine>? draw = null)
     {
         Time.BeginFrame(realDelta);
 
-        foreach (var hook in hooks.ToArray())
+        // the hook array is replaced, never changed, when a hook is added: walking it needs no copy
+        foreach (var hook in hookArray)
             RunHook(hook, static (h, e) => h.BeforeFrame(e));
 
         RunStarts();
         RunFixedSteps();
 
-        foreach (var component in Objects.Updaters.Snapshot())
+        foreach (var component in Objects.Updaters.Items)
         {
             if (component.IsLive)
                 RunCallback(component, CallbackMask.Update);
@@ -38,13 +42,13 @@ public sealed partial class Engine
 
         Routines.RunFramePhase();
 
-        foreach (var component in Objects.LateUpdaters.Snapshot())
+        foreach (var component in Objects.LateUpdaters.Items)
         {
             if (component.IsLive)
                 RunCallback(component, CallbackMask.LateUpdate);
         }
 
-        foreach (var hook in hooks.ToArray())
+        foreach (var hook in hookArray)
             RunHook(hook, static (h, e) => h.BeforeDraw(e));
         draw?.Invoke(this);
 
@@ -112,21 +116,33 @@ public sealed partial class Engine
     {
         float step = Time.FixedDeltaTime;
         if (step <= 0f)
+        {
+            Time.FixedInterpolation = 0f;
             return;
+        }
         Time.FixedAccumulator = Math.Min(Time.FixedAccumulator + Time.DeltaTime, step * MaxFixedStepsPerFrame);
         while (Time.FixedAccumulator >= step)
         {
             Time.FixedAccumulator -= step;
-            foreach (var hook in hooks.ToArray())
-                hook.FixedStep(this, step);
-            foreach (var component in Objects.FixedUpdaters.Snapshot())
+            Time.BeginFixedStep(step);
+            try
             {
-                if (component.IsLive)
-                    RunCallback(component, CallbackMask.FixedUpdate);
+                foreach (var hook in hookArray)
+                    RunHook(hook, static (h, e) => h.FixedStep(e, e.Time.FixedDeltaTime));
+                foreach (var component in Objects.FixedUpdaters.Items)
+                {
+                    if (component.IsLive)
+                        RunCallback(component, CallbackMask.FixedUpdate);
+                }
+                foreach (var hook in hookArray)
+                    RunHook(hook, static (h, e) => h.AfterFixedStep(e));
             }
-            foreach (var hook in hooks.ToArray())
-                hook.AfterFixedStep(this);
+            finally
+            {
+                Time.EndFixedStep();
+            }
         }
+        Time.FixedInterpolation = Time.FixedAccumulator / step;
     }
 
     private void RunDestroys()

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Pawland.Platform.Audio;
+using Pawland.Platform.Effects;
 using Pawland.Platform.Input;
 using Pawland.Platform.Physics;
+using Pawland.Platform.Rendering;
 using Pawland.Platform.Resources;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -21,6 +23,7 @@ public sealed partial class Engine
     private readonly List<Component> startQueue = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<IFrameHook> hooks = new();
+    private IFrameHook[] hookArray = Array.Empty<IFrameHook>();
     private long nextObjectId;
 
     public Engine(SettingsStore store, EngineServices? services = null, IDeviceClock? clock = null, IInputSource? input = null)
@@ -34,8 +37,11 @@ public sealed partial class Engine
         Resources = new ResourceLibrary();
         Input = new InputState();
         InputHook = new InputHook(Input, input ?? new ScriptedInput());
-        Ui = new UiSystem(Input);
-        Audio = new AudioMixer();
+        Objects.ListenerFailed = Report;
+        Ui = new UiSystem(Input, Objects.Track<UiCanvas>());
+        Audio = new AudioMixer(Objects.Track<AudioSource>());
+        Rendering = new RenderSystem(Objects.Track<Camera>());
+        Effects = new EffectsSystem(Objects.Track<ParticleEmitter>());
         Physics = new PhysicsWorld(this);
         AddHook(InputHook);
         AddHook(Ui);
@@ -43,8 +49,15 @@ public sealed partial class Engine
         AddHook(Physics);
     }
 
-    /// <summary>The game's random source; hosts seed it (tests with a fixed seed).</summary>
+    /// <summary>The game's random source; hosts seed it (tests with a fixed seed). Looks use <see cref="CosmeticRandom"/>.</summary>
     public Random Random { get; set; } = new();
+
+    /// <summary>The random source of looks (particles, idle motion, sound pitch): drawing from it never changes <see cref="Random"/>'s sequence.</summary>
+    public Random CosmeticRandom
+    {
+        get => Effects.Random;
+        set => Effects.Random = value;
+    }
 
     /// <summary>The stored settings: every persistent value of the game.</summary>
     public SettingsStore Store { get; }
@@ -58,6 +71,12 @@ public sealed partial class Engine
     public UiSystem Ui { get; }
 
     public AudioMixer Audio { get; }
+
+    /// <summary>The live cameras and the main camera.</summary>
+    public RenderSystem Rendering { get; }
+
+    /// <summary>The live particle emitters and the cosmetic random source.</summary>
+    public EffectsSystem Effects { get; }
 
     /// <summary>Bodies, colliders, triggers, character moves and queries.</summary>
     public PhysicsWorld Physics { get; }
@@ -205,10 +224,11 @@ public sealed partial class Engine
     public void AddHook(IFrameHook hook)
     {
         hooks.Add(hook);
-        hooks.Sort((a, b) => a.Order.CompareTo(b.Order));
+        // stable: hooks of one order keep the order they were added in
+        hookArray = hooks.OrderBy(h => h.Order).ToArray();
     }
 
-    public T? GetHook<T>() where T : class, IFrameHook => hooks.OfType<T>().FirstOrDefault();
+    public T? GetHook<T>() where T : class, IFrameHook => hookArray.OfType<T>().FirstOrDefault();
 
     internal long NextObjectId() => ++nextObjectId;
 

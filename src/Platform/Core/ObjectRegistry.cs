@@ -10,19 +10,47 @@ public sealed class ObjectRegistry
     private readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, List<Component>> byType = new();
     private readonly Dictionary<Type, Type[]> matchingTypes = new();
-    private readonly CallbackList updaters = new();
-    private readonly CallbackList lateUpdaters = new();
-    private readonly CallbackList fixedUpdaters = new();
+    private readonly ComponentSet<Component> updaters = new();
+    private readonly ComponentSet<Component> lateUpdaters = new();
+    private readonly ComponentSet<Component> fixedUpdaters = new();
+    private readonly List<IComponentSet> tracked = new();
+    private readonly Dictionary<Type, IComponentSet[]> setsByType = new();
 
     public int Count => objects.Count;
 
     public IReadOnlyList<GameObject> All => objects;
 
-    internal CallbackList Updaters => updaters;
+    internal ComponentSet<Component> Updaters => updaters;
 
-    internal CallbackList LateUpdaters => lateUpdaters;
+    internal ComponentSet<Component> LateUpdaters => lateUpdaters;
 
-    internal CallbackList FixedUpdaters => fixedUpdaters;
+    internal ComponentSet<Component> FixedUpdaters => fixedUpdaters;
+
+    /// <summary>Told of a throw from a set's Added or Removed listener; the engine reports it.</summary>
+    internal Action<Component, Exception>? ListenerFailed { get; set; }
+
+    /// <summary>
+    /// A new set that the engine keeps filled with every live component that is a <typeparamref name="T"/>
+    /// (a class or an interface): the way a subsystem learns of the components it visits. Components live
+    /// already join at once.
+    /// </summary>
+    public ComponentSet<T> Track<T>() where T : class
+    {
+        var set = new ComponentSet<T>();
+        tracked.Add(set);
+        setsByType.Clear();
+        foreach (var (type, list) in byType)
+        {
+            if (!typeof(T).IsAssignableFrom(type))
+                continue;
+            foreach (var component in list)
+            {
+                if (component.IsLive)
+                    Join(set, component);
+            }
+        }
+        return set;
+    }
 
     /// <summary>The first active object with the tag, or null.</summary>
     public GameObject? FindWithTag(string tag)
@@ -172,6 +200,8 @@ public sealed class ObjectRegistry
         if (mask.Has(CallbackMask.Update)) updaters.Add(component);
         if (mask.Has(CallbackMask.LateUpdate)) lateUpdaters.Add(component);
         if (mask.Has(CallbackMask.FixedUpdate)) fixedUpdaters.Add(component);
+        foreach (var set in SetsFor(component.GetType()))
+            Join(set, component);
     }
 
     internal void OnComponentDormant(Component component)
@@ -180,6 +210,39 @@ public sealed class ObjectRegistry
         if (mask.Has(CallbackMask.Update)) updaters.Remove(component);
         if (mask.Has(CallbackMask.LateUpdate)) lateUpdaters.Remove(component);
         if (mask.Has(CallbackMask.FixedUpdate)) fixedUpdaters.Remove(component);
+        foreach (var set in SetsFor(component.GetType()))
+        {
+            try
+            {
+                set.Remove(component);
+            }
+            catch (Exception error) when (ListenerFailed is not null)
+            {
+                ListenerFailed(component, error);
+            }
+        }
+    }
+
+    private void Join(IComponentSet set, Component component)
+    {
+        try
+        {
+            set.Add(component);
+        }
+        catch (Exception error) when (ListenerFailed is not null)
+        {
+            ListenerFailed(component, error);
+        }
+    }
+
+    private IComponentSet[] SetsFor(Type type)
+    {
+        if (!setsByType.TryGetValue(type, out var sets))
+        {
+            sets = tracked.Where(s => s.Accepts(type)).ToArray();
+            setsByType[type] = sets;
+        }
+        return sets;
     }
 
     private void AddTag(GameObject obj, string tag)

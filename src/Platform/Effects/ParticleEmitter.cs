@@ -91,7 +91,7 @@ public sealed class ParticleEmitter : Component
     {
         if (particles.Count >= MaxParticles)
             return;
-        var random = Engine.Random;
+        var random = Engine.CosmeticRandom;
         var direction = RandomDirection(random);
         particles.Add(new Particle
         {

@@ -13,6 +13,7 @@ namespace Pawland.Platform.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly bool ownsFolder;
+    private Action<Engine>? drawFrame;
 
     public HeadlessHost(string? dataFolder = null, string language = "en", DateTime? now = null, float frameTime = 1f / 60f)
     {
@@ -50,8 +51,10 @@ public sealed class HeadlessHost : IDisposable
 
     public void RunFrames(int count)
     {
+        // one drawing delegate for the host's life: a lambda per frame would allocate
+        drawFrame ??= _ => DrawnFrames++;
         for (int i = 0; i < count; i++)
-            Engine.RunFrame(FrameTime, _ => DrawnFrames++);
+            Engine.RunFrame(FrameTime, drawFrame);
     }
 
     /// <summary>Runs frames worth the given game seconds at the fixed frame time.</summary>

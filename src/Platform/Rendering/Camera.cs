@@ -15,18 +15,5 @@ public sealed class Camera : Component
     public int Depth { get; set; }
 
     /// <summary>The camera tagged as main that is enabled, or else any enabled camera with the highest depth.</summary>
-    public static Camera? Main(Engine engine)
-    {
-        Camera? best = null;
-        foreach (var camera in engine.Objects.FindObjectsOfType<Camera>())
-        {
-            if (!camera.IsActiveAndEnabled)
-                continue;
-            if (camera.GameObject.CompareTag(Tags.MainCamera))
-                return camera;
-            if (best is null || camera.Depth > best.Depth)
-                best = camera;
-        }
-        return best;
-    }
+    public static Camera? Main(Engine engine) => engine.Rendering.Main;
 }

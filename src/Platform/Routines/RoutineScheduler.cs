@@ -12,8 +12,10 @@ namespace Pawland.Platform.Routines;
 public sealed class RoutineScheduler
 {
     private readonly Engine engine;
-    private readonly List<Routine> running = new();
-    private readonly List<Routine> endOfFrame = new();
+    private List<Routine> running = new();
+    private List<Routine> endOfFrame = new();
+    // a phase walks the list that was due and collects the next one in the other, so no frame copies a list
+    private List<Routine> spare = new();
     private readonly Dictionary<Component, List<Routine>> byOwner = new(ReferenceEqualityComparer.Instance);
 
     internal RoutineScheduler(Engine engine)
@@ -63,10 +65,11 @@ public sealed class RoutineScheduler
     {
         if (running.Count == 0)
             return;
-        var due = running.ToArray();
-        running.Clear();
-        foreach (var routine in due)
+        var due = running;
+        running = spare;
+        for (int i = 0; i < due.Count; i++)
         {
+            var routine = due[i];
             if (routine.Handle.IsFinished)
                 continue;
             if (IsStillWaiting(routine))
@@ -74,6 +77,8 @@ public sealed class RoutineScheduler
             else
                 Advance(routine);
         }
+        due.Clear();
+        spare = due;
     }
 
     /// <summary>
@@ -84,13 +89,16 @@ public sealed class RoutineScheduler
     {
         if (endOfFrame.Count == 0)
             return;
-        var due = endOfFrame.ToArray();
-        endOfFrame.Clear();
-        foreach (var routine in due)
+        var due = endOfFrame;
+        endOfFrame = spare;
+        for (int i = 0; i < due.Count; i++)
         {
+            var routine = due[i];
             if (!routine.Handle.IsFinished)
                 Advance(routine);
         }
+        due.Clear();
+        spare = due;
     }
 
     private bool IsStillWaiting(Routine routine)

@@ -13,14 +13,33 @@ public sealed class GameTime
         Clock = clock;
     }
 
-    /// <summary>Scaled duration of the current frame.</summary>
+    /// <summary>
+    /// The physics step: 1/60 s of game time. The physics library wants a fixed step of at most 1/60 s for
+    /// stable contacts and stacking; 1/60 is the longest such step, so it costs one step per frame at the
+    /// game's 60 frames per second, and smaller steps would only multiply the work.
+    /// </summary>
+    public const float DefaultFixedStep = 1f / 60f;
+
+    private float frameDelta;
+
+    /// <summary>Scaled duration of the current frame; inside a fixed step, the fixed step.</summary>
     public float DeltaTime { get; private set; }
 
     /// <summary>Real duration of the current frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Game-time step of the physics and FixedUpdate (1/50 s unless set).</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>Game-time step of the physics and FixedUpdate (<see cref="DefaultFixedStep"/> unless set).</summary>
+    public float FixedDeltaTime { get; set; } = DefaultFixedStep;
+
+    /// <summary>True while the fixed steps run (physics, FixedUpdate, triggers).</summary>
+    public bool InFixedStep { get; private set; }
+
+    /// <summary>
+    /// How far drawing is between the last fixed step and the next, 0-1: the game time left over after this
+    /// frame's steps, in steps. Drawing blends a body's previous and current pose by it so motion stays smooth
+    /// when frames and steps do not line up.
+    /// </summary>
+    public float FixedInterpolation { get; internal set; }
 
     /// <summary>The longest a single frame may count as, so a stall does not become a huge step.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
@@ -65,4 +84,17 @@ public sealed class GameTime
     }
 
     internal void OnSceneLoaded() => TimeSinceSceneLoad = 0;
+
+    internal void BeginFixedStep(float step)
+    {
+        frameDelta = DeltaTime;
+        DeltaTime = step;
+        InFixedStep = true;
+    }
+
+    internal void EndFixedStep()
+    {
+        DeltaTime = frameDelta;
+        InFixedStep = false;
+    }
 }

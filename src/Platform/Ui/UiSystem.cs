@@ -8,13 +8,17 @@ namespace Pawland.Platform.Ui;
 /// Lays out every canvas and works the pointer and keyboard for its controls. It runs right after the input
 /// is read, so a click's handler runs before the frame's updates, and lays out again before drawing.
 /// </summary>
-public sealed class UiSystem(InputState input) : IFrameHook
+public sealed class UiSystem(InputState input, ComponentSet<UiCanvas> canvases) : IFrameHook
 {
     private readonly List<UiDrawItem> items = new();
+    private readonly List<UiCanvas> sorted = new();
     private UiControl? pressed;
     private UiControl? hovered;
 
     public int Order => -50;
+
+    /// <summary>The live canvases, in the order they became live.</summary>
+    public ComponentSet<UiCanvas> Canvases => canvases;
 
     /// <summary>Elements in drawing order (back to front), as laid out last.</summary>
     public IReadOnlyList<UiDrawItem> Items => items;
@@ -82,17 +86,32 @@ public sealed class UiSystem(InputState input) : IFrameHook
     {
         items.Clear();
         var (scale, size) = UiCanvas.Fit(input.WindowSize);
-        var canvases = engine.Objects.FindObjectsOfType<UiCanvas>();
-        canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
-        foreach (var canvas in canvases)
+        SortCanvases();
+        foreach (var canvas in sorted)
         {
             if (!canvas.IsActiveAndEnabled)
                 continue;
             canvas.Scale = scale;
             canvas.Size = size;
             var box = new UiBox(Vector2.Zero, size);
-            foreach (var child in canvas.Transform.Children)
-                LayoutTree(child.GameObject, box, box, canvas);
+            // indexed walks: a foreach over the read-only lists would box an enumerator per object per frame
+            var root = canvas.Transform;
+            for (int c = 0; c < root.ChildCount; c++)
+                LayoutTree(root.GetChild(c).GameObject, box, box, canvas);
+        }
+    }
+
+    // by sort order; canvases of one order keep the order they became live (a stable insertion sort: a screen
+    // has a handful of canvases, and this one allocates nothing)
+    private void SortCanvases()
+    {
+        sorted.Clear();
+        foreach (var canvas in canvases.Items)
+        {
+            int at = sorted.Count;
+            while (at > 0 && sorted[at - 1].SortOrder > canvas.SortOrder)
+                at--;
+            sorted.Insert(at, canvas);
         }
     }
 
@@ -104,9 +123,10 @@ public sealed class UiSystem(InputState input) : IFrameHook
         var box = rect is null ? parentBox : rect.Resolve(parentBox);
         if (rect is not null)
             rect.Box = box;
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (int c = 0; c < components.Count; c++)
         {
-            if (component is UiElement element && element.IsActiveAndEnabled)
+            if (components[c] is UiElement element && element.IsActiveAndEnabled)
                 items.Add(new UiDrawItem(element, box, clip, canvas));
         }
         var childBox = box;
@@ -117,8 +137,9 @@ public sealed class UiSystem(InputState input) : IFrameHook
             childClip = clip.Intersect(box);
             childBox = new UiBox(box.Position - new Vector2(0, scroll.Scroll), new Vector2(box.Size.X, MathF.Max(scroll.ContentHeight, box.Size.Y)));
         }
-        foreach (var child in obj.Transform.Children)
-            LayoutTree(child.GameObject, childBox, childClip, canvas);
+        var transform = obj.Transform;
+        for (int c = 0; c < transform.ChildCount; c++)
+            LayoutTree(transform.GetChild(c).GameObject, childBox, childClip, canvas);
     }
 
     private void HandlePointer()

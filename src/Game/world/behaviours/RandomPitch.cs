@@ -14,7 +14,7 @@ public sealed class RandomPitch : Component
         if (source is null)
             return;
         float spread = percentage / 100f;
-        float factor = 1f + (float)(Engine.Random.NextDouble() * 2.0 - 1.0) * spread;
+        float factor = 1f + (float)(Engine.CosmeticRandom.NextDouble() * 2.0 - 1.0) * spread;
         source.Pitch *= factor;
     }
 }
