@@ -1,16 +1,18 @@
 using System.Globalization;
 using System.Net;
+using Pawland.RoomProtocol;
 
 namespace Pawland.RoomServer;
 
 /// <summary>The standalone server's options: --port N --max-users N [--bind ADDRESS] [--timeout MS] [--policy FILE].</summary>
 internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int TimeoutMs, string? PolicyFile)
 {
-    public const string Usage = "usage: Pawland.RoomServer [--port N] [--max-users N] [--bind ADDRESS] [--timeout MS] [--policy FILE]\n" +
-        "  defaults: port 27960 (where the game looks when no --server is given), 1000 users, bind 127.0.0.1, timeout 5000 ms";
+    public static readonly string Usage = "usage: Pawland.RoomServer [--port N] [--max-users N] [--bind ADDRESS] [--timeout MS] [--policy FILE]\n" +
+        $"  defaults: port {RoomDefaults.Port} (where the game looks when no --server is given), 1000 users, bind 127.0.0.1, timeout 5000 ms,\n" +
+        "  policy: the game's own rules (" + ShippedPolicy.FileName + " beside the program)";
 
-    /// <summary>The port the game tries when it is given no server; the same number as the game's own default.</summary>
-    public const int DefaultPort = 27960;
+    /// <summary>The port the game tries when it is given no server.</summary>
+    public const int DefaultPort = RoomDefaults.Port;
 
     /// <summary>Null and an error text when the arguments do not parse.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)

@@ -20,18 +20,19 @@ internal static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        string policyFile = line.PolicyFile ?? ShippedPolicy.FilePath;
         RoomPolicy policy;
         try
         {
-            policy = line.PolicyFile is null ? new RoomPolicy() : RoomPolicyJson.Load(line.PolicyFile);
+            policy = RoomPolicyJson.Load(policyFile);
+            _ = new CompiledPolicy(policy);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
-            Console.Error.WriteLine($"cannot read the policy: {e.Message}");
+            Console.Error.WriteLine($"cannot read the policy {policyFile}: {e.Message}");
             return 2;
         }
-        if (line.PolicyFile is null)
-            Log("no --policy file: only the defaults apply (no methods, no instantiation paths declared)");
+        Log($"policy {policyFile}: {policy.Methods.Count} methods, {policy.InstantiablePaths.Count} instantiable paths");
 
         var settings = new RoomServerSettings
         {

@@ -45,7 +45,7 @@ public sealed class BufferTests
     [Fact]
     public void Replace_mode_keeps_one_call_however_often_it_toggles()
     {
-        using var server = new TestServer(TownPolicy.Create() with { MaxCallsPerSecond = 100_000 });
+        using var server = new TestServer(TownPolicy.Unthrottled());
         var a = server.Join("a");
         var pet = a.Client.Instantiate(TownPolicy.PetA, Vector3.Zero, Quaternion.Identity);
         for (int i = 0; i < 1001; i++)

@@ -57,12 +57,12 @@ public sealed class CallSafetyTests
         int view = method == "DamageHPRPC" ? target.ViewId : TownPolicy.ChatView;
 
         for (int i = 0; i < sent; i++)
-            a.Client.Rpc(view, method, RpcTarget.AllViaServer, "x", $"{i}");
+            a.Client.Rpc(view, method, RpcTarget.AllViaServer, method == "DamageHPRPC" ? new object[] { 2 } : new object[] { "x", $"{i}" });
         b.Client.Rpc(TownPolicy.ChatView, "Post_Message_RPC", RpcTarget.AllViaServer, "b", "b's own line");
         a.SendMark("after");
         Pump.Until(() => b.HasMark("after") && b.Calls.Any(c => c.Method == "Post_Message_RPC" && c.Sender == b.Client.LocalActor), a, b);
 
-        Assert.Equal(delivered, b.Calls.Count(c => c.Method == method && c.Sender == a.Client.LocalActor && (string)c.Args[0] == "x"));
+        Assert.Equal(delivered, b.Calls.Count(c => c.Method == method && c.Sender == a.Client.LocalActor));
         Assert.Single(b.Calls, c => c.Method == "Post_Message_RPC" && c.Sender == b.Client.LocalActor);
     }
 

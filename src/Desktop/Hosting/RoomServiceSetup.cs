@@ -1,4 +1,3 @@
-using Pawland.Game.Content;
 using Pawland.Platform.Core;
 using Pawland.Platform.Network;
 using Pawland.Platform.Services;
@@ -41,12 +40,8 @@ internal sealed class RoomServiceSetup : IDisposable
         return setup;
     }
 
-    /// <summary>What the game's server lets players do: only the pet models may be made, one per player.</summary>
-    public static RoomPolicy GamePolicy() => new()
-    {
-        InstantiablePaths = PetContent.Races.Select(PetPaths.Model).ToArray(),
-        MaxInstancesPerPlayer = 1,
-    };
+    /// <summary>What the game's server lets players do: the rules the game ships for every server.</summary>
+    public static RoomPolicy GamePolicy() => ShippedPolicy.Load();
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Scenes;
+using Pawland.RoomProtocol;
 
 namespace Pawland.Game.Core;
 
@@ -11,7 +12,7 @@ namespace Pawland.Game.Core;
 /// </summary>
 public sealed partial class Manager_Scene : Component
 {
-    public const byte maxPlayersPerRoom = 20;
+    public const byte maxPlayersPerRoom = RoomDefaults.PlayersPerRoom;
     public const string InitialSceneName = "Start";
 
     public string currentSceneName = InitialSceneName;

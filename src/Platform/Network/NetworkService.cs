@@ -1,5 +1,6 @@
 using Pawland.Platform.Core;
 using Pawland.RoomClient;
+using Pawland.RoomProtocol;
 
 namespace Pawland.Platform.Network;
 
@@ -10,7 +11,7 @@ namespace Pawland.Platform.Network;
 public sealed class NetworkService : IFrameHook, IDisposable
 {
     /// <summary>The port the embedded server listens on and the client tries when none is configured.</summary>
-    public const int DefaultPort = 27960;
+    public const int DefaultPort = RoomDefaults.Port;
 
     public NetworkService(MultiplayerClient? client = null)
     {

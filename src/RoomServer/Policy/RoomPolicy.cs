@@ -1,3 +1,5 @@
+using Pawland.RoomProtocol;
+
 namespace Pawland.RoomServer;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Pawland.RoomServer;
 /// </summary>
 public sealed record RoomPolicy
 {
-    public int MaxPlayersPerRoom { get; init; } = 20;
+    public int MaxPlayersPerRoom { get; init; } = RoomDefaults.PlayersPerRoom;
 
     /// <summary>Longer nicknames are cut at connect (in UTF-16 units, never inside a surrogate pair).</summary>
     public int MaxNicknameLength { get; init; } = 24;

@@ -48,6 +48,21 @@ internal sealed class TestClient : IDisposable
         LobbyPropertyNames = { SceneKey },
     };
 
+    /// <summary>Connects to 127.0.0.1:<paramref name="port"/> with this client's user id and waits for the outcome.</summary>
+    public void ConnectTo(int port, string? nickname = null, string version = "1.0")
+    {
+        Client.Connect("127.0.0.1", port, version, UserId, nickname ?? UserId);
+        Pump.Until(() => Client.State != ClientState.Connecting, [this], what: $"{UserId} to connect");
+    }
+
+    /// <summary>Enters the named town room (created when missing) and asserts that it did.</summary>
+    public void JoinTown(string room = "town", Func<string>? serverLog = null)
+    {
+        Client.JoinOrCreateRoom(room, TownRoomOptions("town"));
+        Pump.Until(() => Client.State != ClientState.Joining, [this], what: $"{UserId} to join");
+        Assert.True(Client.InRoom, $"{UserId} did not join: {string.Join(", ", Events)}; server: {serverLog?.Invoke()}");
+    }
+
     public bool Has(string line) => Events.Contains(line);
 
     public bool HasPrefix(string prefix) => Events.Any(e => e.StartsWith(prefix, StringComparison.Ordinal));

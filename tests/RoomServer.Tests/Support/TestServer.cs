@@ -25,8 +25,7 @@ internal sealed class TestServer : IDisposable
     {
         var client = new TestClient(userId, options ?? clientOptions);
         clients.Add(client);
-        client.Client.Connect("127.0.0.1", Port, version, userId, nickname ?? userId);
-        Pump.Until(() => client.Client.State != RoomClient.ClientState.Connecting, [client], what: $"{userId} to connect");
+        client.ConnectTo(Port, nickname, version);
         return client;
     }
 
@@ -34,9 +33,7 @@ internal sealed class TestServer : IDisposable
     public TestClient Join(string userId, string room = "town", string version = "1.0")
     {
         var client = Connect(userId, version: version);
-        client.Client.JoinOrCreateRoom(room, TestClient.TownRoomOptions("town"));
-        Pump.Until(() => client.Client.State != RoomClient.ClientState.Joining, [client], what: $"{userId} to join");
-        Assert.True(client.Client.InRoom, $"{userId} did not join: {string.Join(", ", client.Events)}; server: {string.Join(" | ", Log.Snapshot())}");
+        client.JoinTown(room, () => string.Join(" | ", Log.Snapshot()));
         return client;
     }
 

@@ -1,31 +1,32 @@
 namespace Pawland.RoomServer.Tests;
 
-/// <summary>A sample policy shaped like the town's: owner-only pet calls, an open hit and chat, two pet resources.</summary>
+/// <summary>The game's shipped policy, plus three open methods that only the tests send.</summary>
 internal static class TownPolicy
 {
-    public const string PetA = "Pets/RaceA";
-    public const string PetB = "Pets/RaceB";
+    public const string PetA = "Pets/Puppy";
+    public const string PetB = "Pets/Kitten";
     public const int ChatView = 1;
 
     /// <summary>Open, unlimited and unbuffered: tests send it after something that should be dropped, as a fence.</summary>
     public const string Mark = "Mark";
 
-    public static RoomPolicy Create() => new()
+    private static readonly RoomPolicy Shipped = ShippedPolicy.Load();
+
+    public static RoomPolicy Create() => Shipped with
     {
-        InstantiablePaths = [PetA, PetB],
-        MaxInstancesPerPlayer = 1,
-        HitMethod = "DamageHPRPC",
         Methods =
         [
-            new RpcRule { Method = "ApplyPetData", Buffering = BufferMode.Replace },
-            new RpcRule { Method = "DoDriveRPC", Buffering = BufferMode.Replace },
-            new RpcRule { Method = "DamageHPRPC", OpenToAll = true, Buffering = BufferMode.None, Rate = new RateLimit(1, 1.5) },
-            new RpcRule { Method = "Add_HP_RPC", Buffering = BufferMode.None },
-            new RpcRule { Method = "DoEmotionRPC", Buffering = BufferMode.None },
-            new RpcRule { Method = "Post_Message_RPC", OpenToAll = true, Buffering = BufferMode.None, Rate = new RateLimit(1, 2), MaxStringLength = 100 },
+            .. Shipped.Methods,
             new RpcRule { Method = "Note", OpenToAll = true },
             new RpcRule { Method = "Tally", OpenToAll = true, Buffering = BufferMode.None },
             new RpcRule { Method = Mark, OpenToAll = true, Buffering = BufferMode.None },
         ],
     };
+
+    /// <summary>The same rules without any rate, for tests that send far more than a player would.</summary>
+    public static RoomPolicy Unthrottled()
+    {
+        var policy = Create();
+        return policy with { MaxCallsPerSecond = 100_000, Methods = [.. policy.Methods.Select(m => m with { Rate = null })] };
+    }
 }
