@@ -43,7 +43,8 @@ internal static class Program
         }
 
         var log = new ConsoleLog();
-        var store = SettingsStore.Open(SettingsStore.DefaultFilePath(options.DataDir), log.Warn);
+        // held for the whole run: a second copy of the game gets a save folder of its own
+        using var store = SettingsStore.OpenFolder(SettingsStore.DefaultFolder(options.DataDir), log.Warn);
         var device = new DeviceInfo { LanguageCode = options.Language ?? DeviceInfo.LanguageFromEnvironment(), AppVersion = AppVersion };
         var engine = new Engine(store, new EngineServices { Log = log, Device = device });
         engine.Services.Ads = new HouseAdvertising(engine, options.Ads);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
@@ -270,28 +269,16 @@ public sealed class Manager_GameData : Component
             slotPrice = FirstSlotPrice;
     }
 
-    /// <summary>Reads the currency table; a member that is missing or not a whole number counts as 0.</summary>
+    /// <summary>Reads the currency table; a member that is missing, given twice or not a whole number counts as 0.</summary>
     internal static (int Coins, int VipPoints) ParseCurrency(string text)
     {
-        try
-        {
-            if (JsonNode.Parse(text) is not JsonObject table)
-                return (0, 0);
-            return (Member(table, CoinsMember), Member(table, VipMember));
-        }
-        catch (JsonException)
-        {
+        if (StoredTable.Read(text) is not { } table)
             return (0, 0);
-        }
+        return (Member(table, CoinsMember), Member(table, VipMember));
     }
 
-    private static int Member(JsonObject table, string name)
-    {
-        if (table[name] is not JsonValue value)
-            return 0;
-        string raw = value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value.ToJsonString();
-        return int.TryParse(raw, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-    }
+    private static int Member(Dictionary<string, string?> table, string name) =>
+        int.TryParse(table.GetValueOrDefault(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
 
     private IEnumerator AgeTimerSaveRoutine(float delay)
     {

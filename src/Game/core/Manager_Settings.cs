@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
@@ -86,24 +85,15 @@ public sealed class Manager_Settings : Component
 
     public void ApplyStoredSettings(string json)
     {
-        JsonObject? table = null;
-        try
+        // a member that cannot be read keeps its default; the others still load
+        if (StoredTable.Read(json) is { } table)
         {
-            table = JsonNode.Parse(json) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            table = null;
-        }
-
-        if (table is not null)
-        {
-            audioSetting = NonEmpty(Member(table, AudioMember), On);
-            shadowsSetting = NonEmpty(Member(table, ShadowsMember), Off);
+            audioSetting = NonEmpty(table.GetValueOrDefault(AudioMember), On);
+            shadowsSetting = NonEmpty(table.GetValueOrDefault(ShadowsMember), Off);
             // a table from before the day-night member existed turns the cycle on
-            dayNightSetting = Member(table, DayNightMember) is { } dayNight ? NonEmpty(dayNight, Off) : On;
-            parentalLockSetting = NonEmpty(Member(table, LockMember), Off);
-            parentalLockCode = Member(table, CodeMember) ?? "";
+            dayNightSetting = table.TryGetValue(DayNightMember, out var dayNight) ? NonEmpty(dayNight, Off) : On;
+            parentalLockSetting = NonEmpty(table.GetValueOrDefault(LockMember), Off);
+            parentalLockCode = table.GetValueOrDefault(CodeMember) ?? "";
         }
         else
         {
@@ -161,11 +151,4 @@ public sealed class Manager_Settings : Component
     }
 
     private static string NonEmpty(string? text, string fallback) => string.IsNullOrEmpty(text) ? fallback : text;
-
-    private static string? Member(JsonObject table, string name) => table[name] switch
-    {
-        null => null,
-        JsonValue value when value.GetValueKind() == JsonValueKind.String => value.GetValue<string>(),
-        var other => other.ToJsonString(),
-    };
 }

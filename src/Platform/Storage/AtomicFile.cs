@@ -5,7 +5,8 @@ namespace Pawland.Platform.Storage;
 /// <summary>
 /// Replaces a file so that a process killed at any moment leaves either the old or the new
 /// content: the new content goes to a temp file in the same folder, is flushed to the disk, and is
-/// then renamed over the old file (a rename within one folder is atomic).
+/// then renamed over the old file (a rename within one folder is atomic), and the folder is synced so
+/// that the rename itself survives a power cut.
 /// </summary>
 internal static class AtomicFile
 {
@@ -35,6 +36,8 @@ internal static class AtomicFile
             TryDelete(tempPath);
             throw;
         }
+
+        FolderSync.Sync(Path.GetDirectoryName(path)!);
     }
 
     /// <summary>Deletes temp files that a killed <see cref="Replace"/> left beside <paramref name="path"/>.</summary>
@@ -68,6 +71,21 @@ internal static class AtomicFile
     /// </summary>
     public static string SetAside(string path, DateTime utcNow)
     {
+        var candidate = FreeAsideName(path, utcNow);
+        File.Move(path, candidate);
+        return candidate;
+    }
+
+    /// <summary>Copies <paramref name="path"/> to a free stamped name beside it, leaving the file in place. Returns the copy's path.</summary>
+    public static string KeepCopy(string path, DateTime utcNow)
+    {
+        var copy = FreeAsideName(path, utcNow);
+        File.Copy(path, copy);
+        return copy;
+    }
+
+    private static string FreeAsideName(string path, DateTime utcNow)
+    {
         var stamped = path + AsideMarker + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var candidate = stamped;
         for (var n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++)
@@ -75,7 +93,6 @@ internal static class AtomicFile
             candidate = stamped + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
-        File.Move(path, candidate);
         return candidate;
     }
 

@@ -3,9 +3,11 @@ using System.Text.Json;
 namespace Pawland.Platform.Storage;
 
 /// <summary>
-/// Reads the <see cref="SettingsFileFormat"/> strictly: anything this store did not write (another
-/// shape, a value of the wrong JSON type, a key twice) makes the whole file unreadable, with a
-/// reason a person can act on.
+/// Reads the <see cref="SettingsFileFormat"/>. A file that is not a settings file at all (not JSON,
+/// another shape, no readable format number) is unreadable as a whole, with a reason a person can act
+/// on; a file of a newer format is refused untouched. Inside a readable file, a value that cannot be
+/// read (of the wrong JSON type, a key stored twice, an unknown member) is dropped alone, so one bad
+/// value never costs the rest of the save.
 /// </summary>
 internal static class SettingsFileReader
 {
@@ -18,8 +20,11 @@ internal static class SettingsFileReader
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    /// <summary>Reads a whole file; throws <see cref="InvalidDataException"/> saying what is wrong with it.</summary>
-    public static Dictionary<string, StoredValue> Parse(ReadOnlyMemory<byte> bytes)
+    /// <summary>
+    /// Reads a whole file; throws <see cref="InvalidDataException"/> saying what is wrong with it, or
+    /// <see cref="NewerSettingsFormatException"/> when a newer game wrote it.
+    /// </summary>
+    public static SettingsFileContent Parse(ReadOnlyMemory<byte> bytes)
     {
         ReadOnlySpan<byte> byteOrderMark = [0xEF, 0xBB, 0xBF];
         if (bytes.Span.StartsWith(byteOrderMark))
@@ -39,83 +44,130 @@ internal static class SettingsFileReader
 
         using (document)
         {
-            try
-            {
-                return ReadRoot(document.RootElement);
-            }
-            catch (InvalidOperationException e)
-            {
-                // A text with an escaped lone surrogate, which the reader refuses to turn into a string.
-                throw new InvalidDataException($"it holds a text that is not valid Unicode: {e.Message}", e);
-            }
+            return ReadRoot(document.RootElement);
         }
     }
 
-    private static Dictionary<string, StoredValue> ReadRoot(JsonElement root)
+    private static SettingsFileContent ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
             throw new InvalidDataException($"its top level is a JSON {Describe(root.ValueKind)}, not an object");
         }
 
+        CheckFormat(root);
+
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        var seenMembers = new HashSet<string>(StringComparer.Ordinal);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var twice = new HashSet<string>(StringComparer.Ordinal);
+        var dropped = new List<string>();
         foreach (var member in root.EnumerateObject())
         {
-            if (!seenMembers.Add(member.Name))
+            if (!TryName(member, out var memberName))
             {
-                throw new InvalidDataException($"its member {Quote(member.Name)} appears twice");
+                dropped.Add("a member whose name is not valid Unicode");
             }
-
-            if (member.Name == SettingsFileFormat.FormatMember)
+            else if (memberName == SettingsFileFormat.FormatMember)
             {
-                CheckFormat(member.Value);
+                // read above
             }
-            else if (SettingsFileFormat.TryParseSection(member.Name, out var kind))
+            else if (SettingsFileFormat.TryParseSection(memberName, out var kind))
             {
-                ReadSection(member.Value, kind, values);
+                ReadSection(member.Value, kind, values, seen, twice, dropped);
             }
             else
             {
-                throw new InvalidDataException($"it has an unknown member {Quote(member.Name)}");
+                dropped.Add($"the unknown member {Quote(memberName)}");
             }
         }
 
-        if (!seenMembers.Contains(SettingsFileFormat.FormatMember))
+        foreach (var key in twice)
+        {
+            values.Remove(key);
+            dropped.Add($"the key {Quote(key)}, which appears more than once");
+        }
+
+        return new SettingsFileContent(values, dropped);
+    }
+
+    private static void CheckFormat(JsonElement root)
+    {
+        JsonElement? format = null;
+        foreach (var member in root.EnumerateObject())
+        {
+            if (member.NameEquals(SettingsFileFormat.FormatMember))
+            {
+                if (format is not null)
+                {
+                    throw new InvalidDataException($"its {Quote(SettingsFileFormat.FormatMember)} member appears twice");
+                }
+
+                format = member.Value;
+            }
+        }
+
+        if (format is not { } value)
         {
             throw new InvalidDataException($"it has no {Quote(SettingsFileFormat.FormatMember)} member");
         }
 
-        return values;
-    }
-
-    private static void CheckFormat(JsonElement format)
-    {
-        if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var version) || version != SettingsFileFormat.Version)
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var version) || version < SettingsFileFormat.Version)
         {
             throw new InvalidDataException(
-                $"its format is {Shorten(format.GetRawText())}, where {SettingsFileFormat.Version} was expected");
+                $"its format is {Shorten(value.GetRawText())}, where {SettingsFileFormat.Version} was expected");
+        }
+
+        if (version > SettingsFileFormat.Version)
+        {
+            throw new NewerSettingsFormatException(version);
         }
     }
 
-    private static void ReadSection(JsonElement section, StoredValueKind kind, Dictionary<string, StoredValue> values)
+    private static void ReadSection(JsonElement section, StoredValueKind kind, Dictionary<string, StoredValue> values, HashSet<string> seen, HashSet<string> twice, List<string> dropped)
     {
         var name = SettingsFileFormat.SectionName(kind);
         if (section.ValueKind != JsonValueKind.Object)
         {
-            throw new InvalidDataException($"its {Quote(name)} member is a JSON {Describe(section.ValueKind)}, not an object");
+            dropped.Add($"the {Quote(name)} member, a JSON {Describe(section.ValueKind)} and not an object");
+            return;
         }
 
         foreach (var entry in section.EnumerateObject())
         {
-            var value = ReadValue(entry.Value, kind)
-                ?? throw new InvalidDataException(
-                    $"the value of {Quote(entry.Name)} under {Quote(name)} is {Shorten(entry.Value.GetRawText())}, which is not {Expected(kind)}");
-
-            if (!values.TryAdd(entry.Name, value))
+            if (!TryName(entry, out var key))
             {
-                throw new InvalidDataException($"the key {Quote(entry.Name)} appears twice");
+                dropped.Add($"a key under {Quote(name)} that is not valid Unicode");
+                continue;
             }
+
+            if (!seen.Add(key))
+            {
+                twice.Add(key);
+            }
+
+            if (ReadValue(entry.Value, kind) is { } value)
+            {
+                values.TryAdd(key, value);
+            }
+            else
+            {
+                dropped.Add($"the value of {Quote(key)} under {Quote(name)}, {Shorten(entry.Value.GetRawText())}, which is not {Expected(kind)}");
+            }
+        }
+    }
+
+    // A name with an escaped lone surrogate is refused by the reader when turned into a string.
+    private static bool TryName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
         }
     }
 
@@ -125,9 +177,24 @@ internal static class SettingsFileReader
         // A number too large for single precision reads as infinity; the writer never writes one.
         (StoredValueKind.Float, JsonValueKind.Number) when element.TryGetSingle(out var f) && float.IsFinite(f) => StoredValue.OfFloat(f),
         (StoredValueKind.Float, JsonValueKind.String) when SettingsFileFormat.TryParseSpecialFloat(element.GetString(), out var f) => StoredValue.OfFloat(f),
-        (StoredValueKind.String, JsonValueKind.String) => StoredValue.OfString(element.GetString()!),
+        (StoredValueKind.String, JsonValueKind.String) when TryText(element, out var text) => StoredValue.OfString(text),
         _ => null,
     };
+
+    // A text with an escaped lone surrogate, which the reader refuses to turn into a string.
+    private static bool TryText(JsonElement element, out string text)
+    {
+        try
+        {
+            text = element.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
 
     private static string Expected(StoredValueKind kind) => kind switch
     {

@@ -11,19 +11,38 @@ namespace Pawland.Platform.Storage;
 /// always means one thing to every reader. Unpaired surrogates in keys and texts become U+FFFD on
 /// the way in, as they would on the way to the file anyway.
 /// </remarks>
-public sealed class SettingsStore
+public sealed class SettingsStore : IDisposable
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Larger than any save the game writes; a bigger file is not a save and is not read.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
+    /// <summary>How many copies of the game on one machine get a save folder of their own.</summary>
+    public const int MaxCopies = 8;
+
     private readonly Dictionary<string, StoredValue> values;
     private readonly Action<string>? report;
+    private readonly Queue<StoreNotice> notices = new();
+    private DataFolderLock? folderLock;
+    private bool saveFailing;
 
-    private SettingsStore(string filePath, Dictionary<string, StoredValue> values, Action<string>? report)
+    private SettingsStore(string filePath, Action<string>? report, bool readOnly)
     {
         FilePath = filePath;
-        this.values = values;
         this.report = report;
+        IsReadOnly = readOnly;
+        values = Load(filePath, report, !readOnly, out var notice);
+        if (notice is { } told)
+        {
+            Tell(told);
+            // a newer game's save is kept as it is: nothing of this run may replace it
+            IsReadOnly |= told == StoreNotice.NewerVersion;
+        }
     }
+
+    /// <summary>True when this store never writes its file (see <see cref="OpenFolder"/> and <see cref="StoreNotice.NewerVersion"/>).</summary>
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>The full path of the file this store loads from and saves to.</summary>
     public string FilePath { get; }
@@ -39,8 +58,10 @@ public sealed class SettingsStore
     /// given, in the "Pawland" folder of the user's data folder (XDG_DATA_HOME on Linux, else the
     /// local application data).
     /// </summary>
-    public static string DefaultFilePath(string? dataDir = null) =>
-        Path.Combine(string.IsNullOrEmpty(dataDir) ? DataFolder.Default() : dataDir, FileName);
+    public static string DefaultFilePath(string? dataDir = null) => Path.Combine(DefaultFolder(dataDir), FileName);
+
+    /// <summary>The folder of <see cref="DefaultFilePath"/>.</summary>
+    public static string DefaultFolder(string? dataDir = null) => string.IsNullOrEmpty(dataDir) ? DataFolder.Default() : dataDir;
 
     /// <summary>
     /// Loads the store from <paramref name="filePath"/>. A missing file gives an empty store. A file
@@ -54,7 +75,69 @@ public sealed class SettingsStore
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var fullPath = Path.GetFullPath(filePath);
         AtomicFile.DeleteLeftovers(fullPath);
-        return new SettingsStore(fullPath, Load(fullPath, report), report);
+        return new SettingsStore(fullPath, report, readOnly: false);
+    }
+
+    /// <summary>
+    /// Opens the save in <paramref name="folder"/> for a copy of the game, holding a lock on the folder
+    /// until <see cref="Dispose"/> (or the end of the process). When another copy holds the folder, this
+    /// copy takes the first free "copy-N" folder inside it, so each copy keeps a save of its own and no
+    /// copy touches another's files; the player is told (<see cref="StoreNotice.OwnSaveForSecondCopy"/>).
+    /// When every such folder is held, the store reads the main save and never writes
+    /// (<see cref="StoreNotice.CannotSaveWhileOtherRuns"/>). A folder where no lock can be taken at all
+    /// (read-only) is opened as it is; its saves fail and say so.
+    /// </summary>
+    public static SettingsStore OpenFolder(string folder, Action<string>? report = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        var main = Path.GetFullPath(folder);
+        for (var copy = 1; copy <= MaxCopies; copy++)
+        {
+            var candidate = CopyFolder(main, copy);
+            var taken = DataFolderLock.TryTake(candidate, out var heldElsewhere);
+            if (taken is not null)
+            {
+                var store = Open(Path.Combine(candidate, FileName), report);
+                store.folderLock = taken;
+                if (copy > 1)
+                {
+                    report?.Invoke($"Another copy of the game holds the save in {main}, so this copy keeps its own save in {candidate}.");
+                    store.Tell(StoreNotice.OwnSaveForSecondCopy);
+                }
+
+                return store;
+            }
+
+            if (!heldElsewhere)
+            {
+                // No lock is possible here; leftovers are left alone, since a copy may be writing them.
+                return copy == 1 ? new SettingsStore(Path.Combine(main, FileName), report, readOnly: false) : ReadOnlyMain(main, report);
+            }
+        }
+
+        return ReadOnlyMain(main, report);
+    }
+
+    /// <summary>The folder that copy <paramref name="copy"/> (1 the first) of the game saves in.</summary>
+    public static string CopyFolder(string mainFolder, int copy) =>
+        copy <= 1 ? mainFolder : Path.Combine(mainFolder, "copy-" + copy.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Takes the oldest notice the player has not been told yet.</summary>
+    public bool TryTakeNotice(out StoreNotice notice) => notices.TryDequeue(out notice);
+
+    /// <summary>Releases the folder lock, if this store holds one.</summary>
+    public void Dispose()
+    {
+        folderLock?.Dispose();
+        folderLock = null;
+    }
+
+    private static SettingsStore ReadOnlyMain(string main, Action<string>? report)
+    {
+        report?.Invoke($"Other copies of the game hold every save folder in {main}, so this copy reads the save there and saves nothing.");
+        var store = new SettingsStore(Path.Combine(main, FileName), report, readOnly: true);
+        store.Tell(StoreNotice.CannotSaveWhileOtherRuns);
+        return store;
     }
 
     public bool HasKey(string key) => values.ContainsKey(NormalizeKey(key));
@@ -103,7 +186,7 @@ public sealed class SettingsStore
     /// </summary>
     public void Save()
     {
-        if (!IsDirty)
+        if (!IsDirty || IsReadOnly)
         {
             return;
         }
@@ -112,43 +195,147 @@ public sealed class SettingsStore
         {
             AtomicFile.Replace(FilePath, stream => SettingsFileWriter.Write(stream, values));
             IsDirty = false;
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             report?.Invoke(
                 $"The stored settings could not be saved to {FilePath} ({Clause(e.Message)}), " +
                 "so the changes are kept in memory and the next save tries again.");
+            // the player hears of it once, not at every save; again only after saving worked in between
+            if (!saveFailing)
+            {
+                saveFailing = true;
+                Tell(StoreNotice.SaveFailed);
+            }
         }
     }
 
-    private static Dictionary<string, StoredValue> Load(string path, Action<string>? report)
+    private void Tell(StoreNotice notice)
     {
+        if (!notices.Contains(notice))
+        {
+            notices.Enqueue(notice);
+        }
+    }
+
+    private static Dictionary<string, StoredValue> Load(string path, Action<string>? report, bool mayChangeFiles, out StoreNotice? notice)
+    {
+        notice = null;
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = ReadSaveBytes(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            return Empty();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            return SetAside(path, Clause(e.Message), report);
+            return Unreadable(path, Clause(e.Message), report, mayChangeFiles, out notice);
         }
 
+        SettingsFileContent content;
         try
         {
-            return SettingsFileReader.Parse(bytes);
+            content = SettingsFileReader.Parse(bytes);
+        }
+        catch (NewerSettingsFormatException e)
+        {
+            report?.Invoke($"The stored settings file {path} cannot be read ({Clause(e.Message)}), so it is kept untouched, " +
+                "the game starts with empty settings, and nothing is saved until a game that knows the format runs.");
+            notice = StoreNotice.NewerVersion;
+            return Empty();
         }
         catch (InvalidDataException e)
         {
-            return SetAside(path, Clause(e.Message), report);
+            return Unreadable(path, Clause(e.Message), report, mayChangeFiles, out notice);
         }
+
+        if (content.Dropped.Count > 0)
+        {
+            ReportDropped(path, content.Dropped, report, mayChangeFiles);
+        }
+
+        return content.Values;
     }
 
-    private static Dictionary<string, StoredValue> SetAside(string path, string reason, Action<string>? report)
+    /// <summary>
+    /// Reads the save, refusing anything that is not a plain file of a save's size before reading it:
+    /// a FIFO would block the start and a link to a device would read without end. Both report an
+    /// empty length, as does an empty file, which is no save either.
+    /// </summary>
+    private static byte[] ReadSaveBytes(string path)
     {
+        if (Directory.Exists(path))
+        {
+            throw new InvalidDataException("it is a folder, not a file");
+        }
+
+        var info = new FileInfo(path);
+        if (!info.Exists)
+        {
+            throw new FileNotFoundException(null, path);
+        }
+
+        if (info.Length == 0)
+        {
+            throw new InvalidDataException("it is empty or not a regular file");
+        }
+
+        if (info.Length > MaxFileBytes)
+        {
+            throw new InvalidDataException($"it is {info.Length} bytes long, more than any save ({MaxFileBytes} bytes)");
+        }
+
+        // the length may change between the look and the read, so the read is bounded too
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[Math.Min(info.Length, MaxFileBytes) + 1];
+        var read = 0;
+        int got;
+        while (read < buffer.Length && (got = stream.Read(buffer, read, buffer.Length - read)) > 0)
+        {
+            read += got;
+        }
+
+        if (read > MaxFileBytes || read > info.Length)
+        {
+            throw new InvalidDataException("it grew while it was read");
+        }
+
+        return buffer.AsSpan(0, read).ToArray();
+    }
+
+    private static void ReportDropped(string path, IReadOnlyList<string> dropped, Action<string>? report, bool mayChangeFiles)
+    {
+        // the next save leaves these out, so the file as it was is kept for a person to look at
+        string kept;
+        try
+        {
+            kept = mayChangeFiles ? $"a copy of the file as it was is kept at {AtomicFile.KeepCopy(path, DateTime.UtcNow)}" : "the file is left as it is";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"no copy of the file could be kept ({Clause(e.Message)})";
+        }
+
+        report?.Invoke($"The stored settings file {path} holds {dropped.Count} unreadable value(s), which were dropped while the rest " +
+            $"loaded ({string.Join("; ", dropped)}); {kept}.");
+    }
+
+    private static Dictionary<string, StoredValue> Empty() => new(StringComparer.Ordinal);
+
+    private static Dictionary<string, StoredValue> Unreadable(string path, string reason, Action<string>? report, bool mayChangeFiles, out StoreNotice? notice)
+    {
+        if (!mayChangeFiles)
+        {
+            notice = null;
+            report?.Invoke($"The stored settings file {path} could not be read ({reason}), so the game starts with empty settings.");
+            return Empty();
+        }
+
+        notice = StoreNotice.DamagedSetAside;
         string message;
         try
         {
@@ -163,7 +350,7 @@ public sealed class SettingsStore
         }
 
         report?.Invoke(message);
-        return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        return Empty();
     }
 
     private bool TryGet(string key, StoredValueKind kind, out StoredValue value) =>

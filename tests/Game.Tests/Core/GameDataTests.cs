@@ -45,6 +45,9 @@ public sealed class GameDataTests
     [InlineData("[1,2]", 0, 0)]
     [InlineData("not json at all", 0, 0)]
     [InlineData("", 0, 0)]
+    [InlineData("{\"coins\":5,\"coins\":9000,\"vipPoints\":3}", 0, 3)]
+    [InlineData("{\"coins\":120,\"vipPoints\":{\"n\":1}}", 120, 0)]
+    [InlineData("{\"coins\":120,\"vipPoints\":\"\\uD800\"}", 120, 0)]
     public void A_bad_currency_member_stays_zero_and_the_load_goes_on(string table, int coins, int vip)
     {
         using var bed = new GameTestBed();
@@ -53,6 +56,7 @@ public sealed class GameDataTests
         Assert.Equal((coins, vip), (data.coins, data.vipPoints));
         Assert.Equal(3000, data.slotPrice);
         Assert.False(string.IsNullOrEmpty(data.playerId));
+        Assert.All(data.slotUsed, flag => Assert.Equal(0, flag));
     }
 
     [Theory]

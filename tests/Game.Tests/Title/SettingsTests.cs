@@ -26,6 +26,9 @@ public sealed class SettingsTests
     [InlineData("{\"audio\":\"True\",\"shadows\":\"False\",\"dayNight\":\"\",\"parentalLock\":\"\",\"code\":\"\"}", "True", "False", "False", 1f, 0)]
     [InlineData("not json", "True", "False", "False", 1f, 0)]
     [InlineData("{\"audio\":\"maybe\",\"shadows\":\"sometimes\",\"dayNight\":\"perhaps\"}", "maybe", "False", "False", 1f, 0)]
+    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"shadows\":\"False\",\"dayNight\":\"True\"}", "False", "False", "True", 0f, 0)]
+    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"dayNight\":\"True\",\"dayNight\":\"True\"}", "False", "True", "False", 0f, 1)]
+    [InlineData("{\"audio\":[true],\"shadows\":\"True\",\"dayNight\":\"True\"}", "True", "True", "True", 1f, 1)]
     public void Stored_tables_old_broken_or_odd_are_read_tolerantly(string table, string audio, string shadows, string dayNight, float volume, int quality)
     {
         using var bed = new TitleTestBed(host => host.Store.SetString(StoredKeys.Settings, table));

@@ -14,22 +14,10 @@ public sealed class SettingsStoreCorruptFileTests : IDisposable
         ["truncated json"] = Encoding.UTF8.GetBytes(Valid[..(Valid.Length / 2)]),
         ["top level array"] = Text("[1, 2]"),
         ["top level string"] = Text("\"settings\""),
-        ["section is an array"] = Text("""{"format":1,"int":[1]}"""),
-        ["int as text"] = Text("""{"format":1,"int":{"a":"5"}}"""),
-        ["int with fraction"] = Text("""{"format":1,"int":{"a":1.5}}"""),
-        ["int beyond 32 bits"] = Text("""{"format":1,"int":{"a":3000000000}}"""),
-        ["float as boolean"] = Text("""{"format":1,"float":{"a":true}}"""),
-        ["float as unknown word"] = Text("""{"format":1,"float":{"a":"fast"}}"""),
-        ["float beyond single"] = Text("""{"format":1,"float":{"a":1e39}}"""),
-        ["string as number"] = Text("""{"format":1,"string":{"a":5}}"""),
-        ["string as null"] = Text("""{"format":1,"string":{"a":null}}"""),
-        ["escaped lone surrogate"] = Text("""{"format":1,"string":{"a":"\uD800"}}"""),
         ["no format"] = Text("""{"int":{"a":1}}"""),
-        ["newer format"] = Text("""{"format":2}"""),
-        ["unknown member"] = Text("""{"format":1,"bool":{"a":true}}"""),
-        ["key in two sections"] = Text("""{"format":1,"int":{"a":1},"string":{"a":"x"}}"""),
-        ["key twice"] = Text("""{"format":1,"int":{"a":1,"a":2}}"""),
-        ["section twice"] = Text("""{"format":1,"int":{"a":1},"int":{"b":2}}"""),
+        ["format as text"] = Text("""{"format":"1","int":{"a":1}}"""),
+        ["format zero"] = Text("""{"format":0,"int":{"a":1}}"""),
+        ["format twice"] = Text("""{"format":1,"format":1,"int":{"a":1}}"""),
     };
 
     private readonly StoreFixture fixture = new();
@@ -54,6 +42,9 @@ public sealed class SettingsStoreCorruptFileTests : IDisposable
         Assert.Contains(fixture.FilePath, report, StringComparison.Ordinal);
         Assert.Contains(aside, report, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', report);
+        Assert.True(store.TryTakeNotice(out var notice));
+        Assert.Equal(StoreNotice.DamagedSetAside, notice);
+        Assert.False(store.TryTakeNotice(out _));
 
         store.SetInt("coins", 1);
         fixture.Reports.Clear();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text;
 using Pawland.Platform.Storage;
 using Xunit.Abstractions;
 
@@ -7,21 +5,17 @@ namespace Pawland.Platform.Tests.Storage;
 
 public sealed class SettingsStoreCrashTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly TimeSpan ReadyTimeout = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(10);
-
     private readonly TempFolder folder = new();
 
     [Fact]
     public async Task A_process_killed_while_saving_leaves_one_whole_generation()
     {
-        var probe = CrashProbeBuild.DllPath;
         int[] killAfterMilliseconds = [0, 3, 7, 12, 20, 35, 60, 100, 170, 300];
         var interruptedSaves = 0;
         foreach (var delay in killAfterMilliseconds)
         {
             var path = folder.File($"after-{delay}ms", SettingsStore.FileName);
-            await RunAndKill(probe, path, TimeSpan.FromMilliseconds(delay));
+            await RunAndKill(path, TimeSpan.FromMilliseconds(delay));
             if (Directory.GetFiles(Path.GetDirectoryName(path)!, "*.tmp-*").Length > 0)
             {
                 interruptedSaves++;
@@ -43,28 +37,9 @@ public sealed class SettingsStoreCrashTests(ITestOutputHelper output) : IDisposa
 
     public void Dispose() => folder.Dispose();
 
-    private static async Task RunAndKill(string probe, string settingsPath, TimeSpan delay)
+    private static async Task RunAndKill(string settingsPath, TimeSpan delay)
     {
-        var start = new ProcessStartInfo(CrashProbeBuild.DotnetHost)
-        {
-            ArgumentList = { "exec", probe, settingsPath },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var errors = new StringBuilder();
-        process.ErrorDataReceived += (_, e) => errors.AppendLine(e.Data);
-        process.BeginErrorReadLine();
-        try
-        {
-            var line = await process.StandardOutput.ReadLineAsync().WaitAsync(ReadyTimeout);
-            Assert.True(line == CrashProbeGenerations.ReadyLine, $"probe said {line ?? "nothing"}: {errors}");
-            await Task.Delay(delay);
-        }
-        finally
-        {
-            process.Kill(entireProcessTree: true);
-            await process.WaitForExitAsync().WaitAsync(ExitTimeout);
-        }
+        await using var probe = await CrashProbeProcess.StartAsync(settingsPath);
+        await Task.Delay(delay);
     }
 }

@@ -76,6 +76,74 @@ public sealed class SettingsStoreSaveTests : IDisposable
         Assert.Equal(5, SettingsStore.Open(path).GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData("the file's path is a folder")]
+    [InlineData("the folder is read-only")]
+    public void A_failing_save_tells_the_player_once_until_a_save_works_again(string cause)
+    {
+        var folder = Path.Combine(fixture.FolderPath, "save");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, SettingsStore.FileName);
+        var store = SettingsStore.Open(path);
+        Action block = cause == "the folder is read-only"
+            ? () => File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute)
+            : () =>
+            {
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+            };
+        Action unblock = cause == "the folder is read-only"
+            ? () => File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)
+            : () => Directory.Delete(path);
+        if (OperatingSystem.IsWindows() || (cause == "the folder is read-only" && Environment.UserName == "root"))
+        {
+            return; // no mode bits, or a user whom they do not stop
+        }
+
+        block();
+        try
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                store.SetInt("coins", i);
+                store.Save();
+            }
+
+            Assert.True(store.TryTakeNotice(out var notice));
+            Assert.Equal(StoreNotice.SaveFailed, notice);
+            Assert.False(store.TryTakeNotice(out _));
+        }
+        finally
+        {
+            unblock();
+        }
+
+        store.Save();
+        Assert.False(store.IsDirty);
+        Assert.False(store.TryTakeNotice(out _));
+
+        // failing again after a good save is news again
+        block();
+        try
+        {
+            store.SetInt("coins", 9);
+            store.Save();
+            Assert.True(store.TryTakeNotice(out var again));
+            Assert.Equal(StoreNotice.SaveFailed, again);
+        }
+        finally
+        {
+            unblock();
+        }
+    }
+
+    [Fact]
+    public void The_folder_of_a_save_is_synced_and_a_missing_folder_is_no_error()
+    {
+        Assert.Equal(!OperatingSystem.IsWindows(), FolderSync.Sync(fixture.FolderPath));
+        Assert.False(FolderSync.Sync(Path.Combine(fixture.FolderPath, "missing")));
+    }
+
     [Fact]
     public void The_file_is_readable_json_with_one_section_per_type()
     {
