@@ -35,6 +35,9 @@ public sealed class Transform
 
     public Transform Root => parent is null ? this : parent.Root;
 
+    /// <summary>Changes whenever this transform's world pose may have changed (its own or a parent's write).</summary>
+    internal int Version { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -230,6 +233,8 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        // counted even when already dirty, so a reader that recorded the version after a refresh sees every write
+        Version++;
         if (worldDirty)
             return;
         worldDirty = true;

@@ -2,8 +2,14 @@ using System.Numerics;
 
 namespace Pawland.Platform.Physics;
 
-/// <summary>An axis-aligned box in its object's space; <see cref="Size"/> is the full size at scale 1.</summary>
+/// <summary>A box in its object's space; <see cref="Size"/> is the full size at scale 1.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set => SetShapeValue(ref size, value);
+    }
 }

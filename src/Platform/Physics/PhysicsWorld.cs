@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2;
 using Pawland.Platform.Core;
 
 namespace Pawland.Platform.Physics;
@@ -6,28 +7,46 @@ namespace Pawland.Platform.Physics;
 /// <summary>
 /// The engine's physics: steps its bodies in the fixed steps, reports trigger entries and exits, resolves
 /// character-controller moves and answers ray and overlap queries. Layers 0-31 collide with each other unless
-/// <see cref="SetCollision"/> says otherwise. Used from the main thread only.
+/// <see cref="SetCollision"/> says otherwise. Used from the main thread only; stepping is single-threaded, so
+/// a run repeats exactly.
 /// </summary>
-public sealed class PhysicsWorld : IFrameHook
+public sealed partial class PhysicsWorld : IFrameHook
 {
     /// <summary>A layer mask with every layer.</summary>
     public const int AllLayers = -1;
 
     private readonly Engine engine;
     private readonly uint[] matrix = new uint[32];
+    private readonly World world;
+    private readonly TriggerPairs triggers = new();
+    private readonly CharacterMover mover;
 
     internal PhysicsWorld(Engine engine)
     {
         this.engine = engine;
         Array.Fill(matrix, uint.MaxValue);
+        world = new World { BroadPhaseFilter = null };
+        world.BroadPhaseFilter = new PairFilter(this, triggers);
+        mover = new CharacterMover(this);
+        Gravity = new Vector3(0f, -9.81f, 0f);
     }
 
     /// <summary>Physics runs inside the fixed steps, before the components' FixedUpdate.</summary>
     public int Order => 100;
 
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    /// <summary>Pulls dynamic bodies with gravity and character controllers' gravity moves, in units/s².</summary>
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    /// <summary>Fixed steps run so far (none while the time scale is 0).</summary>
+    public long StepCount { get; private set; }
 
     internal Engine Engine => engine;
+
+    internal World Jitter => world;
 
     /// <summary>Whether colliders on the two layers touch (both ways at once).</summary>
     public void SetCollision(int layerA, int layerB, bool collide)
@@ -49,21 +68,44 @@ public sealed class PhysicsWorld : IFrameHook
     public bool Collides(int layerA, int layerB) =>
         (uint)layerA < 32 && (uint)layerB < 32 && (matrix[layerA] & (1u << layerB)) != 0;
 
-    /// <summary>
-    /// The nearest non-trigger collider on <paramref name="layerMask"/> along the ray, skipping
-    /// <paramref name="ignore"/>'s object tree (so a caster can start inside its own collider).
-    /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers, GameObject? ignore = null)
+    /// <summary>A layer mask holding the given layers.</summary>
+    public static int MaskOf(params int[] layers)
     {
-        hit = default;
-        return false;
+        int mask = 0;
+        foreach (var layer in layers)
+        {
+            CheckLayer(layer);
+            mask |= 1 << layer;
+        }
+        return mask;
     }
 
-    /// <summary>Fills <paramref name="results"/> with the colliders (triggers too) on the mask that touch the sphere; returns their count.</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers)
+    void IFrameHook.FixedStep(Engine engine, float step)
     {
-        results.Clear();
-        return 0;
+        if (step <= 0f || !float.IsFinite(step))
+            return;
+        Flush();
+        SyncBeforeStep(step);
+        world.Step(step, multiThread: false);
+        WriteBackAfterStep();
+        triggers.EndStep();
+        StepCount++;
+    }
+
+    void IFrameHook.AfterFixedStep(Engine engine) => triggers.Dispatch(engine);
+
+    /// <summary>Two colliders are parts of one object tree when one's object is the other's or below it.</summary>
+    internal static bool SameTree(Collider a, Collider b)
+    {
+        var ta = a.Transform;
+        var tb = b.Transform;
+        return ta.IsChildOf(tb) || tb.IsChildOf(ta);
+    }
+
+    internal Vector3 MoveController(CharacterController controller, Vector3 motion)
+    {
+        Flush();
+        return mover.Move(controller, motion);
     }
 
     private static void CheckLayer(int layer)
