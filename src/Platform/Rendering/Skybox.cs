@@ -22,8 +22,5 @@ public sealed class Skybox
     /// <summary>Degrees about +Y; a positive angle turns the sky clockwise seen from above.</summary>
     public float Rotation { get; set; }
 
-    /// <summary>Multiplies both layers (the night sky is darker than its painted faces).</summary>
-    public Rgba Tint { get; set; } = Rgba.White;
-
-    public Skybox Clone() => new() { First = First, Second = Second, Blend = Blend, Rotation = Rotation, Tint = Tint };
+    public Skybox Clone() => new() { First = First, Second = Second, Blend = Blend, Rotation = Rotation };
 }
