@@ -16,6 +16,15 @@ public sealed class SceneLook
 
     public Rgba Ambient { get; set; } = new(0.45f, 0.5f, 0.6f);
 
+    /// <summary>Multiplies <see cref="Ambient"/> (the day-night sky dims it at night).</summary>
+    public float AmbientIntensity { get; set; } = 1f;
+
+    /// <summary>Strength of reflected sky light; kept with the sky presets, for surfaces that reflect.</summary>
+    public float ReflectionIntensity { get; set; } = 1f;
+
+    /// <summary>A cube sky drawn behind the world instead of the two-colour gradient; null for the gradient.</summary>
+    public Skybox? Skybox { get; set; }
+
     public bool FogEnabled { get; set; } = true;
 
     public Rgba FogColor { get; set; } = Rgba.Hex("#dff3ff");
