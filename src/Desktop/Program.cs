@@ -3,11 +3,8 @@ using Pawland.Desktop.Demo;
 using Pawland.Desktop.Hosting;
 using Pawland.Desktop.Text;
 using Pawland.Game;
-using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Services;
-using Pawland.Platform.Services.Ads;
-using Pawland.Platform.Services.Dialogs;
 using Pawland.Platform.Storage;
 
 namespace Pawland.Desktop;
@@ -45,10 +42,7 @@ internal static class Program
         var log = new ConsoleLog();
         // held for the whole run: a second copy of the game gets a save folder of its own
         using var store = SettingsStore.OpenFolder(SettingsStore.DefaultFolder(options.DataDir), log.Warn);
-        var device = new DeviceInfo { LanguageCode = options.Language ?? DeviceInfo.LanguageFromEnvironment(), AppVersion = AppVersion };
-        var engine = new Engine(store, new EngineServices { Log = log, Device = device });
-        engine.Services.Ads = new HouseAdvertising(engine, options.Ads);
-        engine.Services.Dialogs = new HouseDialogs(engine);
+        var engine = DesktopSetup.CreateEngine(options, store, log, AppVersion);
         using var rooms = RoomServiceSetup.Install(engine, options.Server, log);
 
         DesktopHost host;

@@ -32,12 +32,12 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
-            if (gameObject is not null && gameObject.ActiveInHierarchy && !IsDestroyed)
+            if (gameObject is not null && gameObject.Runs && !IsDestroyed)
                 SetLive(value);
         }
     }
 
-    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    /// <summary>Enabled and on an object that is active in the hierarchy of a running scene.</summary>
     public bool IsActiveAndEnabled => IsLive;
 
     public bool IsDestroyed { get; private set; }

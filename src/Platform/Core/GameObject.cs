@@ -79,7 +79,7 @@ public sealed class GameObject
         components.Add(component);
         Engine.Objects.OnComponentAdded(component);
         Engine.RunGuarded(component, component.Awake);
-        if (activeInHierarchy && component.Enabled && !component.IsDestroyed)
+        if (Runs && component.Enabled && !component.IsDestroyed)
             component.SetLive(true);
         return component;
     }
@@ -150,7 +150,30 @@ public sealed class GameObject
 
     public override string ToString() => $"{Name} ({Id})";
 
+    /// <summary>Active in a running scene: its enabled components are live.</summary>
+    internal bool Runs => activeInHierarchy && Scene.IsLoaded;
+
+    /// <summary>
+    /// In a scene that lookups search: a running one, or the one whose building step runs now. A scene still
+    /// being built is hidden from the running scene's code, and its own builder finds what it made.
+    /// </summary>
+    internal bool InSearchedScene => Scene.IsLoaded || Scene == Engine.Scenes.Active;
+
     internal void OnParentChanged() => UpdateActiveInHierarchy();
+
+    /// <summary>At a scene's switch: brings this object's tree, built dormant, to life.</summary>
+    internal void GoLive()
+    {
+        if (!Runs)
+            return;
+        foreach (var component in components.ToArray())
+        {
+            if (component.Enabled && !component.IsDestroyed)
+                component.SetLive(true);
+        }
+        foreach (var child in Transform.Children.ToArray())
+            child.GameObject.GoLive();
+    }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
 
@@ -176,7 +199,7 @@ public sealed class GameObject
 
     internal void UpdateActiveInHierarchy()
     {
-        bool parentActive = Transform.Parent?.GameObject.activeInHierarchy ?? Scene.IsLoaded;
+        bool parentActive = Transform.Parent?.GameObject.activeInHierarchy ?? (Scene.IsLoaded || Scene.IsBuilding);
         bool now = activeSelf && parentActive && !IsDestroyed;
         if (now == activeInHierarchy)
             return;
@@ -184,7 +207,7 @@ public sealed class GameObject
         foreach (var component in components.ToArray())
         {
             if (component.Enabled && !component.IsDestroyed)
-                component.SetLive(now);
+                component.SetLive(now && Scene.IsLoaded);
         }
         foreach (var child in Transform.Children.ToArray())
             child.GameObject.UpdateActiveInHierarchy();

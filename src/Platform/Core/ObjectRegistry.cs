@@ -59,7 +59,7 @@ public sealed class ObjectRegistry
             return null;
         foreach (var obj in list)
         {
-            if (obj.ActiveInHierarchy && obj.Exists())
+            if (obj.ActiveInHierarchy && obj.Exists() && obj.InSearchedScene)
                 return obj;
         }
         return null;
@@ -72,7 +72,7 @@ public sealed class ObjectRegistry
         {
             foreach (var obj in list)
             {
-                if (obj.ActiveInHierarchy && obj.Exists())
+                if (obj.ActiveInHierarchy && obj.Exists() && obj.InSearchedScene)
                     result.Add(obj);
             }
         }
@@ -123,7 +123,8 @@ public sealed class ObjectRegistry
     }
 
     private static bool Visible(Component component, bool includeInactive) =>
-        !component.IsDestroyed && component.GameObject.Exists() && (includeInactive || component.GameObject.ActiveInHierarchy);
+        !component.IsDestroyed && component.GameObject.Exists() && component.GameObject.InSearchedScene
+        && (includeInactive || component.GameObject.ActiveInHierarchy);
 
     private Type[] TypesMatching(Type wanted)
     {
@@ -142,7 +143,7 @@ public sealed class ObjectRegistry
         string first = slash < 0 ? nameOrPath : nameOrPath[..slash];
         foreach (var obj in objects)
         {
-            if (!obj.ActiveInHierarchy || !obj.Exists() || obj.Name != first)
+            if (!obj.ActiveInHierarchy || !obj.Exists() || obj.Name != first || !obj.InSearchedScene)
                 continue;
             if (slash < 0)
                 return obj;

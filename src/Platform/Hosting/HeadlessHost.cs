@@ -8,14 +8,18 @@ namespace Pawland.Platform.Hosting;
 
 /// <summary>
 /// Runs an engine without a window: a fixed frame time, scripted input, a device clock and language set by
-/// the caller, and a store in a folder of its own (a fresh temporary one unless given).
+/// the caller, random sources seeded with <paramref name="seed"/>, and a store in a folder of its own (a fresh
+/// temporary one unless given). Web pages are recorded, never opened.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly bool ownsFolder;
     private Action<Engine>? drawFrame;
 
-    public HeadlessHost(string? dataFolder = null, string language = "en", DateTime? now = null, float frameTime = 1f / 60f)
+    /// <summary>The seed of the random sources unless one is given.</summary>
+    public const int DefaultSeed = 1;
+
+    public HeadlessHost(string? dataFolder = null, string language = "en", DateTime? now = null, float frameTime = 1f / 60f, int seed = DefaultSeed)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pawland-test-").FullName;
@@ -23,11 +27,18 @@ public sealed class HeadlessHost : IDisposable
         Clock = new FixedClock(now ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local));
         Input = new ScriptedInput();
         Log = new MemoryLog();
-        var services = new EngineServices { Log = Log, Device = new DeviceInfo { LanguageCode = language, AppVersion = "1.0" }, WebPages = WebPages };
-        Store = SettingsStore.Open(Path.Combine(DataFolder, SettingsStore.FileName), Log.Warn);
-        Engine = new Engine(Store, services, Clock, Input) { RethrowComponentErrors = true };
-        services.Ads = new Services.Ads.HouseAdvertising(Engine);
-        services.Dialogs = new Services.Dialogs.HouseDialogs(Engine);
+        Store = EngineSetup.OpenStore(DataFolder, Log);
+        Engine = new EngineSetup
+        {
+            Store = Store,
+            Log = Log,
+            Device = new DeviceInfo { LanguageCode = language, AppVersion = "1.0" },
+            Clock = Clock,
+            Input = Input,
+            WebPages = WebPages,
+            Seed = seed,
+            RethrowComponentErrors = true,
+        }.Create();
     }
 
     public Engine Engine { get; }

@@ -94,7 +94,11 @@ public sealed class RoutineScheduler
         for (int i = 0; i < due.Count; i++)
         {
             var routine = due[i];
-            if (!routine.Handle.IsFinished)
+            if (routine.Handle.IsFinished)
+                continue;
+            if (IsHeld(routine))
+                endOfFrame.Add(routine);
+            else
                 Advance(routine);
         }
         due.Clear();
@@ -103,7 +107,7 @@ public sealed class RoutineScheduler
 
     private bool IsStillWaiting(Routine routine)
     {
-        if (routine.YieldFrame == engine.Time.FrameCount)
+        if (routine.YieldFrame == engine.Time.FrameCount || IsHeld(routine))
             return true;
         switch (routine.Current)
         {
@@ -121,6 +125,9 @@ public sealed class RoutineScheduler
                 return false;
         }
     }
+
+    // a routine that a builder started in a scene still being built waits for the switch
+    private static bool IsHeld(Routine routine) => routine.Handle.Owner.GameObject.Scene.IsBuilding;
 
     private void Advance(Routine routine)
     {

@@ -19,7 +19,11 @@ public sealed class Scene
     /// <summary>Position in the build list; -1 for the persistent scene.</summary>
     public int BuildIndex { get; }
 
+    /// <summary>True while the scene runs: its objects get callbacks and are drawn.</summary>
     public bool IsLoaded { get; internal set; }
+
+    /// <summary>True while a load fills the scene: its objects exist but stay dormant until the switch.</summary>
+    public bool IsBuilding { get; internal set; }
 
     public SceneLook Look { get; } = new();
 

@@ -3,7 +3,10 @@ using Pawland.Platform.Services.Web;
 
 namespace Pawland.Platform.Services;
 
-/// <summary>The platform services a game reaches through its engine. Hosts fill in the real ones.</summary>
+/// <summary>
+/// The platform services a game reaches through its engine. Unset, they are harmless stand-ins (pages are
+/// recorded, not opened); hosts fill in the real ones through <see cref="Hosting.EngineSetup"/>.
+/// </summary>
 public sealed class EngineServices
 {
     public ILog Log { get; set; } = new ConsoleLog();
@@ -19,9 +22,10 @@ public sealed class EngineServices
         set => profanity = value;
     }
 
+    /// <summary>Opens web pages; records them unless the desktop program set the system's browser opener.</summary>
     public IWebPages WebPages
     {
-        get => webPages ??= new SystemWebPages(Log);
+        get => webPages ??= new RecordingWebPages();
         set => webPages = value;
     }
 
