@@ -29,12 +29,18 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider collider)
     {
+        if (disposed)
+            return;
         if (collider.PhysicsId == 0)
             collider.PhysicsId = ++nextColliderId;
         Queue(collider);
     }
 
-    internal void Add(Rigidbody body) => Queue(body);
+    internal void Add(Rigidbody body)
+    {
+        if (!disposed)
+            Queue(body);
+    }
 
     internal void Remove(Collider collider)
     {
@@ -64,7 +70,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Builds what joined or changed since the last step; cheap when nothing did.</summary>
     internal void Flush()
     {
-        if (pending.Count == 0)
+        if (pending.Count == 0 || disposed)
             return;
         // rigid bodies first, so that colliders added with one join its body and not the scenery
         rebuildScratch.Clear();
@@ -121,7 +127,7 @@ public sealed partial class PhysicsWorld
             for (int i = before; i < shapeScratch.Count; i++)
                 shapeOwnerScratch.Add(collider);
         }
-        var jitter = world.CreateRigidBody();
+        var jitter = Jitter.CreateRigidBody();
         if (shapeScratch.Count > 0)
             jitter.AddShapes(shapeScratch.ToArray(), MassInertiaUpdateMode.Preserve);
         var body = new PhysicsBody(jitter, transform, colliderScratch.ToArray(), shapeScratch.ToArray(), shapeOwnerScratch.ToArray(), rigidbody);
@@ -143,7 +149,7 @@ public sealed partial class PhysicsWorld
         ShapeFactory.Build(collider, transform.LossyScale, shapeScratch);
         if (shapeScratch.Count == 0)
             return;
-        var jitter = world.CreateRigidBody();
+        var jitter = Jitter.CreateRigidBody();
         jitter.AddShapes(shapeScratch.ToArray(), MassInertiaUpdateMode.Preserve);
         var body = new PhysicsBody(jitter, transform, new[] { collider }, Array.Empty<RigidBodyShape>(), Array.Empty<Collider>(), null);
         collider.Body = body;
@@ -166,7 +172,8 @@ public sealed partial class PhysicsWorld
 
     private void DestroyBody(PhysicsBody body)
     {
-        world.Remove(body.Jitter);
+        if (!disposed)
+            Jitter.Remove(body.Jitter);
         var list = body.Controller is not null ? controllers : body.Owner is not null ? moving : statics;
         list.Remove(body);
         foreach (var collider in body.Colliders)

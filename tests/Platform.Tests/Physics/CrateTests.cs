@@ -29,6 +29,29 @@ public sealed class CrateTests
         Assert.True(crate.Velocity.Length() < 0.05f);
     }
 
+    [Fact]
+    public void A_body_whose_shape_sits_off_its_origin_rests_with_the_shape_on_the_ground()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var crate = scene.Crate(new Vector3(0, 2, 0));
+        crate.GetComponent<BoxCollider>()!.Center = new Vector3(0, 0.25f, 0);
+        scene.Frames(120);
+        Assert.Equal(0f, crate.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void Without_its_rigid_body_a_crate_is_scenery_that_others_rest_on()
+    {
+        using var scene = new PhysicsScene();
+        var shelf = scene.Crate(new Vector3(0, 0, 0), size: 1f);
+        shelf.Enabled = false;
+        var crate = scene.Crate(new Vector3(0, 2, 0));
+        scene.Frames(120);
+        Assert.Equal(0f, shelf.Transform.Position.Y);
+        Assert.InRange(crate.Transform.Position.Y, 0.72f, 0.76f);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
