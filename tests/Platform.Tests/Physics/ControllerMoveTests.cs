@@ -153,4 +153,16 @@ public sealed class ControllerMoveTests
         Assert.Equal(2f - 2 * walker.Radius - walker.SkinWidth, walker.Transform.Position.Z, 2);
         Assert.Equal(2f, standing.Transform.Position.Z, 3);
     }
+
+    [Fact]
+    public void A_controller_put_partly_inside_a_wall_is_pushed_back_out_of_it()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        scene.Box(new Vector3(0, 1, 2.5f), new Vector3(20, 2, 1), "wall");
+        var pet = scene.Controller(new Vector3(0, 0, 1.95f));
+        scene.Frames(3, () => pet.GravityMove(Vector3.Zero));
+        Assert.Equal(PhysicsScene.StopBefore(pet, 2f), pet.Transform.Position.Z, 2);
+        Assert.True(pet.IsGrounded);
+    }
 }
