@@ -212,9 +212,19 @@ public sealed partial class PhysicsWorld
             if (transform.Version == body.SeenVersion)
                 continue;
             if (transform.LossyScale != body.SeenScale)
+            {
                 Queue(body.Colliders[0]);
-            else
-                PlaceAtObject(body);
+                continue;
+            }
+            // scenery that moves (a part carried by a pet, a turning bar) counts as moving from now on, so
+            // its trigger pairs with other scenery are reported
+            if (body.Jitter.MotionType == MotionType.Static)
+            {
+                body.Jitter.MotionType = MotionType.Kinematic;
+                body.Jitter.AffectedByGravity = false;
+                body.Jitter.SetActivationState(true);
+            }
+            PlaceAtObject(body);
         }
         foreach (var body in controllers)
         {

@@ -89,7 +89,6 @@ public sealed class TriggerTests
     public void Parts_of_one_object_tree_never_trigger_each_other()
     {
         using var scene = new PhysicsScene();
-        scene.Ground();
         var pet = scene.Controller(Vector3.Zero);
         var log = pet.GameObject.AddComponent<HitLog>();
         var sensor = scene.Engine.CreateObject("sensor", pet.Transform);
@@ -101,6 +100,27 @@ public sealed class TriggerTests
         scene.Frames(30, () => pet.GravityMove(new Vector3(1, 0, 0)));
         Assert.Empty(log.Triggers);
         Assert.Empty(sensorLog.Triggers);
+    }
+
+    [Fact]
+    public void A_sensor_carried_by_a_controller_detects_the_scenery_it_passes()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        var obstacle = scene.Box(new Vector3(0, 0.5f, 3), new Vector3(4, 1, 0.2f), "obstacle");
+        obstacle.IsTrigger = true;
+        var pet = scene.Controller(Vector3.Zero);
+        var sensor = scene.Engine.CreateObject("sensor", pet.Transform);
+        var box = sensor.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0, 0.3f, 0.3f);
+        box.Size = new Vector3(0.3f);
+        var log = sensor.AddComponent<HitLog>();
+
+        scene.Frames(30, () => pet.GravityMove(Vector3.Zero));
+        Assert.Empty(log.Triggers);
+        scene.Frames(90, () => pet.GravityMove(new Vector3(0, 0, 3f)));
+        Assert.Equal(new[] { "enter obstacle", "exit obstacle" }, log.Triggers);
     }
 
     [Fact]
