@@ -63,7 +63,8 @@ public sealed class CrateTests
         crate.IsKinematic = kinematic;
         var pet = scene.Controller(Vector3.Zero);
         pet.GameObject.AddComponent<Pusher>();
-        scene.Frames(30);
+        scene.Frames(90, () => pet.GravityMove(Vector3.Zero));
+        Assert.True(kinematic || crate.IsSleeping, "a loose crate is asleep before the pet walks into it");
         var before = crate.Transform.Position;
         scene.Frames(60, () => pet.GravityMove(new Vector3(0, 0, 3.7f)));
         var after = crate.Transform.Position;
