@@ -96,6 +96,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        Engine.Physics.Dispose();
         if (ownsFolder)
         {
             try

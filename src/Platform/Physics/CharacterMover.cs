@@ -50,6 +50,8 @@ internal sealed class CharacterMover
         float walkable = MathF.Cos(Math.Clamp(controller.SlopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;
 
         var start = transform.TransformPoint(controller.Center);
+        if (!float.IsFinite(start.X) || !float.IsFinite(start.Y) || !float.IsFinite(start.Z))
+            return Vector3.Zero;
         var position = start;
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         bool wasGrounded = controller.IsGrounded;

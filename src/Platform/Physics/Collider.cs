@@ -6,7 +6,8 @@ namespace Pawland.Platform.Physics;
 /// <summary>
 /// A shape that other colliders hit, or, as a trigger, pass through while the engine reports entry and exit.
 /// Its layer is its object's <see cref="GameObject.Layer"/>; <see cref="Center"/> is in the object's local space.
-/// A collider without a <see cref="Rigidbody"/> on its object is static scenery. It joins the physics world
+/// A collider without a <see cref="Rigidbody"/> on its object is static scenery; once code moves it (or a parent)
+/// it counts as moving, so a trigger carried by a pet meets the scenery it passes. It joins the physics world
 /// when it becomes enabled and active (at the next fixed step or query) and leaves it when it stops being so.
 /// </summary>
 public abstract class Collider : Component

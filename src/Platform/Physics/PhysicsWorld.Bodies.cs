@@ -29,12 +29,18 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider collider)
     {
+        if (disposed)
+            return;
         if (collider.PhysicsId == 0)
             collider.PhysicsId = ++nextColliderId;
         Queue(collider);
     }
 
-    internal void Add(Rigidbody body) => Queue(body);
+    internal void Add(Rigidbody body)
+    {
+        if (!disposed)
+            Queue(body);
+    }
 
     internal void Remove(Collider collider)
     {
@@ -64,7 +70,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Builds what joined or changed since the last step; cheap when nothing did.</summary>
     internal void Flush()
     {
-        if (pending.Count == 0)
+        if (pending.Count == 0 || disposed)
             return;
         // rigid bodies first, so that colliders added with one join its body and not the scenery
         rebuildScratch.Clear();
@@ -80,14 +86,27 @@ public sealed partial class PhysicsWorld
                 rebuildScratch.Add(owner);
         }
         foreach (var rigidbody in rebuildScratch)
-            BuildRigidbody(rigidbody);
+            Guarded(rigidbody, BuildRigidbody);
         foreach (var component in pending)
         {
             if (component is Collider { IsLive: true } collider && !(JoinsRigidbody(collider) && collider.GetComponent<Rigidbody>() is { IsLive: true }))
-                BuildOwn(collider);
+                Guarded(collider, BuildOwn);
         }
         pending.Clear();
         pendingSet.Clear();
+    }
+
+    // a shape the engine refuses (a broken mesh) is reported and left out; the rest of the world goes on
+    private void Guarded<T>(T component, Action<T> build) where T : Component
+    {
+        try
+        {
+            build(component);
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            engine.Report(component, error);
+        }
     }
 
     private static bool JoinsRigidbody(Collider collider) => collider is not CharacterController && collider is not MeshCollider;
@@ -121,9 +140,7 @@ public sealed partial class PhysicsWorld
             for (int i = before; i < shapeScratch.Count; i++)
                 shapeOwnerScratch.Add(collider);
         }
-        var jitter = world.CreateRigidBody();
-        if (shapeScratch.Count > 0)
-            jitter.AddShapes(shapeScratch.ToArray(), MassInertiaUpdateMode.Preserve);
+        var jitter = CreateBody(shapeScratch);
         var body = new PhysicsBody(jitter, transform, colliderScratch.ToArray(), shapeScratch.ToArray(), shapeOwnerScratch.ToArray(), rigidbody);
         PlaceAtObject(body);
         rigidbody.Body = body;
@@ -143,8 +160,7 @@ public sealed partial class PhysicsWorld
         ShapeFactory.Build(collider, transform.LossyScale, shapeScratch);
         if (shapeScratch.Count == 0)
             return;
-        var jitter = world.CreateRigidBody();
-        jitter.AddShapes(shapeScratch.ToArray(), MassInertiaUpdateMode.Preserve);
+        var jitter = CreateBody(shapeScratch);
         var body = new PhysicsBody(jitter, transform, new[] { collider }, Array.Empty<RigidBodyShape>(), Array.Empty<Collider>(), null);
         collider.Body = body;
         if (collider is CharacterController controller)
@@ -164,9 +180,26 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    private RigidBody CreateBody(List<RigidBodyShape> shapes)
+    {
+        var jitter = Jitter.CreateRigidBody();
+        try
+        {
+            if (shapes.Count > 0)
+                jitter.AddShapes(shapes.ToArray(), MassInertiaUpdateMode.Preserve);
+        }
+        catch
+        {
+            Jitter.Remove(jitter);
+            throw;
+        }
+        return jitter;
+    }
+
     private void DestroyBody(PhysicsBody body)
     {
-        world.Remove(body.Jitter);
+        if (!disposed)
+            Jitter.Remove(body.Jitter);
         var list = body.Controller is not null ? controllers : body.Owner is not null ? moving : statics;
         list.Remove(body);
         foreach (var collider in body.Colliders)
@@ -181,8 +214,13 @@ public sealed partial class PhysicsWorld
     private static void PlaceAtObject(PhysicsBody body)
     {
         var transform = body.Transform;
-        body.Jitter.Position = transform.Position;
-        body.Jitter.Orientation = transform.Rotation;
+        var position = transform.Position;
+        // an object sent to infinity (a broken calculation) leaves its body where it was
+        if (IsFinite(position))
+        {
+            body.Jitter.Position = position;
+            body.Jitter.Orientation = transform.Rotation;
+        }
         body.SeenScale = transform.LossyScale;
         body.SeenVersion = transform.Version;
     }
@@ -190,7 +228,9 @@ public sealed partial class PhysicsWorld
     internal static void PlaceController(PhysicsBody body, CharacterController controller)
     {
         var transform = controller.Transform;
-        body.Jitter.Position = transform.TransformPoint(controller.Center);
+        var centre = transform.TransformPoint(controller.Center);
+        if (IsFinite(centre))
+            body.Jitter.Position = centre;
         body.Jitter.Orientation = JQuaternion.Identity;
         body.SeenScale = transform.LossyScale;
         body.SeenVersion = transform.Version;
@@ -205,9 +245,19 @@ public sealed partial class PhysicsWorld
             if (transform.Version == body.SeenVersion)
                 continue;
             if (transform.LossyScale != body.SeenScale)
+            {
                 Queue(body.Colliders[0]);
-            else
-                PlaceAtObject(body);
+                continue;
+            }
+            // scenery that moves (a part carried by a pet, a turning bar) counts as moving from now on, so
+            // its trigger pairs with other scenery are reported
+            if (body.Jitter.MotionType == MotionType.Static)
+            {
+                body.Jitter.MotionType = MotionType.Kinematic;
+                body.Jitter.AffectedByGravity = false;
+                body.Jitter.SetActivationState(true);
+            }
+            PlaceAtObject(body);
         }
         foreach (var body in controllers)
         {
@@ -247,6 +297,8 @@ public sealed partial class PhysicsWorld
         var target = transform.Position;
         var rotation = transform.Rotation;
         body.SeenVersion = transform.Version;
+        if (!IsFinite(target))
+            return;
         var delta = target - (Vector3)body.Jitter.Position;
         if (delta.Length() > KinematicTeleportDistance)
         {

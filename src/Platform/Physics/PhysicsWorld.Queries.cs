@@ -28,6 +28,8 @@ public sealed partial class PhysicsWorld
         if (!(length > 1e-9f) || !float.IsFinite(length) || !(maxDistance > 0f) || !IsFinite(origin))
             return false;
         Flush();
+        if (world is null)
+            return false;
         var unit = direction / length;
         queryMask = layerMask;
         queryIgnore = ignore?.Transform;
@@ -47,6 +49,8 @@ public sealed partial class PhysicsWorld
         if (!IsFinite(center) || !float.IsFinite(radius) || radius < 0f)
             return 0;
         Flush();
+        if (world is null)
+            return 0;
         var extent = new Vector3(radius);
         var box = new JBoundingBox(center - extent, center + extent);
         proxyScratch.Clear();

@@ -10,14 +10,16 @@ namespace Pawland.Platform.Physics;
 /// <see cref="SetCollision"/> says otherwise. Used from the main thread only; stepping is single-threaded, so
 /// a run repeats exactly.
 /// </summary>
-public sealed partial class PhysicsWorld : IFrameHook
+public sealed partial class PhysicsWorld : IFrameHook, IDisposable
 {
     /// <summary>A layer mask with every layer.</summary>
     public const int AllLayers = -1;
 
     private readonly Engine engine;
     private readonly uint[] matrix = new uint[32];
-    private readonly World world;
+    private World? world;
+    private Vector3 gravity = new(0f, -9.81f, 0f);
+    private bool disposed;
     private readonly TriggerPairs triggers = new();
     private readonly CharacterMover mover;
 
@@ -25,10 +27,7 @@ public sealed partial class PhysicsWorld : IFrameHook
     {
         this.engine = engine;
         Array.Fill(matrix, uint.MaxValue);
-        world = new World { BroadPhaseFilter = null };
-        world.BroadPhaseFilter = new PairFilter(this, triggers);
         mover = new CharacterMover(this);
-        Gravity = new Vector3(0f, -9.81f, 0f);
     }
 
     /// <summary>Physics runs inside the fixed steps, before the components' FixedUpdate.</summary>
@@ -37,8 +36,13 @@ public sealed partial class PhysicsWorld : IFrameHook
     /// <summary>Pulls dynamic bodies with gravity and character controllers' gravity moves, in units/s².</summary>
     public Vector3 Gravity
     {
-        get => world.Gravity;
-        set => world.Gravity = value;
+        get => gravity;
+        set
+        {
+            gravity = value;
+            if (world is not null)
+                world.Gravity = value;
+        }
     }
 
     /// <summary>Fixed steps run so far (none while the time scale is 0).</summary>
@@ -46,7 +50,20 @@ public sealed partial class PhysicsWorld : IFrameHook
 
     internal Engine Engine => engine;
 
-    internal World Jitter => world;
+    /// <summary>The engine's world, made when the first body joins (an engine without physics holds no memory for it).</summary>
+    internal World Jitter
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (world is null)
+            {
+                world = new World { Gravity = gravity };
+                world.BroadPhaseFilter = new PairFilter(this, triggers);
+            }
+            return world;
+        }
+    }
 
     /// <summary>Whether colliders on the two layers touch (both ways at once).</summary>
     public void SetCollision(int layerA, int layerB, bool collide)
@@ -82,14 +99,42 @@ public sealed partial class PhysicsWorld : IFrameHook
 
     void IFrameHook.FixedStep(Engine engine, float step)
     {
-        if (step <= 0f || !float.IsFinite(step))
+        if (step <= 0f || !float.IsFinite(step) || disposed)
             return;
+        StepCount++;
         Flush();
+        if (world is null)
+            return;
         SyncBeforeStep(step);
         world.Step(step, multiThread: false);
         WriteBackAfterStep();
         triggers.EndStep();
-        StepCount++;
+    }
+
+    /// <summary>Frees the physics engine's memory, which the garbage collector does not; the host calls it when done with the engine.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        // nothing may reach into the freed bodies afterwards
+        foreach (var list in new[] { statics, moving, controllers })
+        {
+            foreach (var body in list)
+            {
+                foreach (var collider in body.Colliders)
+                    collider.Body = null;
+                if (body.Owner is { } owner)
+                    owner.Body = null;
+            }
+        }
+        world?.Dispose();
+        world = null;
+        pending.Clear();
+        pendingSet.Clear();
+        statics.Clear();
+        moving.Clear();
+        controllers.Clear();
     }
 
     void IFrameHook.AfterFixedStep(Engine engine) => triggers.Dispatch(engine);
@@ -104,6 +149,11 @@ public sealed partial class PhysicsWorld : IFrameHook
 
     internal Vector3 MoveController(CharacterController controller, Vector3 motion)
     {
+        if (disposed)
+        {
+            controller.Transform.Position += motion;
+            return motion;
+        }
         Flush();
         return mover.Move(controller, motion);
     }

@@ -89,7 +89,7 @@ public sealed class Rigidbody : Component
         set { freezeTilt = value; Body?.ApplySettings(); }
     }
 
-    /// <summary>True while a dynamic body rests and the world does not move it.</summary>
+    /// <summary>True while the body rests and the world does not move it (a resting kinematic body sleeps too).</summary>
     public bool IsSleeping => Body is { } body && !body.Jitter.IsActive;
 
     internal PhysicsBody? Body { get; set; }

@@ -39,8 +39,10 @@ internal static class ShapeFactory
     /// <summary>The capsule's radius and half length of its straight part at a scale (height includes the caps).</summary>
     public static (float Radius, float HalfLength) CapsuleSize(float radius, float height, Vector3 absScale)
     {
-        float r = Math.Max(radius * Math.Max(absScale.X, absScale.Z), MinimumSize);
-        float h = Math.Max(height * absScale.Y, 2f * r);
+        float r = radius * Math.Max(absScale.X, absScale.Z);
+        r = float.IsFinite(r) ? Math.Max(r, MinimumSize) : MinimumSize;
+        float h = height * absScale.Y;
+        h = float.IsFinite(h) ? Math.Max(h, 2f * r) : 2f * r;
         return (r, (h - 2f * r) * 0.5f);
     }
 

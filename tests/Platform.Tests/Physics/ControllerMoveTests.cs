@@ -153,4 +153,45 @@ public sealed class ControllerMoveTests
         Assert.Equal(2f - 2 * walker.Radius - walker.SkinWidth, walker.Transform.Position.Z, 2);
         Assert.Equal(2f, standing.Transform.Position.Z, 3);
     }
+
+    [Fact]
+    public void A_controller_put_partly_inside_a_wall_is_pushed_back_out_of_it()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        scene.Box(new Vector3(0, 1, 2.5f), new Vector3(20, 2, 1), "wall");
+        var pet = scene.Controller(new Vector3(0, 0, 1.95f));
+        scene.Frames(3, () => pet.GravityMove(Vector3.Zero));
+        Assert.Equal(PhysicsScene.StopBefore(pet, 2f), pet.Transform.Position.Z, 2);
+        Assert.True(pet.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(25f, true)]
+    [InlineData(60f, false)]
+    public void Walking_uphill_climbs_a_walkable_slope_and_is_stopped_by_a_steep_one(float degrees, bool climbs)
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground();
+        // a ramp rising along +z from z = 1
+        float angle = degrees * MathF.PI / 180f;
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
+        var centre = new Vector3(0, MathF.Sin(angle) * 3f - MathF.Cos(angle) * 0.25f, 1f + MathF.Cos(angle) * 3f + MathF.Sin(angle) * 0.25f);
+        scene.Box(centre, new Vector3(6, 0.5f, 6), "ramp", tilt);
+        var pet = scene.Controller(Vector3.Zero);
+        scene.Frames(60, () => pet.GravityMove(new Vector3(0, 0, 2f)));
+
+        var p = pet.Transform.Position;
+        if (climbs)
+        {
+            Assert.True(p.Z > 1.5f, $"{p}");
+            Assert.Equal((p.Z - 1f) * MathF.Tan(angle), PhysicsScene.Feet(pet), 1);
+            Assert.True(pet.IsGrounded);
+        }
+        else
+        {
+            Assert.True(p.Z < 1.2f, $"{p}");
+            Assert.True(PhysicsScene.Feet(pet) < 0.2f, $"{p}");
+        }
+    }
 }
