@@ -9,6 +9,7 @@ using Pawland.Platform.Services;
 using Pawland.Platform.Services.Ads;
 using Pawland.Platform.Services.Dialogs;
 using Pawland.Platform.Storage;
+using Pawland.Platform.Timing;
 
 namespace Pawland.Desktop;
 
@@ -45,7 +46,8 @@ internal static class Program
         var log = new ConsoleLog();
         var store = SettingsStore.Open(SettingsStore.DefaultFilePath(options.DataDir), log.Warn);
         var device = new DeviceInfo { LanguageCode = options.Language ?? DeviceInfo.LanguageFromEnvironment(), AppVersion = AppVersion };
-        var engine = new Engine(store, new EngineServices { Log = log, Device = device });
+        var clock = options.Clock is { } startAt ? new StartedClock(startAt) : null;
+        var engine = new Engine(store, new EngineServices { Log = log, Device = device }, clock);
         engine.Services.Ads = new HouseAdvertising(engine, options.Ads);
         engine.Services.Dialogs = new HouseDialogs(engine);
         using var rooms = RoomServiceSetup.Install(engine, options.Server, log);
