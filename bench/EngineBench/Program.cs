@@ -24,13 +24,20 @@ internal static class Program
         }
     }
 
-    private static void Main()
+    private static void Main(string[] args)
     {
+        // "navigation" runs only the navigation and sky figures
+        if (args.Contains("navigation"))
+        {
+            NavigationBench.Run();
+            return;
+        }
         Console.WriteLine("objects  frames  mean us/frame  p99 us/frame  alloc bytes/frame");
         foreach (int count in new[] { 500, 2000, 8000 })
             MeasureObjects(count);
         MeasureStartUp();
         MeasurePlayToHome();
+        NavigationBench.Run();
     }
 
     /// <summary>From the press of play on the title, with a pet in slot 0 and no advert due, to the home world being in.</summary>

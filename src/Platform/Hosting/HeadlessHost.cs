@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IDisposable
         Clock = new FixedClock(now ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Local));
         Input = new ScriptedInput();
         Log = new MemoryLog();
-        var services = new EngineServices { Log = Log, Device = new DeviceInfo { LanguageCode = language, AppVersion = "1.0" }, WebPages = WebPages };
+        var services = new EngineServices { Log = Log, Device = new DeviceInfo { LanguageCode = language, AppVersion = "1.0" }, WebPages = WebPages, Web = Web };
         Store = SettingsStore.Open(Path.Combine(DataFolder, SettingsStore.FileName), Log.Warn);
         Engine = new Engine(Store, services, Clock, Input) { RethrowComponentErrors = true };
         services.Ads = new Services.Ads.HouseAdvertising(Engine);
@@ -40,6 +40,9 @@ public sealed class HeadlessHost : IDisposable
     public MemoryLog Log { get; }
 
     public Services.Web.RecordingWebPages WebPages { get; } = new();
+
+    /// <summary>No network by default; a test that serves pages on 127.0.0.1 puts the real client in the engine's services.</summary>
+    public Services.Web.OfflineWebRequests Web { get; } = new();
 
     public string DataFolder { get; }
 

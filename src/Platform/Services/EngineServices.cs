@@ -25,6 +25,13 @@ public sealed class EngineServices
         set => webPages = value;
     }
 
+    /// <summary>Short texts fetched from the web (the version check).</summary>
+    public IWebRequests Web
+    {
+        get => web ??= new HttpWebRequests();
+        set => web = value;
+    }
+
     /// <summary>The room service client; hosts add it to the engine's frame hooks (see <see cref="Network.NetworkService"/>).</summary>
     public Network.NetworkService? Network { get; set; }
 
@@ -37,4 +44,5 @@ public sealed class EngineServices
     private static readonly Lazy<IProfanityFilter> SharedFilter = new(() => WordListProfanityFilter.Load(WordListProfanityFilter.DefaultFolder));
     private IProfanityFilter? profanity;
     private IWebPages? webPages;
+    private IWebRequests? web;
 }
