@@ -106,6 +106,16 @@ internal static class NavigationBench
             host.RunFrames(1);
         }
         const int frames = 1200;
+        // the same frames with the agents switched off: what the engine itself costs and allocates
+        foreach (var agent in agents)
+            agent.Enabled = false;
+        long baseAllocated = GC.GetAllocatedBytesForCurrentThread();
+        long baseStart = Stopwatch.GetTimestamp();
+        host.RunFrames(frames);
+        double baseMicros = Stopwatch.GetElapsedTime(baseStart).TotalMicroseconds / frames;
+        baseAllocated = (GC.GetAllocatedBytesForCurrentThread() - baseAllocated) / frames;
+        foreach (var agent in agents)
+            agent.Enabled = true;
         var times = new double[frames];
         int repaths = 0;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -126,7 +136,8 @@ internal static class NavigationBench
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Array.Sort(times);
         Console.WriteLine($"30 agents wandering, {frames} frames ({repaths} new destinations): mean {times.Average():F0} us/frame, p50 {times[frames / 2]:F0}, " +
-            $"p99 {times[(int)(frames * 0.99)]:F0}; {allocated / frames} bytes allocated per frame; {navigation.Agents.Count} agents live");
+            $"p99 {times[(int)(frames * 0.99)]:F0}; {allocated / frames} bytes allocated per frame; {navigation.Agents.Count} agents live " +
+            $"(with the agents off: {baseMicros:F0} us/frame, {baseAllocated} bytes per frame)");
     }
 
     private static void MeasureSkyPaint()
