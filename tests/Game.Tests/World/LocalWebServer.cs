@@ -46,18 +46,30 @@ internal sealed class LocalWebServer : IDisposable
             }
             using (client)
             {
-                var stream = client.GetStream();
-                var reader = new StreamReader(stream, Encoding.ASCII);
-                // the request line and headers end with an empty line
-                while (!string.IsNullOrEmpty(await reader.ReadLineAsync()))
+                try
                 {
+                    await AnswerAsync(client);
                 }
-                Interlocked.Increment(ref requests);
-                var body = Encoding.UTF8.GetBytes(Body);
-                var head = Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} X\r\nContent-Type: text/plain\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
-                await stream.WriteAsync(head);
-                await stream.WriteAsync(body);
+                catch (Exception error) when (error is IOException or SocketException)
+                {
+                    // the client hung up early (it read enough): serve the next one
+                }
             }
         }
+    }
+
+    private async Task AnswerAsync(TcpClient client)
+    {
+        var stream = client.GetStream();
+        var reader = new StreamReader(stream, Encoding.ASCII);
+        // the request line and headers end with an empty line
+        while (!string.IsNullOrEmpty(await reader.ReadLineAsync()))
+        {
+        }
+        Interlocked.Increment(ref requests);
+        var body = Encoding.UTF8.GetBytes(Body);
+        var head = Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} X\r\nContent-Type: text/plain\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
+        await stream.WriteAsync(head);
+        await stream.WriteAsync(body);
     }
 }

@@ -54,6 +54,16 @@ public class UpdateCheckerTests
     }
 
     [Fact]
+    public void An_answer_longer_than_a_version_file_can_be_is_silent()
+    {
+        using var bed = new CheckBed("1.0");
+        bed.Server.Body = "9.0\n" + new string('x', HttpWebRequests.MaxAnswerBytes);
+        bed.LoadTitle();
+        Assert.Equal(1, bed.Server.Requests);
+        Assert.Empty(bed.Dialogs.Alerts);
+    }
+
+    [Fact]
     public void No_server_and_an_address_that_is_not_http_are_silent()
     {
         using var bed = new CheckBed("1.0");
