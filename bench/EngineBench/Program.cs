@@ -24,8 +24,14 @@ internal static class Program
         }
     }
 
-    private static void Main()
+    private static void Main(string[] args)
     {
+        // "navigation" runs only the navigation and sky figures
+        if (args.Contains("navigation"))
+        {
+            NavigationBench.Run();
+            return;
+        }
         Console.WriteLine("objects  frames  mean us/frame  p99 us/frame  alloc bytes/frame");
         foreach (int count in new[] { 500, 2000, 8000 })
             MeasureObjects(count);
@@ -37,6 +43,8 @@ internal static class Program
         MeasureCrowd(200);
         Console.WriteLine();
         MeasureLoads();
+        Console.WriteLine();
+        NavigationBench.Run();
     }
 
     /// <summary>The title scene in steady state: the game started headless and left on its title for two seconds.</summary>

@@ -23,11 +23,12 @@ internal static class CommandLine
           --height N           window height in pixels (default 720)
           --server HOST:PORT   the room service to join (default: host one on this machine, or join this machine's)
           --ads KINDS          adverts on offer: none, all, or banner,interstitial,rewarded (kind:fail fails when shown)
+          --clock HH:MM        start the game's clock at this time of day, e.g. 19:30 (default: the real clock)
           --timings            print the time to the first frame, to the title screen and the frame rate
           --help               show this text
         """;
 
-    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene" };
+    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene", "clock" };
     private static readonly string[] SwitchFlags = { "timings", "help", "demo", "unlimited" };
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -89,6 +90,10 @@ internal static class CommandLine
         {
             case "scene":
                 return (options with { Scene = value }, null);
+            case "clock":
+                return TimeOfDay(value, out var clock)
+                    ? (options with { Clock = clock }, null)
+                    : (options, $"--clock takes a time of day from 00:00 to 23:59, not '{value}'");
             case "server":
                 return Hosting.ServerAddress.TryParse(value, out _, out _) ? (options with { Server = value }, null) : (options, $"'{value}' is not HOST:PORT");
             case "ads":
@@ -125,6 +130,18 @@ internal static class CommandLine
 
     private static bool Number(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    private static bool TimeOfDay(string text, out TimeSpan time)
+    {
+        time = default;
+        var parts = text.Split(':');
+        if (parts.Length != 2 || parts[0].Length is < 1 or > 2 || parts[1].Length != 2)
+            return false;
+        if (!Number(parts[0], 0, 23, out int hours) || !Number(parts[1], 0, 59, out int minutes))
+            return false;
+        time = new TimeSpan(hours, minutes, 0);
+        return true;
+    }
 
     private static CommandLineResult Fail(string error) => new(null, error);
 }

@@ -34,6 +34,9 @@ internal sealed record DesktopOptions
 
     public bool Timings { get; init; }
 
+    /// <summary>The time of day the device clock starts at (it runs on from there); null for the real clock.</summary>
+    public TimeSpan? Clock { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Hidden: opens a registered scene by name instead of the splash (for looking at content).</summary>

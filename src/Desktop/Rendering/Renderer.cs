@@ -11,6 +11,7 @@ internal sealed class Renderer : IDisposable
 {
     private readonly TextureCache textures = new();
     private readonly WorldRenderer world;
+    private readonly SkyboxPainter skybox;
     private readonly TextPainter text;
     private readonly WorldTextPainter worldText;
     private readonly ShapeShader shapes = new();
@@ -19,6 +20,7 @@ internal sealed class Renderer : IDisposable
     public Renderer(FontFace regular, FontFace bold)
     {
         world = new WorldRenderer(textures);
+        skybox = new SkyboxPainter(textures);
         text = new TextPainter(regular, bold);
         worldText = new WorldTextPainter(text);
         ui = new UiPainter(shapes, text, textures);
@@ -35,6 +37,8 @@ internal sealed class Renderer : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(horizon);
         Raylib.DrawRectangleGradientV(0, 0, (int)window.X, (int)window.Y, top, horizon);
+        if (look.Skybox is { } sky)
+            skybox.Draw(engine, sky, window);
         var view = world.Draw(engine, window);
         if (view is { } camera)
             worldText.Draw(world.Gathered.Texts, camera);

@@ -58,7 +58,7 @@ internal sealed class WorldRenderer : IDisposable
         var sunDirection = sun is null ? DefaultSunDirection : SafeNormal(sun.Transform.Forward);
         var sunColor = sun is null ? new Vector3(1f, 0.96f, 0.88f) : sun.Color.ToVector3() * sun.Intensity;
         var fog = look.FogEnabled ? look.FogColor.ToVector3() : Vector3.Zero;
-        shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3(), view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
+        shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3() * look.AmbientIntensity, view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
 
         // any camera would do: the matrices are replaced right after, BeginMode3D only sets up the state
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));

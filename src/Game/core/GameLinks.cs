@@ -17,6 +17,7 @@ public static class GameLinks
     public static string SocialVideo { get; set; } = "https://video.pawland.example/";
     public static string SocialPhotos { get; set; } = "https://photos.pawland.example/";
     public static string VersionCheck { get; set; } = "https://pawland.example/version.txt";
+    public static string StorePage { get; set; } = "https://pawland.example/store";
 
     public const string FileName = "links.json";
 

@@ -37,5 +37,7 @@ public static class SceneCatalog
         engine.Scenes.Register(new SceneDefinition(OnlineTown, 10, context => PlaceholderScene.Build(context, "#c3b1e1")));
         // every pet and item side by side, for looking at the content
         engine.Scenes.Register(new SceneDefinition(Content.PetGallery.SceneName, 11, context => Content.PetGallery.Build(context)));
+        // the day-night sky at the clock's hour (see --clock), for looking at it
+        engine.Scenes.Register(new SceneDefinition(SkyPreviewScene.SceneName, 12, SkyPreviewScene.Build));
     }
 }

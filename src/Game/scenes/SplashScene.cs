@@ -61,6 +61,8 @@ internal static class SplashScene
 
         context.Create("SceneManager").AddComponent(new Manager_Scene { myPetData = data });
         context.Create("RateAppPrompt").AddComponent(new RateAppPrompt { gameData = data, dialogs = engine.Services.Dialogs });
+        // made here, before the title loads, so that it hears the first title load too
+        context.Create("UpdateChecker").AddComponent(new UpdateChecker { gameData = data });
 
         // the interface's click, heard wherever a button is pressed (and silent with the audio setting off)
         var click = context.Create("UiSounds");

@@ -32,6 +32,9 @@ public sealed class EngineSetup
     /// <summary>Opens web pages; only the desktop program hands in the real browser opener.</summary>
     public IWebPages? WebPages { get; init; }
 
+    /// <summary>Fetches short texts from the web; offline (every request fails quietly) unless set.</summary>
+    public IWebRequests? Web { get; init; }
+
     /// <summary>Which advert kinds the house advertising offers; all unless set.</summary>
     public AdSupply? Ads { get; init; }
 
@@ -50,6 +53,8 @@ public sealed class EngineSetup
         var services = new EngineServices { Log = Log, Device = Device };
         if (WebPages is not null)
             services.WebPages = WebPages;
+        if (Web is not null)
+            services.Web = Web;
         var engine = new Engine(Store, services, Clock, Input) { RethrowComponentErrors = RethrowComponentErrors };
         if (Seed is { } seed)
         {

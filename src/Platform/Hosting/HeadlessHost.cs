@@ -36,6 +36,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             Input = Input,
             WebPages = WebPages,
+            Web = Web,
             Seed = seed,
             RethrowComponentErrors = true,
         }.Create();
@@ -52,6 +53,9 @@ public sealed class HeadlessHost : IDisposable
     public MemoryLog Log { get; }
 
     public Services.Web.RecordingWebPages WebPages { get; } = new();
+
+    /// <summary>No network by default; a test that serves pages on 127.0.0.1 puts the real client in the engine's services.</summary>
+    public Services.Web.OfflineWebRequests Web { get; } = new();
 
     public string DataFolder { get; }
 

@@ -28,7 +28,8 @@ public sealed class GridPathFinder
         parent = new int[n];
         seen = new int[n];
         closed = new int[n];
-        heap = new (float, int)[Math.Min(n, 4096) + 8];
+        // room for every cell once; a cell opened again with a lower cost may still grow it
+        heap = new (float, int)[n + 8];
     }
 
     public NavGrid Grid => grid;

@@ -29,6 +29,13 @@ public sealed class EngineServices
         set => webPages = value;
     }
 
+    /// <summary>Short texts fetched from the web (the version check); offline unless the desktop program set the real client.</summary>
+    public IWebRequests Web
+    {
+        get => web ??= new OfflineWebRequests();
+        set => web = value;
+    }
+
     /// <summary>The room service client; hosts add it to the engine's frame hooks (see <see cref="Network.NetworkService"/>).</summary>
     public Network.NetworkService? Network { get; set; }
 
@@ -41,4 +48,5 @@ public sealed class EngineServices
     private static readonly Lazy<IProfanityFilter> SharedFilter = new(() => WordListProfanityFilter.Load(WordListProfanityFilter.DefaultFolder));
     private IProfanityFilter? profanity;
     private IWebPages? webPages;
+    private IWebRequests? web;
 }

@@ -33,7 +33,18 @@ public class CommandLineTests
         { "--timings=yes", "--timings takes no value" },
         { "--frames 5 --frames 6", "--frames is given twice" },
         { "--screenshot out/", "--screenshot needs a file name, not 'out/'" },
+        { "--clock 24:00", "--clock takes a time of day from 00:00 to 23:59, not '24:00'" },
+        { "--clock 7.30", "--clock takes a time of day from 00:00 to 23:59, not '7.30'" },
+        { "--clock 12:5", "--clock takes a time of day from 00:00 to 23:59, not '12:5'" },
+        { "--clock 12:60", "--clock takes a time of day from 00:00 to 23:59, not '12:60'" },
     };
+
+    [Theory]
+    [InlineData("--clock 7:05", 7, 5)]
+    [InlineData("--clock=00:00", 0, 0)]
+    [InlineData("--clock 23:59", 23, 59)]
+    public void Parse_ReadsTheClockAsATimeOfDay(string line, int hours, int minutes) =>
+        Assert.Equal(new TimeSpan(hours, minutes, 0), CommandLine.Parse(Split(line)).Options!.Clock);
 
     [Theory]
     [MemberData(nameof(GoodLines))]

@@ -22,7 +22,7 @@ public static class SkyFacePainter
                 for (int x = 0; x < size; x++)
                 {
                     var direction = Vector3.Normalize(SkyboxFaces.Direction(face, (x + 0.5f) / size, (y + 0.5f) / size));
-                    texture.Pixels[y * size + x] = Shade(paint, direction).WithAlpha(1f).ToPacked();
+                    texture.Pixels[y * size + x] = Shade(paint, direction, Hash(face * 4096 + x, y)).WithAlpha(1f).ToPacked();
                 }
             }
             texture.Touch();
@@ -31,8 +31,8 @@ public static class SkyFacePainter
         return new SkyboxFaces(faces[0], faces[1], faces[2], faces[3], faces[4], faces[5]);
     }
 
-    /// <summary>The sky's colour in one direction (a unit vector).</summary>
-    public static Rgba Shade(SkyPaint paint, Vector3 d)
+    /// <summary>The sky's colour in one direction (a unit vector); <paramref name="texel"/> is a random number of the texel, for the stars.</summary>
+    public static Rgba Shade(SkyPaint paint, Vector3 d, uint texel)
     {
         float up = d.Y;
         Rgba color;
@@ -58,7 +58,7 @@ public static class SkyFacePainter
 
         if (up > 0f && paint.StarDensity > 0f)
         {
-            float star = Star(d, paint.StarDensity) * Math.Clamp((up - 0.08f) * 4f, 0f, 1f);
+            float star = Star(texel, paint.StarDensity) * Math.Clamp((up - 0.08f) * 4f, 0f, 1f);
             color = Add(color, new Rgba(1f, 0.97f, 0.9f), star);
         }
 
@@ -89,16 +89,14 @@ public static class SkyFacePainter
     private static Rgba Add(Rgba a, Rgba b, float amount) =>
         new(a.R + b.R * amount, a.G + b.G * amount, a.B + b.B * amount, a.A);
 
-    private static float Star(Vector3 d, float density)
+    // a few single texels are stars, each of its own brightness; most are faint
+    private static float Star(uint texel, float density)
     {
-        // a fine grid over the direction: a few of its cells hold a star, each of its own brightness
-        const float cells = 180f;
-        int x = (int)MathF.Floor(d.X * cells), y = (int)MathF.Floor(d.Y * cells), z = (int)MathF.Floor(d.Z * cells);
-        uint h = Hash(x, y * 31 + z * 977);
-        float chance = (h & 0xffff) / 65535f;
+        float chance = (texel & 0xffff) / 65535f;
         if (chance > density)
             return 0f;
-        return 0.35f + ((h >> 16) & 0xff) / 255f * 0.65f;
+        float brightness = ((texel >> 16) & 0xff) / 255f;
+        return 0.25f + brightness * brightness * 0.75f;
     }
 
     private static float Fbm(float x, float z)

@@ -29,7 +29,7 @@ public static class SkyPresets
     /// <summary>How each sky is painted, in <see cref="SkyType"/> order.</summary>
     public static readonly SkyPaint[] Paints =
     [
-        new(Rgba.Hex("#6fb2ea"), Rgba.Hex("#ffdcc0"), Rgba.Hex("#d9c4b0"))
+        new(Rgba.Hex("#74b6ea"), Rgba.Hex("#ffd3aa"), Rgba.Hex("#e0c4a8"))
         {
             Glow = Rgba.Hex("#ffb27a"), GlowStrength = 0.55f, GlowDirection = MorningSun, GlowTightness = 5f,
             CloudLight = Rgba.Hex("#fff4ee"), CloudShadow = Rgba.Hex("#e8c4c8"), CloudCover = 0.32f,
@@ -47,12 +47,12 @@ public static class SkyPresets
         new(Rgba.Hex("#1c2358"), Rgba.Hex("#7a4c7e"), Rgba.Hex("#3a2a4a"))
         {
             Glow = Rgba.Hex("#c0608a"), GlowStrength = 0.35f, GlowDirection = EveningSun with { Y = 0f }, GlowTightness = 5f,
-            CloudLight = Rgba.Hex("#8a5a8a"), CloudShadow = Rgba.Hex("#34305a"), CloudCover = 0.22f, StarDensity = 0.01f,
+            CloudLight = Rgba.Hex("#8a5a8a"), CloudShadow = Rgba.Hex("#34305a"), CloudCover = 0.22f, StarDensity = 0.006f,
         },
         new(Rgba.Hex("#050a22"), Rgba.Hex("#1b2550"), Rgba.Hex("#0c1228"))
         {
-            CloudLight = Rgba.Hex("#2c3566"), CloudShadow = Rgba.Hex("#0d1330"), CloudCover = 0.18f, StarDensity = 0.03f,
-            Moon = new Vector3(-0.35f, 0.55f, 0.75f),
+            CloudLight = Rgba.Hex("#2c3566"), CloudShadow = Rgba.Hex("#0d1330"), CloudCover = 0.18f, StarDensity = 0.012f,
+            Moon = new Vector3(-0.4f, 0.36f, 0.84f),
         },
     ];
 
