@@ -21,7 +21,7 @@ public sealed class ExhaustionTests
         // frozen is never serviced again: it neither reads nor acknowledges what the room sends it
         for (int i = 0; i < 3000; i++)
             a.Client.Rpc(TownPolicy.ChatView, "Tally", RpcTarget.All, new string('x', 200));
-        Pump.Until(() => server.Log.Snapshot().Any(l => l.Contains("disconnected frozen (frozen): SendQueueFull", StringComparison.Ordinal)),
+        Pump.Until(() => server.Log.Snapshot().Any(l => l.Contains($"disconnected {frozen.PublicId} (frozen): SendQueueFull", StringComparison.Ordinal)),
             [a, b], TimeSpan.FromSeconds(10), "frozen to be dropped");
         a.SendMark("after");
         Pump.Until(() => b.HasMark("after"), a, b);
@@ -111,7 +111,7 @@ public sealed class ExhaustionTests
             Pump.For(TimeSpan.FromMilliseconds(1300), honest);
 
             var log = server.Log.Snapshot();
-            Assert.Equal(3, log.Count(l => l.StartsWith("connected silent", StringComparison.Ordinal)));
+            Assert.Equal(3, log.Count(l => l.StartsWith("connected ", StringComparison.Ordinal) && l.Contains("(silent", StringComparison.Ordinal)));
             Assert.Contains(log, l => l.Contains("too many connections from the address", StringComparison.Ordinal));
             Assert.True(honest.Client.IsConnectedAndReady, string.Join(", ", honest.Events));
             Assert.Equal(1, server.Server.ConnectedUsers);

@@ -77,8 +77,6 @@ internal sealed class ServerCore : INetEventListener
         {
             var reader = new PacketReader(request.Data.GetRemainingBytesSpan());
             hello = HelloMessage.Read(ref reader);
-            if (TextRules.HasControl(hello.UserId))
-                throw new ProtocolException("Control characters in the user id.");
         }
         catch (ProtocolException)
         {
@@ -88,12 +86,13 @@ internal sealed class ServerCore : INetEventListener
         }
         if (sessions.Count >= settings.MaxUsers)
         {
-            Log("refuse", $"refused {TextRules.ForLog(hello.UserId)} from {request.RemoteEndPoint}: server full ({settings.MaxUsers} users)");
+            Log("refuse", $"refused {request.RemoteEndPoint}: server full ({settings.MaxUsers} users)");
             request.Reject([(byte)DisconnectCause.MaxConcurrentUsers]);
             return;
         }
         var peer = request.Accept();
-        string userId = hello.UserId.Length > 0 ? hello.UserId : $"guest-{++guests}";
+        // The public id comes from the secret, never from the client's word, so nobody can take another's id.
+        string userId = hello.Secret.Length > 0 ? PlayerIdentity.PublicIdOf(hello.Secret) : $"guest-{++guests}";
         var session = new Session(peer, userId, TextRules.Nickname(hello.Nickname, policy.Source.MaxNicknameLength), hello.GameVersion, policy.Source)
         {
             AcceptedAt = Now,
