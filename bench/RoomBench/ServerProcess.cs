@@ -27,7 +27,8 @@ internal sealed class ServerProcess : IDisposable
             UseShellExecute = false,
         };
         foreach (string arg in new[] { "exec", "--runtimeconfig", runtimeConfig, serverDll, "--port", Port.ToString(CultureInfo.InvariantCulture),
-                     "--max-users", maxUsers.ToString(CultureInfo.InvariantCulture), "--policy", policyFile, "--timeout", "15000" })
+                     "--max-users", maxUsers.ToString(CultureInfo.InvariantCulture), "--policy", policyFile, "--timeout", "15000",
+                     "--max-per-address", "100000", "--max-pending-per-address", "100000" })
             start.ArgumentList.Add(arg);
         process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         process.OutputDataReceived += (_, e) =>

@@ -24,7 +24,12 @@ internal sealed class ClientTransport : INetEventListener
     private readonly Action<ReadOnlySpan<byte>> onMessage;
     private readonly Action<DisconnectCause> onDisconnect;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly int resolveTimeoutMs;
+    private readonly Func<string, CancellationToken, Task<IPAddress[]>> resolver;
     private NetPeer? peer;
+    private Task<IPAddress?>? resolving;
+    private int port;
+    private byte[] hello = [];
     private bool connected;
     private bool closed;
     private double lastUpdate;
@@ -32,6 +37,8 @@ internal sealed class ClientTransport : INetEventListener
     public ClientTransport(MultiplayerClientOptions options, Action<ReadOnlySpan<byte>> onMessage, Action<DisconnectCause> onDisconnect)
     {
         manual = !options.BackgroundThreads;
+        resolveTimeoutMs = options.DisconnectTimeoutMs;
+        resolver = options.Resolver;
         this.onMessage = onMessage;
         this.onDisconnect = onDisconnect;
         manager = new NetManager(this)
@@ -57,25 +64,21 @@ internal sealed class ClientTransport : INetEventListener
         }
     }
 
-    /// <summary>False when no local socket could be opened or the host does not resolve.</summary>
+    /// <summary>
+    /// False when no local socket could be opened. A host name is resolved on a pool thread, so a slow name never
+    /// holds up the frame; the connect request goes out from the first <see cref="Poll"/> after it resolved, and a
+    /// name that does not resolve (in about the disconnect timeout) ends as a failed connect.
+    /// </summary>
     public bool Start(string host, int port, ReadOnlySpan<byte> hello)
     {
         if (!manager.Start(IPAddress.Any, IPAddress.IPv6Any, 0, manual))
             return false;
-        IPAddress? address;
-        try
-        {
-            address = IPAddress.TryParse(host, out var parsed) ? parsed : Dns.GetHostAddresses(host).FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork);
-        }
-        catch (SocketException)
-        {
-            address = null;
-        }
-        if (address is null)
-            return false;
-        peer = manager.Connect(new IPEndPoint(address, port), hello);
-        Flush();
-        return peer is not null;
+        this.port = port;
+        this.hello = hello.ToArray();
+        resolving = IPAddress.TryParse(host, out var parsed) ? Task.FromResult<IPAddress?>(parsed) : Task.Run(() => Resolve(host));
+        if (resolving.IsCompleted)
+            ConnectWhenResolved();
+        return true;
     }
 
     public void Send(PacketWriter writer, DeliveryMethod delivery)
@@ -88,8 +91,11 @@ internal sealed class ClientTransport : INetEventListener
 
     public void Poll()
     {
-        if (!closed)
-            manager.PollEvents();
+        if (closed)
+            return;
+        if (resolving is not null)
+            ConnectWhenResolved();
+        manager.PollEvents();
     }
 
     /// <summary>Sends what is queued now rather than at the transport's next tick.</summary>
@@ -115,8 +121,15 @@ internal sealed class ClientTransport : INetEventListener
     /// </summary>
     public void Disconnect()
     {
-        if (peer is null || closed)
+        if (closed)
             return;
+        if (peer is null)
+        {
+            // still resolving: nothing was sent, so the attempt just ends
+            resolving = null;
+            onDisconnect(DisconnectCause.ClientDisconnect);
+            return;
+        }
         var waited = Stopwatch.StartNew();
         Flush();
         while (peer.GetPacketsCountInReliableQueue(ordered: true) > 0 && waited.ElapsedMilliseconds < DrainMs)
@@ -179,6 +192,37 @@ internal sealed class ClientTransport : INetEventListener
 
     public void OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress)
     {
+    }
+
+    private async Task<IPAddress?> Resolve(string host)
+    {
+        using var timeout = new CancellationTokenSource(resolveTimeoutMs);
+        try
+        {
+            var addresses = await resolver(host, timeout.Token).WaitAsync(timeout.Token).ConfigureAwait(false);
+            return addresses.FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork);
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>On the game's thread: sends the connect request once the address is known, or reports the failure.</summary>
+    private void ConnectWhenResolved()
+    {
+        var task = resolving!;
+        if (!task.IsCompleted)
+            return;
+        resolving = null;
+        var address = task.Result;
+        peer = address is null ? null : manager.Connect(new IPEndPoint(address, port), hello);
+        if (peer is null)
+        {
+            onDisconnect(DisconnectCause.ConnectFailed);
+            return;
+        }
+        Flush();
     }
 
     private DisconnectCause ServerCause(DisconnectInfo info)

@@ -72,6 +72,7 @@ public sealed class MultiplayerClient : IDisposable
 
     public bool InRoom => State == ClientState.Joined;
 
+    /// <summary>The public user id the server derived from the secret; empty until connected.</summary>
     public string UserId { get; private set; } = "";
 
     /// <summary>The nickname as the server accepted it (cleaned and capped).</summary>
@@ -112,16 +113,20 @@ public sealed class MultiplayerClient : IDisposable
 
     private double Now => clock.Elapsed.TotalSeconds;
 
-    /// <summary>Starts connecting; <see cref="Connected"/> or <see cref="Disconnected"/> follows. False if not disconnected.</summary>
-    public bool Connect(string host, int port, string gameVersion, string userId, string nickname)
+    /// <summary>
+    /// Starts connecting; <see cref="Connected"/> or <see cref="Disconnected"/> follows. False if not disconnected.
+    /// <paramref name="secret"/> is what only this player keeps (the game's stored player id); the server derives the
+    /// public <see cref="UserId"/> from it (<see cref="PlayerIdentity"/>). Empty connects as a guest.
+    /// </summary>
+    public bool Connect(string host, int port, string gameVersion, string secret, string nickname)
     {
         ArgumentNullException.ThrowIfNull(host);
         if (State != ClientState.Disconnected)
             return false;
         var hello = new PacketWriter();
-        new HelloMessage(gameVersion, userId, nickname).Write(hello);
+        new HelloMessage(gameVersion, secret, nickname).Write(hello);
         GameVersion = gameVersion;
-        UserId = userId;
+        UserId = "";
         Nickname = nickname;
         inbox.Clear();
         var started = new ClientTransport(options, OnMessage, OnTransportClosed);

@@ -16,4 +16,8 @@ public sealed record MultiplayerClientOptions
 
     /// <summary>Two samples further apart than this are a teleport: the pose jumps instead of gliding.</summary>
     public float SnapDistance { get; init; } = 5f;
+
+    /// <summary>Resolves a host name; replaced only by tests, to hold a name unresolved for as long as they like.</summary>
+    internal Func<string, CancellationToken, Task<System.Net.IPAddress[]>> Resolver { get; init; } =
+        (host, token) => System.Net.Dns.GetHostAddressesAsync(host, System.Net.Sockets.AddressFamily.InterNetwork, token);
 }

@@ -27,4 +27,16 @@ public enum DisconnectCause : byte
 
     /// <summary>The server's cap of connected users is reached ("server full").</summary>
     MaxConcurrentUsers = 14,
+
+    /// <summary>The client did not take what the server sent it (it stopped acknowledging or reads too slowly).</summary>
+    SendQueueFull = 15,
+
+    /// <summary>Too many connections from the client's address, or too many of them still unfinished.</summary>
+    TooManyConnections = 16,
+
+    /// <summary>The connection was accepted but the client never answered.</summary>
+    HandshakeTimeout = 17,
+
+    /// <summary>The client sent a message larger than the transport takes.</summary>
+    MessageTooLarge = 18,
 }

@@ -14,4 +14,7 @@ public enum JoinFailureReason : byte
 
     /// <summary>The request was not valid in the client's state or carried invalid options.</summary>
     InvalidOperation = 7,
+
+    /// <summary>The client asked to join or create rooms faster than the server allows.</summary>
+    TooManyRequests = 8,
 }

@@ -4,7 +4,7 @@ namespace Pawland.RoomProtocol;
 public static class ProtocolLimits
 {
     /// <summary>Bumped whenever a message layout changes; a client of another protocol is refused at connect.</summary>
-    public const byte ProtocolVersion = 1;
+    public const byte ProtocolVersion = 2;
 
     public const int MaxIdBytes = 128;
     public const int MaxNicknameBytes = 256;

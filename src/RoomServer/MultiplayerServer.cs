@@ -35,6 +35,8 @@ public sealed class MultiplayerServer : IDisposable
             PingInterval = settings.PingIntervalMs,
             // Client messages are small; a fragmented giant would only cost memory.
             MaxFragmentsCount = 64,
+            // per-client byte counts show a message the transport dropped for its size
+            EnableStatistics = true,
         };
     }
 
@@ -63,7 +65,7 @@ public sealed class MultiplayerServer : IDisposable
             Port = transport.LocalPort;
             thread = new Thread(Run) { Name = $"RoomServer:{Port}", IsBackground = true };
             thread.Start();
-            core.Log($"listening on {settings.BindAddress}:{Port} (max {settings.MaxUsers} users, {settings.Policy.MaxPlayersPerRoom} per room)");
+            core.Log("start", $"listening on {settings.BindAddress}:{Port} (max {settings.MaxUsers} users, {settings.Policy.MaxPlayersPerRoom} per room)");
             return true;
         }
     }
@@ -103,11 +105,12 @@ public sealed class MultiplayerServer : IDisposable
             catch (Exception e)
             {
                 // Keep serving the other rooms whatever one event did.
-                core.Log($"internal error: {e}");
+                core.Log("error", $"internal error: {e}");
             }
             double now = clock.Elapsed.TotalMilliseconds;
             transport.ManualUpdate((float)(now - last));
             last = now;
+            core.Tick();
             users = core.SessionCount;
             rooms = core.RoomCount;
         }
@@ -118,6 +121,6 @@ public sealed class MultiplayerServer : IDisposable
         transport.Stop(sendDisconnectMessages: false);
         users = 0;
         rooms = 0;
-        core.Log("stopped");
+        core.Log("start", "stopped");
     }
 }

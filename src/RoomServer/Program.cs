@@ -40,6 +40,8 @@ internal static class Program
             BindAddress = line.Bind,
             MaxUsers = line.MaxUsers,
             DisconnectTimeoutMs = line.TimeoutMs,
+            MaxConnectionsPerAddress = line.PerAddress,
+            MaxPendingPerAddress = line.PendingPerAddress,
             Policy = policy,
             Log = Log,
         };

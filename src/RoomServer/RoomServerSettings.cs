@@ -19,6 +19,27 @@ public sealed record RoomServerSettings
 
     public RoomPolicy Policy { get; init; } = new();
 
+    /// <summary>
+    /// Reliable packets the server may hold for one client that has not acknowledged them; a client that stays
+    /// above this for <see cref="SendQueueGraceSeconds"/> (or goes four times over) is dropped with
+    /// <see cref="Pawland.RoomProtocol.DisconnectCause.SendQueueFull"/>.
+    /// </summary>
+    public int MaxQueuedPacketsPerClient { get; init; } = 2048;
+
+    public double SendQueueGraceSeconds { get; init; } = 1;
+
+    /// <summary>Connections from one address; more are refused with the too-many-connections cause.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>Accepted connections from one address whose client has not answered yet.</summary>
+    public int MaxPendingPerAddress { get; init; } = 4;
+
+    /// <summary>An accepted client that has not answered within this is dropped, freeing its place.</summary>
+    public int HandshakeTimeoutMs { get; init; } = 3000;
+
+    /// <summary>The largest actor number a room hands out; lowered only by tests, to reach the end quickly.</summary>
+    internal int MaxActorsPerRoom { get; init; } = Pawland.RoomProtocol.ViewIds.MaxActor;
+
     /// <summary>Null for a private in-memory directory.</summary>
     public IRoomDirectory? Directory { get; init; }
 

@@ -122,6 +122,13 @@ public sealed class CallSafetyTests
     [InlineData("  Line\nbreak\r\tname  ", "Linebreakname")]
     [InlineData("abcdefghijklmnopqrstuvwxyz0123", "abcdefghijklmnopqrstuvwx")]
     [InlineData("abcdefghijklmnopqrstuvw\U0001F600", "abcdefghijklmnopqrstuvw")]
+    [InlineData("Re\u200Bx\u200D", "Rex")]
+    [InlineData("Rex\u202Egnp.exe", "Rexgnp.exe")]
+    [InlineData("\u2066Rex\u2069\u200E\u200F\u061C", "Rex")]
+    [InlineData("\uFEFFR\u00ADex\u2060", "Rex")]
+    [InlineData("\u3164\u115FRex\uFE0F\u034F", "Rex")]
+    [InlineData("Rex\u2028Admin", "RexAdmin")]
+    [InlineData("Zoë Łukasz 猫", "Zoë Łukasz 猫")]
     public void Nicknames_are_cleaned_and_capped_for_everyone(string sent, string shown)
     {
         using var server = new TestServer();

@@ -70,15 +70,13 @@ public sealed class HostilePacketTests
     [Theory]
     [InlineData("garbage")]
     [InlineData("other protocol")]
-    [InlineData("control characters in the user id")]
     public void A_bad_handshake_is_refused(string kind)
     {
         using var server = new TestServer();
         byte[] hello = kind switch
         {
             "garbage" => [1, 2, 3, 4, 5],
-            "other protocol" => [.. RawPeer.Hello("x").Select((b, i) => i == 2 ? (byte)(b + 1) : b)],
-            _ => RawPeer.Hello("bad\nid"),
+            _ => [.. RawPeer.Hello("x").Select((b, i) => i == 2 ? (byte)(b + 1) : b)],
         };
         using var raw = new RawPeer(server.Port, hello);
 

@@ -53,7 +53,7 @@ public sealed class LifecycleTests
 
         Assert.True(a.Client.Connect("127.0.0.1", server.Port, "1.0", "a", "a"));
         Pump.Until(() => a.Client.IsConnectedAndReady, a);
-        Assert.Contains(server.Log.Snapshot(), line => line.StartsWith("disconnected a (a): ClientDisconnect", StringComparison.Ordinal));
+        Assert.Contains(server.Log.Snapshot(), line => line.StartsWith($"disconnected {a.PublicId} (a): ClientDisconnect", StringComparison.Ordinal));
     }
 
     [Fact]

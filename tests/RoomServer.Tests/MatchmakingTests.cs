@@ -55,7 +55,7 @@ public sealed class MatchmakingTests
         Assert.Equal("plaza", b.Client.CurrentRoom!.Name);
         Assert.Equal(a.Client.LocalActor, b.Client.MasterActor);
         Assert.True(a.Client.IsMasterClient);
-        Assert.Equal(["a", "b"], b.Client.Players.Select(p => p.UserId));
+        Assert.Equal([a.PublicId, b.PublicId], b.Client.Players.Select(p => p.UserId));
         Assert.Equal("town", b.Client.CurrentRoom.Properties[TestClient.SceneKey]);
     }
 

@@ -41,7 +41,8 @@ public sealed partial class Manager_Scene
         string version = Engine.Services.Device.AppVersion.Replace(VersionPieceRemoved, "", StringComparison.Ordinal);
         roomSceneName = sceneName;
         var data = myPetData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        string userId = data?.playerId ?? "";
+        // the stored player id stays the player's secret; the server publishes an id derived from it
+        string secret = data?.playerId ?? "";
         string nickname = Engine.Store.GetString(StoredKeys.Name(data?.currentSlot ?? 0));
         if (nickname.Contains(ForbiddenNameText, StringComparison.Ordinal))
             nickname = DefaultNickname;
@@ -52,7 +53,7 @@ public sealed partial class Manager_Scene
             return;
         }
         connecting = true;
-        if (!network.Connect(GameVersionPrefix + version, userId, nickname))
+        if (!network.Connect(GameVersionPrefix + version, secret, nickname))
             OnDisconnected(DisconnectCause.ConnectFailed);
     }
 

@@ -33,10 +33,10 @@ public sealed class NetworkService : IFrameHook, IDisposable
     public Action? EnsureServer { get; set; }
 
     /// <summary>Connects to the configured server; false when the request could not even be sent.</summary>
-    public bool Connect(string gameVersion, string userId, string nickname)
+    public bool Connect(string gameVersion, string secret, string nickname)
     {
         EnsureServer?.Invoke();
-        return Client.Connect(Host, Port, gameVersion, userId, nickname);
+        return Client.Connect(Host, Port, gameVersion, secret, nickname);
     }
 
     public void BeforeFrame(Engine engine) => Client.Service();

@@ -1,7 +1,10 @@
 namespace Pawland.RoomProtocol;
 
-/// <summary>The connect data: who the client is and which game version it plays.</summary>
-public sealed record HelloMessage(string GameVersion, string UserId, string Nickname)
+/// <summary>
+/// The connect data: which game version the client plays, the secret its public user id is derived from (see
+/// <see cref="PlayerIdentity"/>; empty for a guest) and the nickname it asks for.
+/// </summary>
+public sealed record HelloMessage(string GameVersion, string Secret, string Nickname)
 {
     private const ushort Magic = 0x5750;
 
@@ -11,7 +14,7 @@ public sealed record HelloMessage(string GameVersion, string UserId, string Nick
         writer.WriteUInt16(Magic);
         writer.WriteByte(ProtocolLimits.ProtocolVersion);
         writer.WriteString(GameVersion);
-        writer.WriteString(UserId);
+        writer.WriteString(Secret);
         writer.WriteString(Nickname);
     }
 

@@ -4,7 +4,7 @@ using Pawland.RoomProtocol;
 namespace Pawland.RoomServer;
 
 /// <summary>Finds, creates, joins and closes rooms. The directory decides what matches; the rooms live here.</summary>
-internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy, Outbox outbox, Action<string> log)
+internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy, Outbox outbox, Action<string, string> log, int maxActor)
 {
     private readonly Dictionary<string, Room> rooms = new(StringComparer.Ordinal);
 
@@ -26,12 +26,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
 
     public void Handle(Session session, RoomRequest request)
     {
-        var operation = request.Type switch
-        {
-            MessageType.CreateRoom => RoomOperation.CreateRoom,
-            MessageType.JoinOrCreate => RoomOperation.JoinOrCreate,
-            _ => RoomOperation.JoinRoom,
-        };
+        var operation = OperationOf(request.Type);
         if (!CheckFree(session, operation))
             return;
         if (TextRules.HasControl(request.Name) || (operation != RoomOperation.CreateRoom && request.Name.Length == 0))
@@ -63,6 +58,14 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         }
     }
 
+    public static RoomOperation OperationOf(MessageType type) => type switch
+    {
+        MessageType.JoinRandom => RoomOperation.JoinRandom,
+        MessageType.CreateRoom => RoomOperation.CreateRoom,
+        MessageType.JoinOrCreate => RoomOperation.JoinOrCreate,
+        _ => RoomOperation.JoinRoom,
+    };
+
     /// <summary>Takes the session out of its room: its views and buffered calls go, the others are told.</summary>
     public void Leave(Session session, bool acknowledge)
     {
@@ -75,7 +78,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         {
             rooms.Remove(room.Name);
             directory.Unregister(room.Name);
-            log($"room {TextRules.ForLog(room.Name)} closed (empty)");
+            log("room", $"room {TextRules.ForLog(room.Name)} closed (empty)");
         }
         else
         {
@@ -83,7 +86,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
             outbox.ToRoom(room);
             directory.Update(room.ToListing());
             string master = result.NewMaster != 0 ? $", master now actor {result.NewMaster}" : "";
-            log($"{session.Describe()} left room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers}{master})");
+            log("leave", $"{session.Describe()} left room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers}{master})");
         }
         if (acknowledge)
         {
@@ -96,7 +99,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
     {
         int max = options.MaxPlayers == 0 ? policy.Source.MaxPlayersPerRoom : Math.Min((int)options.MaxPlayers, policy.Source.MaxPlayersPerRoom);
         bool named = name.Length > 0;
-        var room = new Room(named ? name : NewName(), session.GameVersion, options, max);
+        var room = new Room(named ? name : NewName(), session.GameVersion, options, max) { MaxActor = maxActor };
         while (!directory.TryRegister(room.ToListing()))
         {
             if (named)
@@ -104,11 +107,11 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
                 Fail(session, RoomOperation.CreateRoom, JoinFailureReason.GameIdExists);
                 return;
             }
-            room = new Room(NewName(), session.GameVersion, options, max);
+            room = new Room(NewName(), session.GameVersion, options, max) { MaxActor = maxActor };
         }
         rooms.Add(room.Name, room);
         string properties = string.Join(", ", room.Properties.Select(p => $"{TextRules.ForLog(p.Key)}={TextRules.ForLog(p.Value)}"));
-        log($"room {TextRules.ForLog(room.Name)} created by {session.Describe()} (max {max}, version {TextRules.ForLog(room.GameVersion)}, {properties})");
+        log("room", $"room {TextRules.ForLog(room.Name)} created by {session.Describe()} (max {max}, version {TextRules.ForLog(room.GameVersion)}, {properties})");
         Enter(session, room);
     }
 
@@ -137,7 +140,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         member.ToRecord(room.PublishUserId).Write(writer);
         outbox.ToRoom(room, exceptActor: member.Actor);
         directory.Update(room.ToListing());
-        log($"{session.Describe()} joined room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers})");
+        log("join", $"{session.Describe()} joined room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers})");
     }
 
     /// <summary>The joined head, then the buffer: each view's instantiation (if any) followed by its calls, in order.</summary>
@@ -168,7 +171,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         return false;
     }
 
-    private void Fail(Session session, RoomOperation operation, JoinFailureReason reason)
+    public void Fail(Session session, RoomOperation operation, JoinFailureReason reason)
     {
         new OperationFailedMessage(operation, reason).Write(outbox.Begin());
         outbox.ToPeer(session);

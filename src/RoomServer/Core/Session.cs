@@ -31,6 +31,29 @@ internal sealed class Session(NetPeer peer, string userId, string nickname, stri
 
     public TokenBucket States { get; } = new(policy.MaxStatePacketsPerSecond, 1);
 
+    public TokenBucket RoomRequests { get; } = TokenBucket.From(policy.RoomRequestRate);
+
+    public TokenBucket Scores { get; } = TokenBucket.From(policy.ScoreRate);
+
+    public TokenBucket Instantiations { get; } = TokenBucket.From(policy.InstantiateRate);
+
+    public System.Net.IPAddress Address { get; } = peer.Address;
+
+    /// <summary>When the connection was accepted, in server seconds.</summary>
+    public double AcceptedAt { get; init; }
+
+    /// <summary>Whether the client has answered since it was accepted (its first round trip came back).</summary>
+    public bool Answered { get; set; }
+
+    /// <summary>Payload bytes handed to the server; the transport's own count minus this is what it dropped.</summary>
+    public long DeliveredBytes { get; set; }
+
+    /// <summary>Whether the last check found more bytes received than delivered than any message in flight explains.</summary>
+    public bool MissingBytesSeen { get; set; }
+
+    /// <summary>Since when the client's reliable queue has stood above the bound; NaN while it is below.</summary>
+    public double OverQueueSince { get; set; } = double.NaN;
+
     /// <summary>Undeclared methods share one bucket, so made-up names cannot grow this table.</summary>
     public bool TryTakeMethod(RpcRule rule, bool declared, double now)
     {

@@ -17,6 +17,8 @@ internal sealed class CompiledPolicy
         Require(policy.MaxBufferedCallsPerActor >= 0, "MaxBufferedCallsPerActor must not be negative.");
         Require(policy.MaxCallsPerSecond >= 1, "MaxCallsPerSecond must be positive.");
         Require(policy.MaxStatePacketsPerSecond >= 1, "MaxStatePacketsPerSecond must be positive.");
+        foreach (var rate in new[] { policy.RoomRequestRate, policy.ScoreRate, policy.InstantiateRate })
+            Require(rate is not null && rate.Count >= 1 && rate.PerSeconds > 0, "Request rates must be positive.");
         foreach (var rule in policy.Methods.Append(policy.UndeclaredMethodRule))
             CheckRule(rule);
         foreach (var rule in policy.Methods)

@@ -40,4 +40,13 @@ public sealed record RoomPolicy
     public int MaxCallsPerSecond { get; init; } = 100;
 
     public int MaxStatePacketsPerSecond { get; init; } = 30;
+
+    /// <summary>Joins and room creations per sender; bounds join-and-leave cycling.</summary>
+    public RateLimit RoomRequestRate { get; init; } = new(10, 10);
+
+    /// <summary>Score sets and adds per sender.</summary>
+    public RateLimit ScoreRate { get; init; } = new(10, 1);
+
+    /// <summary>Network instantiations per sender, refused ones included.</summary>
+    public RateLimit InstantiateRate { get; init; } = new(5, 10);
 }

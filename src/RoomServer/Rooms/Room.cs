@@ -52,7 +52,10 @@ internal sealed class Room
     public bool IsFull => members.Count >= MaxPlayers;
 
     /// <summary>Actor numbers are never reused in a room; a room that ran out of them takes nobody new.</summary>
-    public bool HasActorsLeft => nextActor <= ViewIds.MaxActor;
+    public bool HasActorsLeft => nextActor <= MaxActor;
+
+    /// <summary>The largest actor number the room hands out (lowered only by tests).</summary>
+    public int MaxActor { get; init; } = ViewIds.MaxActor;
 
     public bool HasUser(string userId) => members.Values.Any(m => m.Session.UserId == userId);
 
@@ -134,7 +137,8 @@ internal sealed class Room
     public IEnumerable<ViewRecord> BufferedViews => sceneViews.Concat(instances);
 
     public RoomListing ToListing() =>
-        new(Name, GameVersion, MaxPlayers, members.Count, IsOpen, IsVisible, Properties,
+        // A room out of actor numbers takes nobody new, so it is no longer offered either.
+        new(Name, GameVersion, MaxPlayers, members.Count, IsOpen && HasActorsLeft, IsVisible, Properties,
             members.Values.Select(m => m.Session.UserId).ToHashSet(StringComparer.Ordinal));
 
     public JoinedMessage ToJoined(int localActor) =>

@@ -30,7 +30,11 @@ internal sealed class TestClient : IDisposable
         };
     }
 
+    /// <summary>The secret this client connects with.</summary>
     public string UserId { get; }
+
+    /// <summary>The user id the server publishes for it.</summary>
+    public string PublicId => PlayerIdentity.PublicIdOf(UserId);
 
     public MultiplayerClient Client { get; }
 
