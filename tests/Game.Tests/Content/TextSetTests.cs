@@ -40,7 +40,7 @@ public sealed class TextSetTests : IDisposable
             {
                 string? text = texts.Table(table)[slot];
                 string where = $"{set} {TextSet.TableNames[table]}[{slot}]";
-                if (slot > TextSet.LastFilledOf(table))
+                if (!TextSet.IsFilled(table, slot))
                 {
                     Assert.True(text is null, $"{where} is beyond the filled range");
                     continue;
@@ -114,6 +114,8 @@ public sealed class TextSetTests : IDisposable
     [InlineData("""{"textsA": {"-1": "a"}}""", "textsA slot \"-1\" is not a slot number")]
     [InlineData("""{"textsA": {"07": "a"}}""", "textsA slot \"07\" is not a slot number")]
     [InlineData("""{"textsA": {"73": "a"}}""", "textsA slot 73 is outside the filled range 0-72")]
+    [InlineData("""{"textsA": {"122": "a"}}""", "textsA slot 122 is outside the filled range 0-72 and 123-127")]
+    [InlineData("""{"textsB": {"127": "a"}}""", "textsB slot 127 is outside the filled range 0-112")]
     [InlineData("""{"textsF": {"8": "a"}}""", "textsF slot 8 is outside the filled range 0-7")]
     [InlineData("""{"textsB": {"3": 5}}""", "textsB slot 3 is not a string")]
     [InlineData("""{"textsB": {"3": null}}""", "textsB slot 3 is not a string")]
