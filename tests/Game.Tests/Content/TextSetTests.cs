@@ -1,4 +1,5 @@
 using Pawland.Game.Content;
+using Pawland.Game.Core;
 
 namespace Pawland.Game.Tests.Content;
 
@@ -46,8 +47,8 @@ public sealed class TextSetTests : IDisposable
                     continue;
                 }
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{where} is missing or blank");
-                char bad = text.FirstOrDefault(c => !IsDrawable(c));
-                Assert.True(bad == '\0', $"{where} holds U+{(int)bad:X4}, which the game font cannot draw");
+                var bad = text.EnumerateRunes().FirstOrDefault(rune => !FontCharacters.CanDraw(rune));
+                Assert.True(bad.Value == 0, $"{where} holds U+{bad.Value:X4}, which the game font cannot draw");
             }
         }
     }
@@ -154,14 +155,4 @@ public sealed class TextSetTests : IDisposable
         File.WriteAllText(path, json);
         return path;
     }
-
-    // The game font covers Latin, Latin Extended, Cyrillic and the common punctuation and symbol blocks; emoji
-    // (surrogate pairs) and control characters would draw as boxes or break a label.
-    private static bool IsDrawable(char c) =>
-        c is >= ' ' and <= '~'
-            or >= '\u00A0' and <= '\u024F'
-            or >= '\u0400' and <= '\u04FF'
-            or >= '\u2010' and <= '\u2027'
-            or >= '\u25A0' and <= '\u25FF'
-            or >= '\u2600' and <= '\u266F';
 }
