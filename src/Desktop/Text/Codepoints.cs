@@ -1,25 +1,20 @@
+using Pawland.Game.Core;
+
 namespace Pawland.Desktop.Text;
 
-/// <summary>The characters the fonts are loaded with: every script of the game's languages and its symbols.</summary>
+/// <summary>The characters the fonts are loaded with: the game's own set (<see cref="FontCharacters"/>), which also bounds what a player may type.</summary>
 internal static class Codepoints
 {
-    public const string Symbols = "★☆♥♦♣♠●■▲▼◆✓✔✕×←→↑↓";
+    public const string Symbols = FontCharacters.Symbols;
 
     public static int[] All()
     {
         var set = new SortedSet<int>();
-        AddRange(set, 0x20, 0x7E);      // Basic Latin
-        AddRange(set, 0xA0, 0xFF);      // Latin-1
-        AddRange(set, 0x100, 0x24F);    // Latin Extended-A and -B
-        AddRange(set, 0x400, 0x482);    // Cyrillic, without the combining marks 0x483-0x489
-        AddRange(set, 0x48A, 0x4FF);
-        AddRange(set, 0x2010, 0x2027);  // general punctuation, without spaces and invisible marks
-        AddRange(set, 0x2030, 0x204F);  // 0x2050 (close up) is taller than the line
-        AddRange(set, 0x2051, 0x205E);
-        AddRange(set, 0x20A0, 0x20BF);  // currency signs
+        foreach (var (first, last) in FontCharacters.Ranges)
+            AddRange(set, first, last);
         foreach (var rune in Symbols.EnumerateRunes())
             set.Add(rune.Value);
-        set.Add(0xFFFD);
+        set.Add(FontCharacters.Replacement);
         return set.ToArray();
     }
 

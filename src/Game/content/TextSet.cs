@@ -25,6 +25,9 @@ public sealed class TextSet
     public const int LastFilledE = 16;
     public const int LastFilledF = 7;
 
+    // Slots the game fills above textsA's first range, for its save notices; the other tables add none.
+    public const int FirstAddedA = 123;
+
     public const string DefaultSetName = "en";
 
     /// <summary>The table names as the data files spell them, in table order A to F.</summary>
@@ -36,6 +39,7 @@ public sealed class TextSet
 
     private static readonly int[] sizes = [SizeA, SizeB, SizeC, SizeD, SizeE, SizeF];
     private static readonly int[] lastFilled = [LastFilledA, LastFilledB, LastFilledC, LastFilledD, LastFilledE, LastFilledF];
+    private static readonly int[] firstAdded = [FirstAddedA, SizeB, SizeC, SizeD, SizeE, SizeF];
 
     private readonly ReadOnlyCollection<string?>[] tables;
 
@@ -54,6 +58,13 @@ public sealed class TextSet
     public static int SizeOf(int table) => sizes[table];
 
     public static int LastFilledOf(int table) => lastFilled[table];
+
+    /// <summary>True for a slot every set fills: the first range from 0, or one of the added slots at the table's end.</summary>
+    public static bool IsFilled(int table, int slot) => slot >= 0 && (slot <= lastFilled[table] || (slot >= firstAdded[table] && slot < sizes[table]));
+
+    /// <summary>The filled slots of a table, in order.</summary>
+    public static IEnumerable<int> FilledSlots(int table) =>
+        Enumerable.Range(0, lastFilled[table] + 1).Concat(Enumerable.Range(firstAdded[table], sizes[table] - firstAdded[table]));
 
     /// <summary>The data file of a set beside the program. Only the five set names are accepted, so a
     /// caller cannot steer the path elsewhere.</summary>
@@ -117,8 +128,9 @@ public sealed class TextSet
             if (!int.TryParse(slot.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int number)
                 || number.ToString(CultureInfo.InvariantCulture) != slot.Name)
                 throw Invalid(path, $"{name} slot \"{slot.Name}\" is not a slot number");
-            if (number > lastFilled[index])
-                throw Invalid(path, $"{name} slot {number} is outside the filled range 0-{lastFilled[index]}");
+            if (!IsFilled(index, number))
+                throw Invalid(path, $"{name} slot {number} is outside the filled range 0-{lastFilled[index]}" +
+                    (firstAdded[index] < sizes[index] ? $" and {firstAdded[index]}-{sizes[index] - 1}" : ""));
             if (seen[number])
                 throw Invalid(path, $"{name} slot {number} appears twice");
             if (slot.Value.ValueKind != JsonValueKind.String)

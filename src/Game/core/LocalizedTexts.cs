@@ -58,7 +58,7 @@ public sealed class LocalizedTexts : Component
         for (int table = 0; table < tables.Length; table++)
         {
             var source = set.Table(table);
-            for (int slot = 0; slot <= TextSet.LastFilledOf(table); slot++)
+            foreach (int slot in TextSet.FilledSlots(table))
                 tables[table][slot] = source[slot] ?? "";
         }
     }

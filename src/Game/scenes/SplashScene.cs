@@ -69,6 +69,9 @@ internal static class SplashScene
         engine.KeepAcrossLoads(click);
         engine.Ui.ClickSound = click.AddComponent(new AudioSource { Clip = Sounds.Click, Volume = 0.6f });
 
+        // what went wrong with the save, told over every screen
+        context.Create("StoreNotices").AddComponent<StoreNoticeBanner>().Build();
+
         var pool = context.Create("Pool");
         pool.AddComponent<ObjectPool>();
         pool.AddComponent<PoolKeeper>();

@@ -222,6 +222,13 @@ public sealed class SettingsStore : IDisposable
     private static Dictionary<string, StoredValue> Load(string path, Action<string>? report, bool mayChangeFiles, out StoreNotice? notice)
     {
         notice = null;
+        if (Directory.Exists(path))
+        {
+            // nothing to set aside or lose; the first save fails and tells the player
+            report?.Invoke($"The stored settings file {path} is a folder, so the game starts with empty settings and cannot save.");
+            return Empty();
+        }
+
         byte[] bytes;
         try
         {
@@ -268,11 +275,6 @@ public sealed class SettingsStore : IDisposable
     /// </summary>
     private static byte[] ReadSaveBytes(string path)
     {
-        if (Directory.Exists(path))
-        {
-            throw new InvalidDataException("it is a folder, not a file");
-        }
-
         var info = new FileInfo(path);
         if (!info.Exists)
         {

@@ -1,4 +1,5 @@
 using Pawland.Game.Content;
+using Pawland.Game.Core;
 
 namespace Pawland.Game.Tests.Content;
 
@@ -40,14 +41,14 @@ public sealed class TextSetTests : IDisposable
             {
                 string? text = texts.Table(table)[slot];
                 string where = $"{set} {TextSet.TableNames[table]}[{slot}]";
-                if (slot > TextSet.LastFilledOf(table))
+                if (!TextSet.IsFilled(table, slot))
                 {
                     Assert.True(text is null, $"{where} is beyond the filled range");
                     continue;
                 }
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{where} is missing or blank");
-                char bad = text.FirstOrDefault(c => !IsDrawable(c));
-                Assert.True(bad == '\0', $"{where} holds U+{(int)bad:X4}, which the game font cannot draw");
+                var bad = text.EnumerateRunes().FirstOrDefault(rune => !FontCharacters.CanDraw(rune));
+                Assert.True(bad.Value == 0, $"{where} holds U+{bad.Value:X4}, which the game font cannot draw");
             }
         }
     }
@@ -114,6 +115,8 @@ public sealed class TextSetTests : IDisposable
     [InlineData("""{"textsA": {"-1": "a"}}""", "textsA slot \"-1\" is not a slot number")]
     [InlineData("""{"textsA": {"07": "a"}}""", "textsA slot \"07\" is not a slot number")]
     [InlineData("""{"textsA": {"73": "a"}}""", "textsA slot 73 is outside the filled range 0-72")]
+    [InlineData("""{"textsA": {"122": "a"}}""", "textsA slot 122 is outside the filled range 0-72 and 123-127")]
+    [InlineData("""{"textsB": {"127": "a"}}""", "textsB slot 127 is outside the filled range 0-112")]
     [InlineData("""{"textsF": {"8": "a"}}""", "textsF slot 8 is outside the filled range 0-7")]
     [InlineData("""{"textsB": {"3": 5}}""", "textsB slot 3 is not a string")]
     [InlineData("""{"textsB": {"3": null}}""", "textsB slot 3 is not a string")]
@@ -152,14 +155,4 @@ public sealed class TextSetTests : IDisposable
         File.WriteAllText(path, json);
         return path;
     }
-
-    // The game font covers Latin, Latin Extended, Cyrillic and the common punctuation and symbol blocks; emoji
-    // (surrogate pairs) and control characters would draw as boxes or break a label.
-    private static bool IsDrawable(char c) =>
-        c is >= ' ' and <= '~'
-            or >= '\u00A0' and <= '\u024F'
-            or >= '\u0400' and <= '\u04FF'
-            or >= '\u2010' and <= '\u2027'
-            or >= '\u25A0' and <= '\u25FF'
-            or >= '\u2600' and <= '\u266F';
 }

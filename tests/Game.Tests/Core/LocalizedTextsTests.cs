@@ -54,6 +54,11 @@ public sealed class LocalizedTextsTests
             if (last + 1 < table.Length)
                 Assert.Equal("", table[last + 1]);
         }
+
+        // the save notices at the end of textsA are filled too, and the slot below them stays empty
+        Assert.Equal("", LocalizedTexts.textsA[Pawland.Game.Content.TextSet.FirstAddedA - 1]);
+        for (int slot = Pawland.Game.Content.TextSet.FirstAddedA; slot < Pawland.Game.Content.TextSet.SizeA; slot++)
+            Assert.NotEqual("", LocalizedTexts.textsA[slot]);
     }
 
     private sealed class Probe : Pawland.Platform.Core.Component

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pawland.Game.Core;
 using Pawland.Game.Scenes;
 using Pawland.Platform.Input;
@@ -73,6 +74,36 @@ public sealed class TitleScreenTests
     }
 
     [Fact]
+    public void A_second_pet_made_in_one_run_finds_the_name_field_where_the_layout_puts_it()
+    {
+        using var bed = new TitleTestBed(host => host.Store.SetInt(StoredKeys.SlotBought(1), 1));
+        var menu = bed.Menu;
+        (Vector2 Anchor, Vector2 Position)? first = null;
+        foreach (var (slot, name) in new[] { (0, "Rex"), (1, "Tom") })
+        {
+            menu.Button_Create_Pet(slot);
+            menu.Button_Create_Gender(0);
+            menu.Button_Create_Race(PetRaces.First);
+            bed.Frames(3);
+            menu.Button_Create_Race_Done();
+            menu.Button_Create_Fur_Colour_Done();
+            Assert.True(bed.Shown(M.PanelName));
+            var rect = bed.Ui.nameInput!.Rect;
+            first ??= (rect.AnchorMin, rect.Position);
+            Assert.Equal(first, (rect.AnchorMin, rect.Position));
+
+            // the field sits below the heading, not over it
+            var heading = bed.Ui.menuTexts[51]!.Rect;
+            Assert.Equal(heading.AnchorMin, rect.AnchorMin);
+            Assert.True(rect.Position.Y - rect.Size.Y / 2 >= heading.Position.Y + heading.Size.Y / 2,
+                $"the name field at {rect.Position} overlaps the heading at {heading.Position}");
+            bed.Ui.nameInput.Text = name;
+            menu.Button_Create_Done();
+            Assert.Equal(1, bed.Data.slotUsed[slot]);
+        }
+    }
+
+    [Fact]
     public void A_pet_is_made_through_gender_race_fur_and_name_and_erasing_keeps_the_slot_bought()
     {
         using var bed = new TitleTestBed(host => host.Store.SetInt(StoredKeys.SlotBought(3), 1));
@@ -119,6 +150,13 @@ public sealed class TitleScreenTests
     [InlineData("Re*x", true, false)]
     [InlineData("fuck", false, true)]
     [InlineData("Biscuit", false, false)]
+    [InlineData("Rex🐾", true, false)]
+    [InlineData("Re\u0301x", true, false)]
+    [InlineData("Re\u200Bx", true, false)]
+    [InlineData("\uD83D", true, false)]
+    [InlineData("Зоя", false, false)]
+    [InlineData("Señor", false, false)]
+    [InlineData("★Łucja", false, false)]
     public void The_name_test_warns_for_refused_names_and_alerts_for_flagged_ones(string name, bool warned, bool alerted)
     {
         using var bed = new TitleTestBed();

@@ -60,10 +60,16 @@ public sealed class SettingsStoreCorruptFileTests : IDisposable
         Assert.Empty(store.Keys);
         Assert.Contains(fixture.FilePath, Assert.Single(fixture.Reports), StringComparison.Ordinal);
 
+        Assert.True(Directory.Exists(fixture.FilePath));
+
         store.SetInt("coins", 1);
         store.Save();
         Assert.True(store.IsDirty);
         Assert.Equal(2, fixture.Reports.Count);
+        // the player hears of it once, when saving fails, and not as a damaged save
+        Assert.True(store.TryTakeNotice(out var notice));
+        Assert.Equal(StoreNotice.SaveFailed, notice);
+        Assert.False(store.TryTakeNotice(out _));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Ui;
@@ -21,6 +22,10 @@ public sealed class Main_Menu_UI : Component
     public UiToggle?[] settingsToggles = new UiToggle?[4];
     public GameObject?[] menuObjects = new GameObject?[ObjectCount];
     public UiInputField? nameInput;
+
+    /// <summary>Where the layout puts the name field (anchor and offset), to return it there after the keyboard.</summary>
+    public Vector2 nameInputAnchor;
+    public Vector2 nameInputPosition;
     public UiInputField? parentalLockInput;
     public UiImage? loadingBar;
     public List<UiButton> menuButtons = new();

@@ -72,8 +72,9 @@ public sealed partial class Manager_Main_Menu
             return;
         if (nameField != 0)
         {
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
-            rect.Position = new Vector2(0, 160);
+            // back to where the screen's layout put it
+            rect.AnchorMin = rect.AnchorMax = mainMenuUI.nameInputAnchor;
+            rect.Position = mainMenuUI.nameInputPosition;
         }
         else
         {
@@ -115,10 +116,10 @@ public sealed partial class Manager_Main_Menu
 
     public void Button_Create_NameWarning_Close() => mainMenuUI!.ShowPanel(PanelNameWarning, false);
 
-    /// <summary>The game's own name test: empty, a separator, or the forbidden text.</summary>
+    /// <summary>The game's own name test: empty, a separator, the forbidden text, or a character the fonts cannot draw (emoji).</summary>
     public static bool IsRefusedName(string name) =>
         name.Length == 0 || name == SlotLabel.FirstSeparator || name.Contains(ForbiddenNameText, StringComparison.Ordinal)
-        || name.Contains(SlotLabel.SecondSeparator, StringComparison.Ordinal);
+        || name.Contains(SlotLabel.SecondSeparator, StringComparison.Ordinal) || !FontCharacters.CanDraw(name);
 
     private void OpenCreation()
     {

@@ -162,8 +162,8 @@ internal sealed class TitleScreenBuilder
 
         var name = Panel(card, Manager_Main_Menu.PanelName, "Name");
         Heading(name, 51);
-        ui.nameInput = kit.InputField(name, "NameInput", Top, new Vector2(0, 160), new Vector2(560, 120), Manager_Main_Menu.NameCharacterLimit);
-        ui.nameInput.Rect.Position = new Vector2(0, 330);
+        (ui.nameInputAnchor, ui.nameInputPosition) = (Top, new Vector2(0, 330));
+        ui.nameInput = kit.InputField(name, "NameInput", ui.nameInputAnchor, ui.nameInputPosition, new Vector2(560, 120), Manager_Main_Menu.NameCharacterLimit);
         Button(name, "Done", 52, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Done, Rgba.Hex("#6fcf8f"));
     }
 

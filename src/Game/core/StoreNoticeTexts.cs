@@ -1,0 +1,22 @@
+using Pawland.Platform.Storage;
+
+namespace Pawland.Game.Core;
+
+/// <summary>The textsA slot that tells the player each thing about the save.</summary>
+public static class StoreNoticeTexts
+{
+    public const int SaveFailed = 123;
+    public const int DamagedSetAside = 124;
+    public const int NewerVersion = 125;
+    public const int OwnSaveForSecondCopy = 126;
+    public const int CannotSaveWhileOtherRuns = 127;
+
+    public static int SlotOf(StoreNotice notice) => notice switch
+    {
+        StoreNotice.SaveFailed => SaveFailed,
+        StoreNotice.DamagedSetAside => DamagedSetAside,
+        StoreNotice.NewerVersion => NewerVersion,
+        StoreNotice.OwnSaveForSecondCopy => OwnSaveForSecondCopy,
+        _ => CannotSaveWhileOtherRuns,
+    };
+}
