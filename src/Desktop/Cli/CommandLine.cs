@@ -10,6 +10,7 @@ internal static class CommandLine
     public const int MinWidth = 320;
     public const int MinHeight = 240;
     public const int MaxSide = 16384;
+    public const int MaxPets = 2000;
 
     public const string Usage =
         """
@@ -27,7 +28,7 @@ internal static class CommandLine
           --help               show this text
         """;
 
-    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene" };
+    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene", "pets" };
     private static readonly string[] SwitchFlags = { "timings", "help", "demo", "unlimited" };
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -89,6 +90,10 @@ internal static class CommandLine
         {
             case "scene":
                 return (options with { Scene = value }, null);
+            case "pets":
+                return Number(value, 1, MaxPets, out int pets)
+                    ? (options with { Pets = pets }, null)
+                    : (options, $"--pets takes a whole number from 1 to {MaxPets}, not '{value}'");
             case "server":
                 return Hosting.ServerAddress.TryParse(value, out _, out _) ? (options with { Server = value }, null) : (options, $"'{value}' is not HOST:PORT");
             case "ads":

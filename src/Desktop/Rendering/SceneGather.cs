@@ -24,11 +24,15 @@ internal sealed class SceneGather
 
     public Light? Sun { get; private set; }
 
+    /// <summary>The enabled point lights (lamps); the renderer picks the nearest of them.</summary>
+    public List<Light> PointLights { get; } = new();
+
     public void Collect(Engine engine, bool shadows)
     {
         Renderers.Clear();
         Texts.Clear();
         Shadows.Clear();
+        PointLights.Clear();
         Sun = null;
         foreach (var scene in engine.Scenes.Loaded)
         {
@@ -59,6 +63,9 @@ internal sealed class SceneGather
                     break;
                 case WorldText { IsActiveAndEnabled: true, Visible: true } text when text.Text.Length > 0:
                     Texts.Add(text);
+                    break;
+                case Light { IsActiveAndEnabled: true, Kind: LightKind.Point } lamp:
+                    PointLights.Add(lamp);
                     break;
                 case Light { IsActiveAndEnabled: true } light:
                     Sun ??= light;

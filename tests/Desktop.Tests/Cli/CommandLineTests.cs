@@ -33,6 +33,7 @@ public class CommandLineTests
         { "--timings=yes", "--timings takes no value" },
         { "--frames 5 --frames 6", "--frames is given twice" },
         { "--screenshot out/", "--screenshot needs a file name, not 'out/'" },
+        { "--pets 0", "--pets takes a whole number from 1 to 2000, not '0'" },
     };
 
     [Theory]
