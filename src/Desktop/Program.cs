@@ -3,7 +3,10 @@ using Pawland.Desktop.Demo;
 using Pawland.Desktop.Hosting;
 using Pawland.Desktop.Text;
 using Pawland.Game;
+using Pawland.Game.Content;
+using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
+using Pawland.Platform.Scenes;
 using Pawland.Platform.Services;
 using Pawland.Platform.Storage;
 
@@ -12,6 +15,9 @@ namespace Pawland.Desktop;
 internal static class Program
 {
     public const string AppVersion = "1.0";
+
+    /// <summary>Past the game's own scenes, so the crowd never takes one of their indices.</summary>
+    private const int CrowdBuildIndex = 100;
 
     private static int Main(string[] args)
     {
@@ -66,6 +72,8 @@ internal static class Program
                 // paint the pet textures on other cores while the splash shows
                 _ = Task.Run(Pawland.Game.Content.PetContent.Prepare);
                 PawlandGame.Install(engine);
+                // a stress scene for measuring the renderer, opened only by name
+                engine.Scenes.Register(new SceneDefinition(PetCrowd.SceneName, CrowdBuildIndex, context => PetCrowd.Build(context, options.Pets ?? PetCrowd.DefaultCount)));
                 if (options.Scene is { } scene && engine.Scenes.Exists(scene))
                     engine.Scenes.LoadNow(scene);
                 else

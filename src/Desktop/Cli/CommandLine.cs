@@ -10,6 +10,7 @@ internal static class CommandLine
     public const int MinWidth = 320;
     public const int MinHeight = 240;
     public const int MaxSide = 16384;
+    public const int MaxPets = 2000;
 
     public const string Usage =
         """
@@ -28,7 +29,7 @@ internal static class CommandLine
           --help               show this text
         """;
 
-    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene", "clock" };
+    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene", "clock", "pets" };
     private static readonly string[] SwitchFlags = { "timings", "help", "demo", "unlimited" };
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -94,6 +95,10 @@ internal static class CommandLine
                 return TimeOfDay(value, out var clock)
                     ? (options with { Clock = clock }, null)
                     : (options, $"--clock takes a time of day from 00:00 to 23:59, not '{value}'");
+            case "pets":
+                return Number(value, 1, MaxPets, out int pets)
+                    ? (options with { Pets = pets }, null)
+                    : (options, $"--pets takes a whole number from 1 to {MaxPets}, not '{value}'");
             case "server":
                 return Hosting.ServerAddress.TryParse(value, out _, out _) ? (options with { Server = value }, null) : (options, $"'{value}' is not HOST:PORT");
             case "ads":

@@ -42,6 +42,9 @@ internal sealed record DesktopOptions
     /// <summary>Hidden: opens a registered scene by name instead of the splash (for looking at content).</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Hidden: the number of pets in the crowd scene (opened with --scene PetCrowd).</summary>
+    public int? Pets { get; init; }
+
     /// <summary>Hidden: opens the renderer's test scene instead of the game.</summary>
     public bool Demo { get; init; }
 

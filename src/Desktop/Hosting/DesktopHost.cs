@@ -47,8 +47,7 @@ internal sealed class DesktopHost : IDisposable
         var regularGlyphs = Task.Run(() => FontFace.Rasterize(fonts.Regular));
         var boldGlyphs = fonts.Bold == fonts.Regular ? regularGlyphs : Task.Run(() => FontFace.Rasterize(fonts.Bold));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        bool multisampled = OpenWindow(options, log);
         if (!Raylib.IsWindowReady())
         {
             Task.WaitAll(regularGlyphs, boldGlyphs);
@@ -61,7 +60,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var regular = FontFace.Upload(regularGlyphs.GetAwaiter().GetResult());
             var bold = boldGlyphs == regularGlyphs ? regular : FontFace.Upload(boldGlyphs.GetAwaiter().GetResult());
-            var renderer = new Renderer(regular, bold);
+            var renderer = new Renderer(regular, bold, multisampled);
             var audio = AudioOutput.Open();
             if (!audio.IsReady)
                 log.Info("No sound device: the game runs silent.");
@@ -72,6 +71,34 @@ internal sealed class DesktopHost : IDisposable
             Raylib.CloseWindow();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Opens the window without multisampling and asks what draws it: on a software rasteriser multisampling
+    /// costs more than it gives, so only a hardware renderer gets the window again with 4x multisampling.
+    /// Returns whether the window is multisampled.
+    /// </summary>
+    private static bool OpenWindow(DesktopOptions options, ILog log)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+            return false;
+        string driver = GraphicsDriver.RendererName();
+        if (GraphicsDriver.IsSoftware(driver))
+        {
+            log.Info($"Software OpenGL ({driver}): drawing without multisampling.");
+            return false;
+        }
+        Raylib.CloseWindow();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (Raylib.IsWindowReady())
+            return true;
+        // some drivers refuse a multisampled window: a plain one still plays
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        return false;
     }
 
     /// <summary>Runs the game to its end; returns the process's exit code.</summary>
@@ -118,9 +145,26 @@ internal sealed class DesktopHost : IDisposable
             frames++;
             bool lastFrame = options.Frames is { } limit && frames >= limit;
             bool scriptQuits = runner?.QuitRequested == true;
-            engine.RunFrame(delta, e => renderer.Draw(e, () => Capture(e, lastFrame || scriptQuits)));
+            long frameStart = Stopwatch.GetTimestamp();
+            long drawStart = 0, presentStart = 0, presentEnd = 0;
+            engine.RunFrame(delta, e =>
+            {
+                drawStart = Stopwatch.GetTimestamp();
+                renderer.Draw(e, () =>
+                {
+                    Capture(e, lastFrame || scriptQuits);
+                    presentStart = Stopwatch.GetTimestamp();
+                });
+                presentEnd = Stopwatch.GetTimestamp();
+            });
             audio.Update(engine);
-            timings?.OnFrameDrawn(engine.Scenes.Active.Name);
+            if (timings is not null)
+            {
+                double drawMs = presentStart > drawStart ? Stopwatch.GetElapsedTime(drawStart, presentStart).TotalMilliseconds : 0;
+                double presentMs = presentEnd > presentStart && presentStart > 0 ? Stopwatch.GetElapsedTime(presentStart, presentEnd).TotalMilliseconds : 0;
+                double updateMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds - drawMs - presentMs;
+                timings.OnFrameDrawn(engine.Scenes.Active.Name, updateMs, drawMs, presentMs);
+            }
 
             if (runner is { IsDone: true, QuitRequested: false })
             {

@@ -1,17 +1,24 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Pawland.Desktop.Hosting;
 
 /// <summary>
 /// Milliseconds from the process's start to the first drawn frame and to the first frame of the title scene,
-/// and the frame rates over the run and within the title scene.
+/// the frame rates over the run and within the title scene, and for each scene the p50, p95 and p99 of the
+/// frame time and of its update, draw and present parts. A scene's first second is left out of its figures:
+/// it holds the load and the first uploads, which the start-up lines already tell.
 /// </summary>
 internal sealed class FrameTimings
 {
     public const string TitleScene = "Title";
 
+    /// <summary>Seconds of each scene's start that its percentiles leave out.</summary>
+    public const double SettleSeconds = 1.0;
+
     private readonly DateTime processStart = Process.GetCurrentProcess().StartTime;
+    private readonly List<SceneSamples> scenes = new();
     private double? firstFrameMs;
     private double? titleMs;
     private double lastFrameMs;
@@ -19,8 +26,10 @@ internal sealed class FrameTimings
     private long titleFrames;
     private double titleSeconds;
     private double previousFrameMs;
+    private SceneSamples? current;
 
-    public void OnFrameDrawn(string sceneName)
+    /// <summary>Records one frame: its scene, and the milliseconds its update, drawing and presenting took.</summary>
+    public void OnFrameDrawn(string sceneName, double updateMs = 0, double drawMs = 0, double presentMs = 0)
     {
         double now = (DateTime.Now - processStart).TotalMilliseconds;
         frames++;
@@ -33,6 +42,20 @@ internal sealed class FrameTimings
                 titleSeconds += (now - previousFrameMs) / 1000.0;
             titleFrames++;
         }
+        if (current is null || current.Name != sceneName)
+        {
+            current = scenes.Find(s => s.Name == sceneName);
+            if (current is null)
+            {
+                current = new SceneSamples(sceneName);
+                scenes.Add(current);
+            }
+            current.EnteredMs = now;
+        }
+        else if (now - current.EnteredMs >= SettleSeconds * 1000.0)
+        {
+            current.Add(now - previousFrameMs, updateMs, drawMs, presentMs);
+        }
         previousFrameMs = now;
         lastFrameMs = now;
     }
@@ -43,10 +66,64 @@ internal sealed class FrameTimings
         double runSeconds = firstFrameMs is { } first ? (lastFrameMs - first) / 1000.0 : 0;
         string Fps(long count, double seconds) => count > 1 && seconds > 0 ? ((count - 1) / seconds).ToString("0.0", text) : "n/a";
         string Ms(double? value) => value is { } ms ? ms.ToString("0", text) + " ms" : "never";
-        return string.Join(Environment.NewLine,
+        var report = new StringBuilder();
+        report.AppendJoin(Environment.NewLine,
             $"timings: first frame {Ms(firstFrameMs)}",
             $"timings: title scene {Ms(titleMs)}",
             $"timings: average fps {Fps(frames, runSeconds)} over {frames} frames",
             $"timings: title fps {Fps(titleFrames, titleSeconds)} over {titleFrames} frames");
+        foreach (var scene in scenes)
+        {
+            if (scene.Frame.Count == 0)
+                continue;
+            report.AppendLine();
+            report.Append(text, $"timings: {scene.Name}: {scene.Frame.Count} frames after its first second, ms  p50 / p95 / p99");
+            Row(report, "frame", scene.Frame);
+            Row(report, "update", scene.Update);
+            Row(report, "draw", scene.Draw);
+            Row(report, "present", scene.Present);
+        }
+        return report.ToString();
+    }
+
+    /// <summary>The value that <paramref name="fraction"/> of the samples do not exceed (nearest rank).</summary>
+    public static double Percentile(List<double> sorted, double fraction)
+    {
+        if (sorted.Count == 0)
+            return double.NaN;
+        int rank = (int)Math.Ceiling(fraction * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
+
+    private static void Row(StringBuilder report, string part, List<double> samples)
+    {
+        var sorted = new List<double>(samples);
+        sorted.Sort();
+        var text = CultureInfo.InvariantCulture;
+        report.AppendLine();
+        report.Append(text, $"timings:   {part,-8} {Percentile(sorted, 0.50),6:0.0} {Percentile(sorted, 0.95),6:0.0} {Percentile(sorted, 0.99),6:0.0}");
+    }
+
+    private sealed class SceneSamples(string name)
+    {
+        public string Name { get; } = name;
+
+        public double EnteredMs { get; set; }
+
+        public List<double> Frame { get; } = new(4096);
+
+        public List<double> Update { get; } = new(4096);
+
+        public List<double> Draw { get; } = new(4096);
+
+        public List<double> Present { get; } = new(4096);
+
+        public void Add(double frame, double update, double draw, double present)
+        {
+            Frame.Add(frame);
+            Update.Add(update);
+            Draw.Add(draw);
+            Present.Add(present);
+        }
     }
 }

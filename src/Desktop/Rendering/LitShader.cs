@@ -6,11 +6,15 @@ namespace Pawland.Desktop.Rendering;
 /// <summary>
 /// The world's one shader: vertex colour times material colour times the main texture, up to three more
 /// texture layers blended over it by their alpha, a soft-wrapped directional light with ambient, emission,
-/// an unlit switch and distance fog.
+/// up to <see cref="MaxPointLights"/> point lights that fade smoothly to nothing at their range, an unlit
+/// switch and distance fog.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxLayers = 3;
+
+    /// <summary>Point lights the shader adds up; the renderer passes the nearest ones.</summary>
+    public const int MaxPointLights = 8;
 
     private const string VertexSource =
         """
@@ -59,6 +63,9 @@ internal sealed class LitShader : IDisposable
         uniform vec3 cameraPosition;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
+        uniform int pointCount;
+        uniform vec4 pointPositions[8];
+        uniform vec3 pointColors[8];
         out vec4 finalColor;
 
         vec3 over(vec3 below, vec4 layer) { return mix(below, layer.rgb, layer.a); }
@@ -76,7 +83,17 @@ internal sealed class LitShader : IDisposable
                 // wrapped diffuse keeps the shadow side soft, as toys under a big sky look
                 float facing = dot(normalize(fragNormal), -lightDirection);
                 float light = clamp((facing + 0.5) / 1.5, 0.0, 1.0);
-                rgb *= ambient + lightColor * (light * 0.8);
+                vec3 lit = ambient + lightColor * (light * 0.8);
+                vec3 normal = normalize(fragNormal);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    // .w holds the range: the light fades with a smooth square falloff to zero there
+                    vec3 toLight = pointPositions[i].xyz - fragWorld;
+                    float reach = clamp(1.0 - length(toLight) / pointPositions[i].w, 0.0, 1.0);
+                    float wrap = clamp((dot(normal, normalize(toLight)) + 0.5) / 1.5, 0.0, 1.0);
+                    lit += pointColors[i] * (wrap * reach * reach);
+                }
+                rgb *= lit;
             }
             rgb += emission;
             // a soft shoulder on the brightest channel, scaling all three: bright faces keep their hue
@@ -100,6 +117,11 @@ internal sealed class LitShader : IDisposable
     private readonly int cameraPosition;
     private readonly int fogColor;
     private readonly int fogRange;
+    private readonly int pointCount;
+    private readonly int pointPositions;
+    private readonly int pointColors;
+    private readonly Vector4[] positions = new Vector4[MaxPointLights];
+    private readonly Vector3[] colors = new Vector3[MaxPointLights];
 
     private readonly ShaderProgram program = new(VertexSource, FragmentSource, "world");
 
@@ -122,6 +144,9 @@ internal sealed class LitShader : IDisposable
         cameraPosition = program.Location("cameraPosition");
         fogColor = program.Location("fogColor");
         fogRange = program.Location("fogRange");
+        pointCount = program.Location("pointCount");
+        pointPositions = program.Location("pointPositions");
+        pointColors = program.Location("pointColors");
     }
 
     public Shader Shader => program.Shader;
@@ -133,6 +158,22 @@ internal sealed class LitShader : IDisposable
         program.Set(ambient, ambientLight);
         program.Set(cameraPosition, camera);
         SetFog(fog, fogDistances);
+    }
+
+    /// <summary>The point lights to add: position and range, and colour times intensity; extra ones are left out.</summary>
+    public void SetPointLights(ReadOnlySpan<(Vector3 Position, float Range, Vector3 Color)> lights)
+    {
+        int count = Math.Min(lights.Length, MaxPointLights);
+        for (int i = 0; i < count; i++)
+        {
+            positions[i] = new Vector4(lights[i].Position, MathF.Max(lights[i].Range, 0.001f));
+            colors[i] = lights[i].Color;
+        }
+        program.Set(pointCount, count);
+        if (count == 0)
+            return;
+        Raylib.SetShaderValueV(program.Shader, pointPositions, positions, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(program.Shader, pointColors, colors, ShaderUniformDataType.Vec3, count);
     }
 
     public void SetFog(Vector4 fog, Vector2 fogDistances)

@@ -14,16 +14,20 @@ internal sealed class Renderer : IDisposable
     private readonly SkyboxPainter skybox;
     private readonly TextPainter text;
     private readonly WorldTextPainter worldText;
-    private readonly ShapeShader shapes = new();
+    private readonly UiBatch batch = new();
     private readonly UiPainter ui;
+    private readonly bool multisampled;
+    private bool? multisampling;
 
-    public Renderer(FontFace regular, FontFace bold)
+    /// <param name="multisampled">Whether the window has multisampling, which then follows the quality level.</param>
+    public Renderer(FontFace regular, FontFace bold, bool multisampled = false)
     {
+        this.multisampled = multisampled;
         world = new WorldRenderer(textures);
         skybox = new SkyboxPainter(textures);
-        text = new TextPainter(regular, bold);
+        text = new TextPainter(regular, bold, batch);
         worldText = new WorldTextPainter(text);
-        ui = new UiPainter(shapes, text, textures);
+        ui = new UiPainter(batch, text, textures);
     }
 
     /// <summary>Draws the frame and presents it; <paramref name="beforePresent"/> sees the finished picture.</summary>
@@ -34,6 +38,7 @@ internal sealed class Renderer : IDisposable
         var top = (look.SkyTop * look.SkyTint).WithAlpha(1f).ToColor();
         var horizon = (look.SkyHorizon * look.SkyTint).WithAlpha(1f).ToColor();
 
+        FollowQuality(engine.Services.Quality.Level >= 1);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(horizon);
         Raylib.DrawRectangleGradientV(0, 0, (int)window.X, (int)window.Y, top, horizon);
@@ -41,18 +46,31 @@ internal sealed class Renderer : IDisposable
             skybox.Draw(engine, sky, window);
         var view = world.Draw(engine, window);
         if (view is { } camera)
+        {
             worldText.Draw(world.Gathered.Texts, camera);
+            batch.End();
+        }
         ui.Draw(engine, window);
+        batch.End();
         Rlgl.DrawRenderBatchActive();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         textures.EndFrame();
     }
 
+    /// <summary>Multisampling is part of quality 1; at quality 0 it is switched off to save its pixel work.</summary>
+    private void FollowQuality(bool high)
+    {
+        if (!multisampled || multisampling == high)
+            return;
+        multisampling = high;
+        GraphicsDriver.SetMultisampling(high);
+    }
+
     public void Dispose()
     {
         world.Dispose();
-        shapes.Dispose();
+        batch.Dispose();
         text.Dispose();
         textures.Dispose();
     }

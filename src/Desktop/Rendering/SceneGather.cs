@@ -25,11 +25,15 @@ internal sealed class SceneGather
 
     public Light? Sun { get; private set; }
 
+    /// <summary>The enabled point lights (lamps); the renderer picks the nearest of them.</summary>
+    public List<Light> PointLights { get; } = new();
+
     public void Collect(Engine engine, bool shadows)
     {
         Renderers.Clear();
         Texts.Clear();
         Shadows.Clear();
+        PointLights.Clear();
         Sun = null;
         // the running scenes only: a scene still being built is not drawn until it is switched in
         VisitRoots(engine.Scenes.Active, shadows);
@@ -64,6 +68,9 @@ internal sealed class SceneGather
                     break;
                 case WorldText { IsActiveAndEnabled: true, Visible: true } text when text.Text.Length > 0:
                     Texts.Add(text);
+                    break;
+                case Light { IsActiveAndEnabled: true, Kind: LightKind.Point } lamp:
+                    PointLights.Add(lamp);
                     break;
                 case Light { IsActiveAndEnabled: true } light:
                     Sun ??= light;

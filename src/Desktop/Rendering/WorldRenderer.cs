@@ -17,6 +17,9 @@ internal sealed class WorldRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>A mesh whose bounds are smaller than this radius on screen (window pixels) is drawn by its low-detail stand-in.</summary>
+    public const float LowDetailBelowPixels = 48f;
+
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -0.85f, 0.45f));
     private static readonly EngineMaterial DefaultMaterial = new("default", Rgba.White);
 
@@ -27,6 +30,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<DrawEntry> opaque = new();
     private readonly List<DrawEntry> transparent = new();
     private readonly List<DrawEntry> overlay = new();
+    private readonly (Vector3 Position, float Range, Vector3 Color)[] lamps = new (Vector3, float, Vector3)[LitShader.MaxPointLights];
+    private readonly float[] lampDistances = new float[LitShader.MaxPointLights];
     private GpuMaterial gpuMaterial;
 
     public WorldRenderer(TextureCache textures)
@@ -59,6 +64,7 @@ internal sealed class WorldRenderer : IDisposable
         var sunColor = sun is null ? new Vector3(1f, 0.96f, 0.88f) : sun.Color.ToVector3() * sun.Intensity;
         var fog = look.FogEnabled ? look.FogColor.ToVector3() : Vector3.Zero;
         shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3() * look.AmbientIntensity, view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
+        shader.SetPointLights(NearestLamps(view.Position));
 
         // any camera would do: the matrices are replaced right after, BeginMode3D only sets up the state
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -119,9 +125,12 @@ internal sealed class WorldRenderer : IDisposable
             var mesh = renderer.Mesh!;
             var world = renderer.Transform.WorldMatrix;
             var bounds = mesh.Bounds.Transformed(world);
-            if (!renderer.Overlay && !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
+            float radius = bounds.Size.Length() * 0.5f;
+            if (!renderer.Overlay && !view.Sees(bounds.Center, radius))
                 continue;
             float depth = view.Depth(bounds.Center);
+            if (mesh.LowDetail is { } low && radius * view.FocalPixels < LowDetailBelowPixels * MathF.Max(depth, view.Near))
+                mesh = low;
             for (int s = 0; s < mesh.SubMeshes.Count; s++)
             {
                 if (mesh.SubMeshes[s].Length == 0)
@@ -168,6 +177,32 @@ internal sealed class WorldRenderer : IDisposable
         var transform = Matrix4x4.Transpose(world);
         foreach (var piece in pieces[subMesh])
             Raylib.DrawMesh(piece, gpuMaterial, transform);
+    }
+
+    /// <summary>The point lights nearest the camera whose reach could touch what it sees, nearest first.</summary>
+    private ReadOnlySpan<(Vector3 Position, float Range, Vector3 Color)> NearestLamps(Vector3 camera)
+    {
+        int count = 0;
+        foreach (var light in gather.PointLights)
+        {
+            if (light.Range <= 0f || light.Intensity <= 0f)
+                continue;
+            var position = light.Transform.Position;
+            float distance = Vector3.Distance(position, camera) - light.Range;
+            if (count == lamps.Length && distance >= lampDistances[count - 1])
+                continue;
+            // insertion into the short list kept sorted by distance
+            int at = count < lamps.Length ? count++ : count - 1;
+            while (at > 0 && lampDistances[at - 1] > distance)
+            {
+                lamps[at] = lamps[at - 1];
+                lampDistances[at] = lampDistances[at - 1];
+                at--;
+            }
+            lamps[at] = (position, light.Range, light.Color.ToVector3() * light.Intensity);
+            lampDistances[at] = distance;
+        }
+        return lamps.AsSpan(0, count);
     }
 
     private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : DefaultSunDirection;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawland.Desktop.Ui;
 using Raylib_cs;
 
 namespace Pawland.Desktop.Text;
@@ -11,8 +12,11 @@ internal sealed class FontFace : IDisposable
 {
     public const int BaseSize = 64;
 
-    /// <summary>Empty pixels around each glyph in the atlas, so smooth sampling does not bleed into neighbours.</summary>
-    public const int Padding = 4;
+    /// <summary>
+    /// Empty pixels around each glyph in the atlas, so smooth sampling does not bleed into neighbours, and the
+    /// outline (spread up to this far) has room inside the glyph's quad.
+    /// </summary>
+    public const int Padding = 6;
 
     private readonly Dictionary<int, Glyph> glyphs = new();
     private readonly Glyph fallback;
@@ -60,6 +64,8 @@ internal sealed class FontFace : IDisposable
         Raylib.UnloadImage(raster.Atlas);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // a glyph at the atlas's edge must not pick up the one at the opposite edge
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var font = new Font
         {
             BaseSize = BaseSize,
@@ -77,22 +83,37 @@ internal sealed class FontFace : IDisposable
     /// <summary>Width of a character at font size 1; characters the font lacks measure as '?'.</summary>
     public float Advance(int codepoint) => Find(codepoint).Advance;
 
-    /// <summary>Draws a line with its top-left corner at <paramref name="origin"/> (window pixels).</summary>
-    public void DrawLine(int[] codepoints, Vector2 origin, float size, Color color)
+    /// <summary>
+    /// Draws a line with its top-left corner at <paramref name="origin"/> (window pixels) into the batch,
+    /// under the batch's latest glyph entry. <paramref name="sampledAsBold"/> says the entry samples this face
+    /// from the bold slot, so its quads name no texture.
+    /// </summary>
+    public void DrawLine(UiBatch batch, int[] codepoints, Vector2 origin, float size, Color color, bool sampledAsBold)
     {
         float scale = size / BaseSize;
         float x = origin.X;
+        var texture = Font.Texture;
+        var atlas = new Vector2(texture.Width, texture.Height);
+        Texture2D? named = sampledAsBold ? null : texture;
         foreach (int c in codepoints)
         {
             var glyph = Find(c);
             if (c != ' ')
             {
-                var src = new Rectangle(glyph.Source.X - padding, glyph.Source.Y - padding, glyph.Source.Width + 2 * padding, glyph.Source.Height + 2 * padding);
-                var dst = new Rectangle(x + (glyph.Offset.X - padding) * scale, origin.Y + (glyph.Offset.Y - padding) * scale, src.Width * scale, src.Height * scale);
-                Raylib.DrawTexturePro(Font.Texture, src, dst, Vector2.Zero, 0f, color);
+                var src = new Vector2(glyph.Source.X - padding, glyph.Source.Y - padding);
+                var srcSize = new Vector2(glyph.Source.Width + 2 * padding, glyph.Source.Height + 2 * padding);
+                var topLeft = new Vector2(x + (glyph.Offset.X - padding) * scale, origin.Y + (glyph.Offset.Y - padding) * scale);
+                batch.Quad(named, topLeft, topLeft + srcSize * scale, src / atlas, (src + srcSize) / atlas, color);
             }
             x += glyph.Advance * size;
         }
+    }
+
+    /// <summary>An outline <paramref name="pixels"/> wide at font size <paramref name="size"/>, in atlas coordinates (at most the padding).</summary>
+    public Vector2 Spread(float pixels, float size)
+    {
+        float texels = MathF.Min(pixels * BaseSize / MathF.Max(size, 1f), Padding);
+        return new Vector2(texels / Font.Texture.Width, texels / Font.Texture.Height);
     }
 
     public void Dispose() => Raylib.UnloadFont(Font);

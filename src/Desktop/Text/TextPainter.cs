@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawland.Desktop.Ui;
 using Pawland.Platform.Ui;
 using Raylib_cs;
 
@@ -13,10 +14,14 @@ internal sealed class TextPainter : IDisposable
     private readonly Func<int, float> regularAdvance;
     private readonly Func<int, float> boldAdvance;
 
-    public TextPainter(FontFace regular, FontFace bold)
+    private readonly UiBatch batch;
+
+    public TextPainter(FontFace regular, FontFace bold, UiBatch batch)
     {
         Regular = regular;
         Bold = bold;
+        this.batch = batch;
+        batch.SetBoldAtlas(bold.Font.Texture);
         regularAdvance = regular.Advance;
         boldAdvance = bold.Advance;
     }
@@ -42,7 +47,8 @@ internal sealed class TextPainter : IDisposable
 
     /// <summary>
     /// Draws a block laid out in reference units into a window-pixel box, <paramref name="scale"/> window pixels
-    /// to the unit, aligned in the box, with an optional outline.
+    /// to the unit, aligned in the box, with an optional outline drawn in the same pass. Starts the interface
+    /// batch if it is not running; whoever draws with raylib next ends it.
     /// </summary>
     public void Draw(TextBlock block, bool bold, UiBox box, float scale, TextAlign horizontal, TextAlign vertical, Color color, Color? outline = null)
     {
@@ -51,20 +57,17 @@ internal sealed class TextPainter : IDisposable
         float step = block.LineStep * scale;
         float y = box.Position.Y + Offset(vertical, box.Size.Y, block.Height * scale);
         float thickness = MathF.Max(1f, size * 0.07f);
+        // the bold face has its own slot, unless both faces are one font
+        bool sampledAsBold = bold && !ReferenceEquals(Bold, Regular);
+        var ring = outline is { A: > 0 } o ? new Vector4(o.R, o.G, o.B, o.A) / 255f : Vector4.Zero;
+        batch.Begin(Raylib.GetScreenHeight());
+        batch.Glyphs(sampledAsBold, ring, ring.W > 0f ? face.Spread(thickness, size) : Vector2.Zero);
         foreach (var line in block.Lines)
         {
             float x = box.Position.X + Offset(horizontal, box.Size.X, line.Width * scale);
             // whole pixels keep the glyphs as sharp as the atlas allows
             var origin = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (outline is { A: > 0 } ring)
-            {
-                for (int k = 0; k < 8; k++)
-                {
-                    float angle = k * MathF.PI / 4f;
-                    face.DrawLine(line.Codepoints, origin + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness, size, ring);
-                }
-            }
-            face.DrawLine(line.Codepoints, origin, size, color);
+            face.DrawLine(batch, line.Codepoints, origin, size, color, sampledAsBold);
             y += step;
         }
     }

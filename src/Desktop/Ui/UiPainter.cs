@@ -21,20 +21,19 @@ internal sealed class UiPainter
     private static readonly Rgba Knob = Rgba.Hex("#ffffff");
     private static readonly Rgba ShadowColor = new(0.16f, 0.1f, 0.25f, 0.28f);
 
-    private readonly ShapeShader shapes;
+    private readonly UiBatch batch;
     private readonly TextPainter text;
     private readonly TextureCache textures;
     private readonly ConditionalWeakTable<UiToggle, StrongBox<float>> knobs = new();
     private readonly List<UiDrawItem> scrollBars = new();
     private Vector2 window;
     private UiBox? scissor;
-    private bool shapeMode;
     private float deltaTime;
     private double time;
 
-    public UiPainter(ShapeShader shapes, TextPainter text, TextureCache textures)
+    public UiPainter(UiBatch batch, TextPainter text, TextureCache textures)
     {
-        this.shapes = shapes;
+        this.batch = batch;
         this.text = text;
         this.textures = textures;
     }
@@ -72,8 +71,8 @@ internal sealed class UiPainter
             }
         }
         FlushScrollBars(null);
-        UseShapes(false);
         Clip(null);
+        batch.End();
     }
 
     /// <summary>A control's state tint, on itself or on a button or toggle it labels.</summary>
@@ -105,14 +104,13 @@ internal sealed class UiPainter
             DrawShadow(box, radius, scale, color.A);
         var fill = image.FillAmount >= 1f ? Vector2.Zero : new Vector2((int)image.Fill + 1, image.FillAmount);
         var border = (image.BorderColor * TintOf(image)).ToVector4();
-        Shape(box, radius, image.Border * scale, border, 0f, fill, textures.Get(image.Texture, textures.White), color);
+        Shape(box, radius, image.Border * scale, border, 0f, fill, image.Texture is null ? null : textures.Get(image.Texture, textures.White), color);
     }
 
     private void DrawText(UiText label, UiDrawItem item)
     {
         if (label.Text.Length == 0)
             return;
-        UseShapes(false);
         var tint = TintOf(label);
         var block = text.Layout(label.Text, item.Box.Size, label.FontSize, label.MinFontSize, label.Wrap, label.Bold);
         var outline = label.Outline.A > 0 ? (label.Outline * tint).ToColor() : (Color?)null;
@@ -179,7 +177,6 @@ internal sealed class UiPainter
         var textArea = new UiBox(inner.Position - new Vector2(4f, 0), inner.Size + new Vector2(8f, 0));
         var clip = Scaled(item.Clip.Intersect(textArea), scale);
         Clip(clip);
-        UseShapes(false);
         var color = (empty ? field.PlaceholderColor : field.TextColor) * tint;
         text.Draw(block, false, Scaled(textBox, scale), scale, TextAlign.Start, TextAlign.Center, color.ToColor());
         if (field.IsFocused && time % 1.0 < 0.55)
@@ -215,31 +212,19 @@ internal sealed class UiPainter
     {
         float blur = 12f * scale;
         var shadow = new UiBox(box.Position + new Vector2(0, 6f * scale), box.Size);
-        Shape(shadow, radius, 0f, Vector4.Zero, blur, Vector2.Zero, textures.White, ShadowColor.MultiplyAlpha(alpha), blur * 2f);
+        Shape(shadow, radius, 0f, Vector4.Zero, blur, Vector2.Zero, null, ShadowColor.MultiplyAlpha(alpha), blur * 2f);
     }
 
     private void Solid(UiBox box, float radius, Rgba color) =>
-        Shape(box, radius, 0f, Vector4.Zero, 0f, Vector2.Zero, textures.White, color);
+        Shape(box, radius, 0f, Vector4.Zero, 0f, Vector2.Zero, null, color);
 
-    /// <summary>One rounded shape; the quad reaches past the box by <paramref name="margin"/> for the soft edge.</summary>
-    private void Shape(UiBox box, float radius, float border, Vector4 borderColor, float blur, Vector2 fill, Texture2D texture, Rgba color, float margin = 1f)
+    /// <summary>One rounded shape, plain or textured; the quad reaches past the box by <paramref name="margin"/> for the soft edge.</summary>
+    private void Shape(UiBox box, float radius, float border, Vector4 borderColor, float blur, Vector2 fill, Texture2D? texture, Rgba color, float margin = 1f)
     {
-        UseShapes(true);
-        shapes.SetShape(new Vector4(box.Position, box.Size.X, box.Size.Y), window.Y, radius, border, borderColor, blur, fill);
-        var dst = new Rectangle(box.Position.X - margin, box.Position.Y - margin, box.Size.X + 2f * margin, box.Size.Y + 2f * margin);
-        var src = new Rectangle(0, 0, texture.Width, texture.Height);
-        Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, color.ToColor());
-    }
-
-    private void UseShapes(bool on)
-    {
-        if (shapeMode == on)
-            return;
-        shapeMode = on;
-        if (on)
-            Raylib.BeginShaderMode(shapes.Shader);
-        else
-            Raylib.EndShaderMode();
+        batch.Begin(window.Y);
+        batch.Shape(new Vector4(box.Position, box.Size.X, box.Size.Y), radius, border, borderColor, blur, fill, texture is not null);
+        var corner = new Vector2(margin);
+        batch.Quad(texture, box.Position - corner, box.End + corner, Vector2.Zero, Vector2.One, color.ToColor());
     }
 
     /// <summary>Clips to a window-pixel box; a box covering the window needs no clipping.</summary>
@@ -249,6 +234,8 @@ internal sealed class UiPainter
             box = null;
         if (box == scissor)
             return;
+        // raylib draws what is pending when the clip changes: the batch's table must go first
+        batch.Flush();
         scissor = box;
         if (box is { } clip)
         {

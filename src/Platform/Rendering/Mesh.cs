@@ -47,6 +47,12 @@ public sealed class Mesh
 
     public BoundingBox Bounds { get; private set; }
 
+    /// <summary>
+    /// A coarser stand-in with the same sub-meshes, texture mapping and space, that the renderer draws while
+    /// this mesh is small on screen; null when the mesh has none.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     public int Version { get; private set; }
 
     public int TriangleCount => SubMeshes.Sum(s => s.Length) / 3;

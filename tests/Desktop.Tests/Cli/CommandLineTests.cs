@@ -37,6 +37,7 @@ public class CommandLineTests
         { "--clock 7.30", "--clock takes a time of day from 00:00 to 23:59, not '7.30'" },
         { "--clock 12:5", "--clock takes a time of day from 00:00 to 23:59, not '12:5'" },
         { "--clock 12:60", "--clock takes a time of day from 00:00 to 23:59, not '12:60'" },
+        { "--pets 0", "--pets takes a whole number from 1 to 2000, not '0'" },
     };
 
     [Theory]

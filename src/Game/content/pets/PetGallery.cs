@@ -59,7 +59,14 @@ public static class PetGallery
         var look = context.Scene.Look;
         look.FogRange = new Vector2(20f, 80f);
 
-        var focus = new Vector3(0, 0.3f, 0.6f);
+        Stage(context, new Vector3(0, 0.3f, 0.6f), cameraDistance, 40f);
+        Row(engine, Dressed, 0f);
+        Row(engine, Furs, 1.3f);
+    }
+
+    /// <summary>The game's camera angle on <paramref name="focus"/> from <paramref name="cameraDistance"/> units, a sun, and a square of grass.</summary>
+    public static void Stage(SceneContext context, Vector3 focus, float cameraDistance, float groundSize)
+    {
         var camera = context.Create("Camera");
         camera.Tag = Tags.MainCamera;
         camera.AddComponent<Camera>().FieldOfView = 50f;
@@ -72,10 +79,7 @@ public static class PetGallery
 
         var ground = context.Create("Ground");
         ground.AddComponent<MeshRenderer>().Set(Primitives.Plane(), new Material("grass", Rgba.Hex("#a6e08c")));
-        ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
-
-        Row(engine, Dressed, 0f);
-        Row(engine, Furs, 1.3f);
+        ground.Transform.LocalScale = new Vector3(groundSize, 1f, groundSize);
     }
 
     private static void Row(Engine engine, IReadOnlyList<GalleryExhibit> exhibits, float z)

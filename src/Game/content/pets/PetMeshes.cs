@@ -29,24 +29,54 @@ public static class PetMeshes
         return top - PetShape.FootY;
     }
 
+    /// <summary>
+    /// The race's parts, each with a coarser stand-in for when it is small on screen. Segments are as many as
+    /// keep a silhouette's facets under about half a pixel where the part is drawn in full (a pet on the stand
+    /// fills a third of the window) and where its stand-in takes over.
+    /// </summary>
     private static PetMeshSet Build(PetShape shape)
     {
+        var full = Parts(shape, PetMeshDetail.Full);
+        var low = Parts(shape, PetMeshDetail.Low);
         return new PetMeshSet(
-            Body: One("body", b => PartShapes.Ellipsoid(b, Vector3.Zero, shape.BodyRadii, 24, 16, PartShapes.Whole)),
-            Head: One("head", b => PartShapes.Ellipsoid(b, Vector3.Zero, shape.HeadRadii, 32, 20, PartShapes.Whole)),
-            Snout: One("snout", b => PartShapes.Ellipsoid(b, shape.SnoutAt, shape.SnoutRadii, 16, 10, (p, _) => shape.HeadUv(p))),
+            Body: WithLow(full.Body, low.Body),
+            Head: WithLow(full.Head, low.Head),
+            Snout: WithLow(full.Snout, low.Snout),
+            Nose: WithLow(full.Nose, low.Nose),
+            Ear: WithLow(full.Ear, low.Ear),
+            InnerEar: full.InnerEar is null ? null : WithLow(full.InnerEar, low.InnerEar!),
+            FrontLeg: WithLow(full.FrontLeg, low.FrontLeg),
+            BackLeg: WithLow(full.BackLeg, low.BackLeg),
+            TailSegment: WithLow(full.TailSegment, low.TailSegment),
+            TailTip: WithLow(full.TailTip, low.TailTip),
+            // the lash line is drawn by the patch's vertex rows, so the lids keep theirs
+            Lids: full.Lids);
+    }
+
+    private static Mesh WithLow(Mesh full, Mesh low)
+    {
+        full.LowDetail = low;
+        return full;
+    }
+
+    private static PetMeshSet Parts(PetShape shape, PetMeshDetail d)
+    {
+        return new PetMeshSet(
+            Body: One("body", b => PartShapes.Ellipsoid(b, Vector3.Zero, shape.BodyRadii, d.Body.X, d.Body.Y, PartShapes.Whole)),
+            Head: One("head", b => PartShapes.Ellipsoid(b, Vector3.Zero, shape.HeadRadii, d.Head.X, d.Head.Y, PartShapes.Whole)),
+            Snout: One("snout", b => PartShapes.Ellipsoid(b, shape.SnoutAt, shape.SnoutRadii, d.Snout.X, d.Snout.Y, (p, _) => shape.HeadUv(p))),
             Nose: One("nose", b =>
             {
-                PartShapes.Ellipsoid(b, shape.NoseAt, new Vector3(shape.NoseRadius * 1.25f, shape.NoseRadius * 0.85f, shape.NoseRadius), 12, 8, PartShapes.Whole, shape.NoseColor);
+                PartShapes.Ellipsoid(b, shape.NoseAt, new Vector3(shape.NoseRadius * 1.25f, shape.NoseRadius * 0.85f, shape.NoseRadius), d.Nose.X, d.Nose.Y, PartShapes.Whole, shape.NoseColor);
                 // a highlight, so the nose reads as wet and round
                 PartShapes.Ellipsoid(b, shape.NoseAt + new Vector3(-0.3f, 0.45f, 0.75f) * shape.NoseRadius, new Vector3(shape.NoseRadius * 0.3f), 6, 4, PartShapes.Whole, Rgba.Lerp(shape.NoseColor, Rgba.White, 0.7f));
             }),
-            Ear: shape.Ears == EarKind.Floppy ? FloppyEar(shape) : PointedEar(shape, inner: false)!,
-            InnerEar: shape.Ears == EarKind.Pointed ? PointedEar(shape, inner: true) : null,
-            FrontLeg: Leg(shape, LegLength(shape, front: true)),
-            BackLeg: Leg(shape, LegLength(shape, front: false)),
-            TailSegment: One("tail", b => Tail(b, shape, tip: false)),
-            TailTip: One("tail tip", b => Tail(b, shape, tip: true)),
+            Ear: shape.Ears == EarKind.Floppy ? FloppyEar(shape, d) : PointedEar(shape, d, inner: false)!,
+            InnerEar: shape.Ears == EarKind.Pointed ? PointedEar(shape, d, inner: true) : null,
+            FrontLeg: Leg(shape, d, LegLength(shape, front: true)),
+            BackLeg: Leg(shape, d, LegLength(shape, front: false)),
+            TailSegment: One("tail", b => Tail(b, shape, d, tip: false)),
+            TailTip: One("tail tip", b => Tail(b, shape, d, tip: true)),
             Lids: One("lids", b => Lids(b, shape)));
     }
 
@@ -57,39 +87,39 @@ public static class PetMeshes
         return b.Build(name);
     }
 
-    private static Mesh Leg(PetShape shape, float length)
+    private static Mesh Leg(PetShape shape, PetMeshDetail d, float length)
     {
         float r = shape.LegRadius;
         return One("leg", b =>
         {
             // the upper leg reaches into the body; the paw is a wider, flattened round at the sole
-            PartShapes.Ellipsoid(b, new Vector3(0, -length * 0.45f, 0), new Vector3(r, length * 0.5f, r), 12, 8,
+            PartShapes.Ellipsoid(b, new Vector3(0, -length * 0.45f, 0), new Vector3(r, length * 0.5f, r), d.Leg.X, d.Leg.Y,
                 PartShapes.Band(LegTop, PawTop + 0.04f));
-            PartShapes.Ellipsoid(b, new Vector3(0, -length + r * 0.75f, r * 0.25f), new Vector3(r * 1.18f, r * 0.78f, r * 1.35f), 12, 8,
+            PartShapes.Ellipsoid(b, new Vector3(0, -length + r * 0.75f, r * 0.25f), new Vector3(r * 1.18f, r * 0.78f, r * 1.35f), d.Leg.X, d.Leg.Y,
                 PartShapes.Band(PawTop, LegBottom));
         });
     }
 
-    private static Mesh FloppyEar(PetShape shape) => One("ear", b =>
+    private static Mesh FloppyEar(PetShape shape, PetMeshDetail d) => One("ear", b =>
         // a shade darker than the head, so the ears read against it from above
-        PartShapes.Ellipsoid(b, new Vector3(0, -shape.EarSize.Y * 0.7f, 0), shape.EarSize, 12, 8, PartShapes.Band(0.05f, 0.4f), new Rgba(0.84f, 0.82f, 0.82f)));
+        PartShapes.Ellipsoid(b, new Vector3(0, -shape.EarSize.Y * 0.7f, 0), shape.EarSize, d.Ear.X, d.Ear.Y, PartShapes.Band(0.05f, 0.4f), new Rgba(0.84f, 0.82f, 0.82f)));
 
-    private static Mesh PointedEar(PetShape shape, bool inner)
+    private static Mesh PointedEar(PetShape shape, PetMeshDetail d, bool inner)
     {
         Vector2[] profile = [new(0f, 1f), new(0.35f, 0.62f), new(0.8f, 0.18f), new(1f, 0f), new(0.7f, -0.2f), new(0f, -0.25f)];
         if (!inner)
-            return One("ear", b => PartShapes.Revolve(b, profile, shape.EarSize, 12, PartShapes.Band(0.02f, 0.35f)));
+            return One("ear", b => PartShapes.Revolve(b, profile, shape.EarSize, d.Ear.X, PartShapes.Band(0.02f, 0.35f)));
         var pink = Rgba.Hex("#ffb3c9");
-        return One("inner ear", b => PartShapes.Revolve(b, profile, shape.EarSize * new Vector3(0.62f, 0.78f, 0.5f), 10, PartShapes.Whole, pink));
+        return One("inner ear", b => PartShapes.Revolve(b, profile, shape.EarSize * new Vector3(0.62f, 0.78f, 0.5f), d.Ear.X - 2, PartShapes.Whole, pink));
     }
 
-    private static void Tail(MeshBuilder b, PetShape shape, bool tip)
+    private static void Tail(MeshBuilder b, PetShape shape, PetMeshDetail d, bool tip)
     {
         float r = shape.TailRadius * (tip ? 0.95f : 1f);
         float half = shape.TailLength * 0.5f;
-        PartShapes.Ellipsoid(b, new Vector3(0, half, 0), new Vector3(r, half + r * 0.7f, r), 10, 8, PartShapes.Band(0.1f, 0.45f));
+        PartShapes.Ellipsoid(b, new Vector3(0, half, 0), new Vector3(r, half + r * 0.7f, r), d.Tail.X, d.Tail.Y, PartShapes.Band(0.1f, 0.45f));
         if (tip)
-            PartShapes.Ellipsoid(b, new Vector3(0, shape.TailLength, 0), new Vector3(r * 1.15f), 10, 6, PartShapes.Band(0.1f, 0.3f));
+            PartShapes.Ellipsoid(b, new Vector3(0, shape.TailLength, 0), new Vector3(r * 1.15f), d.Tail.X, d.Tail.Y - 2, PartShapes.Band(0.1f, 0.3f));
     }
 
     /// <summary>Both eyelids: patches of the head over the eyes, taking the fur under them, with a lash line at the lower edge.</summary>

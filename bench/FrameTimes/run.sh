@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Frame times of the game's scenes in the real window under Xvfb at 1280x720: each scene RUNS times
+# (default 3), capped at 60 (or uncapped with UNLIMITED=1). Prints the program's --timings report of
+# each run: start-up times, and per scene the p50 / p95 / p99 of frame, update, draw and present.
+# Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd (default: all)
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+RUNS=${RUNS:-3}
+SECONDS_PER_SCENE=${SECONDS_PER_SCENE:-10}
+PETS=${PETS:-100}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+dotnet build src/Desktop -c Release -nologo -v q >/dev/null
+# a copy of the build, so building again while this runs changes nothing under it
+cp -r src/Desktop/bin/Release/net10.0 "$work/game"
+game=(dotnet "$work/game/Pawland.dll" --timings)
+[ "${UNLIMITED:-0}" = 1 ] && game+=(--unlimited)
+window() { xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" 2>&1 | grep '^timings:' || true; }
+
+# a save with one pet and the privacy notice answered, so the stand shows a pet at once
+printf '%s\n' "wait 2.8" "press Privacy/Card/Accept" "press SinglePlayer" "press Slot0" "press Girl" "press RaceFirst" \
+  "wait 0.5" "press Race/Next" "press Fur5" "press FurFirst/Next" "press NameInput" "type Biscuit" "press Done" "quit" > "$work/make-pet.txt"
+window --script "$work/make-pet.txt" --data-dir "$work/pet" >/dev/null
+
+printf '%s\n' "wait $((SECONDS_PER_SCENE + 3))" "quit" > "$work/title.txt"
+printf '%s\n' "wait 2.8" "press SinglePlayer" "press Slot0" "wait $SECONDS_PER_SCENE" "quit" > "$work/stand.txt"
+printf '%s\n' "wait $SECONDS_PER_SCENE" "quit" > "$work/scene.txt"
+
+scenes=("$@")
+[ ${#scenes[@]} -eq 0 ] && scenes=(title stand gallery crowd)
+for scene in "${scenes[@]}"; do
+  for run in $(seq 1 "$RUNS"); do
+    echo "== $scene, run $run"
+    case $scene in
+      title) window --script "$work/title.txt" --data-dir "$work/title-$run" ;;
+      stand) cp -r "$work/pet" "$work/stand-$run"; window --script "$work/stand.txt" --data-dir "$work/stand-$run" ;;
+      gallery) window --scene PetGallery --script "$work/scene.txt" --data-dir "$work/gallery-$run" ;;
+      crowd) window --scene PetCrowd --pets "$PETS" --script "$work/scene.txt" --data-dir "$work/crowd-$run" ;;
+      *) echo "unknown scene '$scene'" >&2; exit 2 ;;
+    esac
+  done
+done

@@ -1,0 +1,12 @@
+namespace Pawland.Game.Content;
+
+/// <summary>Segments around and rings along each kind of pet part, for one level of detail.</summary>
+internal sealed record PetMeshDetail(
+    (int X, int Y) Body, (int X, int Y) Head, (int X, int Y) Snout, (int X, int Y) Nose, (int X, int Y) Ear, (int X, int Y) Leg, (int X, int Y) Tail)
+{
+    /// <summary>Drawn while a part is large on screen.</summary>
+    public static readonly PetMeshDetail Full = new(Body: (20, 14), Head: (24, 16), Snout: (14, 9), Nose: (12, 8), Ear: (12, 8), Leg: (10, 6), Tail: (10, 8));
+
+    /// <summary>Drawn while a part is small on screen.</summary>
+    public static readonly PetMeshDetail Low = new(Body: (14, 9), Head: (16, 10), Snout: (10, 6), Nose: (8, 5), Ear: (8, 5), Leg: (8, 5), Tail: (8, 6));
+}

@@ -1,0 +1,18 @@
+using Pawland.Desktop.Rendering;
+
+namespace Pawland.Desktop.Tests.Rendering;
+
+public class GraphicsDriverTests
+{
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("", false)]
+    public void IsSoftware_TellsProcessorRasterisersFromGraphicsCards(string renderer, bool software)
+    {
+        Assert.Equal(software, GraphicsDriver.IsSoftware(renderer));
+    }
+}
