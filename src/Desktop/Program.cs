@@ -72,7 +72,7 @@ internal static class Program
                 _ = Task.Run(Pawland.Game.Content.PetContent.Prepare);
                 PawlandGame.Install(engine);
                 if (options.Scene is { } scene && engine.Scenes.Exists(scene))
-                    engine.Scenes.LoadNow(scene);
+                    PawlandGame.StartIn(engine, scene);
                 else
                     PawlandGame.Start(engine);
             }
