@@ -32,12 +32,12 @@ public static class SceneCatalog
         engine.Scenes.Register(new SceneDefinition(HomeWorld, 2, context => PlaceholderScene.Build(context, "#9ee08a")));
         (string Name, Action<SceneContext> Build)[] minigames =
         [
-            (CatchGame, context => PlaceholderScene.Build(context, "#ffd58a")),
-            (JumpGame, context => PlaceholderScene.Build(context, "#ffd58a")),
-            (SteerGame, context => PlaceholderScene.Build(context, "#ffd58a")),
+            (CatchGame, Minigames.CatchGameScene.Build),
+            (JumpGame, Minigames.JumpGameScene.Build),
+            (SteerGame, Minigames.SteerGameScene.Build),
             (SprintRace, Minigames.SprintRaceScene.Build),
-            (Runner, context => PlaceholderScene.Build(context, "#ffd58a")),
-            (GoalGame, context => PlaceholderScene.Build(context, "#ffd58a")),
+            (Runner, Minigames.RunnerScene.Build),
+            (GoalGame, Minigames.GoalGameScene.Build),
         ];
         for (int i = 0; i < minigames.Length; i++)
             engine.Scenes.Register(new SceneDefinition(minigames[i].Name, 3 + i, minigames[i].Build));

@@ -11,6 +11,9 @@ public static class MinigameInput
 {
     public static bool Tap(InputState input) => input.WasGameTap || input.WasGameKeyPressed(Key.Space);
 
+    /// <summary>A tap while the game runs: nothing a paused game does may be changed by a key.</summary>
+    public static bool PlayTap(Pawland.Platform.Core.Engine engine) => engine.Time.TimeScale > 0f && Tap(engine.Input);
+
     /// <summary>The stick as (horizontal, vertical), each -1 to 1; up and W are +vertical.</summary>
     public static Vector2 Stick(InputState input)
     {

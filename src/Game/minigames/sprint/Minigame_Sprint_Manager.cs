@@ -50,7 +50,7 @@ public sealed class Minigame_Sprint_Manager : MinigameManager
             }
             slider.Value += Engine.Time.DeltaTime * rate;
         }
-        if (MinigameInput.Tap(Engine.Input) && raceStarted && Engine.Time.TimeScale > 0f)
+        if (MinigameInput.PlayTap(Engine) && raceStarted)
         {
             if (Pet is { } pet)
                 pet.speed = SprintSpeeds.Zone(slider.Value);

@@ -84,6 +84,8 @@ public sealed class CourseBuilder(Engine engine)
             _ => obj.AddComponent(new BoxCollider { Size = size }),
         };
         collider.IsTrigger = trigger;
+        if (prop.Center is { } center)
+            collider.Center = Vector(center);
     }
 
     private static Mesh Mesh(string shape) => shape switch

@@ -31,6 +31,9 @@ public sealed class CourseProp
     /// <summary>The role of a prop this one is placed under (its position is then local to it).</summary>
     public string Parent { get; set; } = "";
 
+    /// <summary>The collider's offset from the prop's origin, in local units; none for centred.</summary>
+    public float[]? Center { get; set; }
+
     /// <summary>Drawn without a mesh (a bare collider).</summary>
     public bool Hidden { get; set; }
 }
