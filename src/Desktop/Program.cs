@@ -75,7 +75,7 @@ internal static class Program
                 // a stress scene for measuring the renderer, opened only by name
                 engine.Scenes.Register(new SceneDefinition(PetCrowd.SceneName, CrowdBuildIndex, context => PetCrowd.Build(context, options.Pets ?? PetCrowd.DefaultCount)));
                 if (options.Scene is { } scene && engine.Scenes.Exists(scene))
-                    engine.Scenes.LoadNow(scene);
+                    PawlandGame.StartIn(engine, scene);
                 else
                     PawlandGame.Start(engine);
             }

@@ -16,4 +16,12 @@ public static class PawlandGame
 
     /// <summary>Opens the splash scene, which creates the persistent managers and moves on to the title.</summary>
     public static void Start(Engine engine) => engine.Scenes.LoadNow(Scenes.SceneCatalog.Splash);
+
+    /// <summary>Opens a scene directly, after the splash has made the managers that every scene expects.</summary>
+    public static void StartIn(Engine engine, string scene)
+    {
+        Start(engine);
+        // after the splash's first frames, in which the managers start and move to the persistent scene
+        engine.Scenes.LoadAsync(scene);
+    }
 }

@@ -22,7 +22,7 @@ public sealed class TextSet
     public const int LastFilledB = 112;
     public const int LastFilledC = 35;
     public const int LastFilledD = 5;
-    public const int LastFilledE = 16;
+    public const int LastFilledE = 22;
     public const int LastFilledF = 7;
 
     // Slots the game fills above textsA's first range, for its save notices; the other tables add none.

@@ -17,4 +17,10 @@ public static class GameTags
     public const string Player = "Player";
     public const string FirstCamera = "FirstCamera";
     public const string SecondCamera = "SecondCamera";
+
+    /// <summary>What the minigames' hit sensors end a run on.</summary>
+    public const string Obstacle = "Obstacle";
+
+    /// <summary>The ball of the ball-into-goal game.</summary>
+    public const string Ball = "Ball";
 }

@@ -30,9 +30,17 @@ public static class SceneCatalog
         engine.Scenes.Register(new SceneDefinition(Splash, 0, SplashScene.Build));
         engine.Scenes.Register(new SceneDefinition(Title, 1, TitleScene.Build));
         engine.Scenes.Register(new SceneDefinition(HomeWorld, 2, context => PlaceholderScene.Build(context, "#9ee08a")));
-        string[] minigames = [CatchGame, JumpGame, SteerGame, SprintRace, Runner, GoalGame];
+        (string Name, Action<SceneContext> Build)[] minigames =
+        [
+            (CatchGame, Minigames.CatchGameScene.Build),
+            (JumpGame, Minigames.JumpGameScene.Build),
+            (SteerGame, Minigames.SteerGameScene.Build),
+            (SprintRace, Minigames.SprintRaceScene.Build),
+            (Runner, Minigames.RunnerScene.Build),
+            (GoalGame, Minigames.GoalGameScene.Build),
+        ];
         for (int i = 0; i < minigames.Length; i++)
-            engine.Scenes.Register(new SceneDefinition(minigames[i], 3 + i, context => PlaceholderScene.Build(context, "#ffd58a")));
+            engine.Scenes.Register(new SceneDefinition(minigames[i].Name, 3 + i, minigames[i].Build));
         engine.Scenes.Register(new SceneDefinition(OnlinePark, 9, context => PlaceholderScene.Build(context, "#a8e6cf")));
         engine.Scenes.Register(new SceneDefinition(OnlineTown, 10, context => PlaceholderScene.Build(context, "#c3b1e1")));
         // every pet and item side by side, for looking at the content

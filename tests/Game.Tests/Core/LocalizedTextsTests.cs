@@ -46,7 +46,7 @@ public sealed class LocalizedTextsTests
         (string[] Table, int LastFilled)[] tables =
         [
             (LocalizedTexts.textsA, 72), (LocalizedTexts.textsB, 112), (LocalizedTexts.textsC, 35),
-            (LocalizedTexts.textsD, 5), (LocalizedTexts.textsE, 16), (LocalizedTexts.textsF, 7),
+            (LocalizedTexts.textsD, 5), (LocalizedTexts.textsE, 22), (LocalizedTexts.textsF, 7),
         ];
         foreach (var (table, last) in tables)
         {

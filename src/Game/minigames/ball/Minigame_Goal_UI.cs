@@ -1,0 +1,11 @@
+namespace Pawland.Game.Minigames.Ball;
+
+/// <summary>The ball game's UI holder: label 16 is the clock's caption, label 17 the time left.</summary>
+public sealed class Minigame_Goal_UI : MinigameUI
+{
+    protected override int TitleSlot => 16;
+
+    protected override int IntroSlot => 19;
+
+    protected override (int Label16, int Label17) ExtraSlots => (15, -1);
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Pawland.Game.Core;
+using Pawland.Game.Minigames;
+using Pawland.Game.Minigames.Ball;
+using Pawland.Game.Minigames.Course;
+using Pawland.Platform.Core;
+using Pawland.Platform.Physics;
+using Pawland.Platform.Rendering;
+using Pawland.Platform.Scenes;
+
+namespace Pawland.Game.Scenes.Minigames;
+
+/// <summary>The ball-into-goal game: a walled pitch with a goal at its far end and a real rolling ball.</summary>
+internal sealed class GoalGameScene
+{
+    public const string BallPath = "Minigames/Ball";
+    public const string BallEffectPath = "Minigames/BallEffect";
+    public const string GoalEffectPath = "Minigames/GoalEffect";
+
+    /// <summary>A light ball that rolls on grass and bounces off the boards: 0.45 kg, friction 0.35, bounce 0.55.</summary>
+    public const float BallMass = 0.45f;
+    public const float BallFriction = 0.35f;
+    public const float BallBounce = 0.55f;
+    public const float BallDiameter = 0.6f;
+
+    private readonly MinigameStage stage;
+    private Minigame_Goal_Manager manager = null!;
+    private Minigame_Goal_UI ui = null!;
+
+    private GoalGameScene(SceneContext context) => stage = new MinigameStage(context, "ball");
+
+    public static void Build(SceneContext context)
+    {
+        var scene = new GoalGameScene(context);
+        scene.stage.Look();
+        scene.stage.CameraAndSun();
+        scene.stage.BuildProps();
+        scene.Templates();
+        scene.Managers();
+        scene.Screen();
+        scene.Spawner();
+    }
+
+    private void Templates()
+    {
+        var engine = stage.Engine;
+        engine.Resources.RegisterModel(BallPath, BuildBall);
+        MinigameBurst.Register(engine, BallEffectPath, Rgba.Hex("#ffffff"));
+        MinigameBurst.Register(engine, GoalEffectPath, Rgba.Hex("#ffe066"), 40);
+    }
+
+    public static GameObject BuildBall(Engine engine)
+    {
+        var ball = engine.CreateObject("Ball");
+        ball.Tag = GameTags.Ball;
+        var shape = engine.CreateObject("Shape", ball.Transform);
+        shape.Transform.LocalScale = new Vector3(BallDiameter);
+        shape.AddComponent<MeshRenderer>().Set(Primitives.Sphere(), new Material("ball", Rgba.White));
+        // spots that turn with the ball, so its rolling shows
+        var spot = new Material("ball spot", Rgba.Hex("#ff7eaa"));
+        Vector3[] spots = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var direction in spots)
+        {
+            var dot = engine.CreateObject("Spot", ball.Transform);
+            dot.Transform.LocalPosition = direction * (BallDiameter * 0.43f);
+            dot.Transform.LocalScale = new Vector3(BallDiameter * 0.3f);
+            dot.AddComponent<MeshRenderer>().Set(Primitives.Sphere(), spot);
+        }
+        ball.AddComponent(new SphereCollider { Radius = BallDiameter / 2f });
+        ball.AddComponent(new Rigidbody { Mass = BallMass, Friction = BallFriction, Bounciness = BallBounce });
+        return ball;
+    }
+
+    private void Managers()
+    {
+        ui = stage.Context.Create("GoalUI").AddComponent<Minigame_Goal_UI>();
+        var points = Array.ConvertAll(stage.Course.PointList("ballSpawn"), CourseBuilder.Vector);
+        manager = stage.Controller("GoalController").AddComponent(new Minigame_Goal_Manager
+        {
+            ui = ui,
+            ownSceneName = SceneCatalog.GoalGame,
+            ballTemplate = BallPath,
+            ballEffect = BallEffectPath,
+            ballSpawnPoints = points,
+        });
+        stage.Props.Role("goal").AddComponent(new Goal_Trigger { manager = manager, goalEffect = GoalEffectPath });
+    }
+
+    private void Screen()
+    {
+        var screen = stage.Screen(ui, manager, "#6fcf8f");
+        var play = screen.Build();
+        var kit = screen.Kit;
+        var clock = kit.Card(play, "ClockCard", new Vector2(0f, 0f), new Vector2(200, 90), new Vector2(320, 120));
+        ui.labels[MinigamePanels.LabelExtraA] = kit.Label(clock, "Caption", new Vector2(0.5f, 0f), new Vector2(0, 32), new Vector2(300, 44), 30);
+        var time = kit.Label(clock, "Time", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(300, 70), 60, bold: true);
+        time.Text = Minigame_Goal_Manager.StartTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ui.labels[MinigamePanels.LabelExtraB] = time;
+    }
+
+    private void Spawner()
+    {
+        var follow = stage.Camera.AddComponent<Goal_Camera_Follow>();
+        stage.Context.Create("PetSpawner").AddComponent(new Goal_Pet_Spawner { manager = manager, cameraFollow = follow });
+    }
+}
