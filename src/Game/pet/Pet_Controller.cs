@@ -146,12 +146,15 @@ public sealed partial class Pet_Controller : Component
             Transform.Position = new Vector3(position.X, HeightCap, position.Z);
     }
 
-    protected override void OnControllerHit(ControllerHit hit)
+    protected override void OnControllerHit(ControllerHit hit) => Push(hit.Collider.AttachedRigidbody, hit.MoveDirection);
+
+    /// <summary>Pushes a loose body the pet ran into along the move; not a kinematic one, nor one the pet lands on from above.</summary>
+    public static bool Push(Rigidbody? body, Vector3 moveDirection)
     {
-        var body = hit.Collider.AttachedRigidbody;
-        if (body is null || body.IsKinematic || hit.MoveDirection.Y < PushMinimumDirectionY)
-            return;
-        body.Velocity = new Vector3(2f * hit.MoveDirection.X, 0f, 2f * hit.MoveDirection.Z);
+        if (body is null || body.IsKinematic || moveDirection.Y < PushMinimumDirectionY)
+            return false;
+        body.Velocity = new Vector3(2f * moveDirection.X, 0f, 2f * moveDirection.Z);
+        return true;
     }
 
     private void Steer(float dt)

@@ -21,16 +21,22 @@ public abstract class WorldZone : Component
         worldButtons ??= Engine.Objects.FindObjectOfType<Manager_World_Buttons>();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Enter(other.GameObject);
+
+    protected override void OnTriggerExit(Collider other) => Leave(other.GameObject);
+
+    /// <summary>An object walked in: the zone acts when it answers the object's tag.</summary>
+    public void Enter(GameObject visitor)
     {
-        if (Answers(other.GameObject))
-            Entered(other.GameObject);
+        if (Answers(visitor))
+            Entered(visitor);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    /// <summary>An object walked out.</summary>
+    public void Leave(GameObject visitor)
     {
-        if (Answers(other.GameObject))
-            Left(other.GameObject);
+        if (Answers(visitor))
+            Left(visitor);
     }
 
     protected virtual bool Answers(GameObject obj) => obj.CompareTag(AnswersTag);
