@@ -3,6 +3,7 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Scenes;
+using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
 using Pawland.Platform.Physics;
@@ -21,11 +22,8 @@ public sealed class PetAppearance : Component
 {
     public Manager_GameData? gameData;
 
-    /// <summary>
-    /// The home world's HUD: for now the object tagged <see cref="GameTags.WorldUI"/>, until the HUD's own
-    /// component exists and takes this field's type. Null outside the home world.
-    /// </summary>
-    public object? worldUI;
+    /// <summary>The home world's HUD; null outside the home world.</summary>
+    public Manager_World_UI? worldUI;
 
     public Transform? body;
     public Transform? hatPoint;
@@ -53,7 +51,7 @@ public sealed class PetAppearance : Component
         body = Transform;
         gameData = Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         if (Engine.Scenes.Active.Name == SceneCatalog.HomeWorld)
-            worldUI = Engine.Objects.FindWithTag(GameTags.WorldUI);
+            worldUI = Engine.Objects.FindObjectOfType<Manager_World_UI>();
     }
 
     public void ApplySkin() => StartRoutine(ApplySkinRoutine());

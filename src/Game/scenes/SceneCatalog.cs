@@ -29,7 +29,7 @@ public static class SceneCatalog
     {
         engine.Scenes.Register(new SceneDefinition(Splash, 0, SplashScene.Build));
         engine.Scenes.Register(new SceneDefinition(Title, 1, TitleScene.Build));
-        engine.Scenes.Register(new SceneDefinition(HomeWorld, 2, context => PlaceholderScene.Build(context, "#9ee08a")));
+        engine.Scenes.Register(new SceneDefinition(HomeWorld, 2, HomeWorldScene.Build));
         (string Name, Action<SceneContext> Build)[] minigames =
         [
             (CatchGame, Minigames.CatchGameScene.Build),

@@ -72,6 +72,11 @@ internal static class SplashScene
         // what went wrong with the save, told over every screen
         context.Create("StoreNotices").AddComponent<StoreNoticeBanner>().Build();
 
+        // one music source for the whole run: it picks each scene's loop as the scene loads
+        var music = context.Create("Music");
+        music.AddComponent(new AudioSource { Volume = 0.35f, Loop = true });
+        music.AddComponent(new SceneMusicPlayer { musicClips = [MusicClips.Get(0), MusicClips.Get(1), MusicClips.Get(2)] });
+
         var pool = context.Create("Pool");
         pool.AddComponent<ObjectPool>();
         pool.AddComponent<PoolKeeper>();

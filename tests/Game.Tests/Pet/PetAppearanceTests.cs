@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
+using Pawland.Game.World;
 using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Physics;
@@ -304,12 +305,12 @@ public sealed class PetAppearanceTests
         var engine = bed.Engine;
         engine.Scenes.Register(new SceneDefinition(SceneCatalog.HomeWorld, 40, context =>
         {
-            context.Create("Hud").Tag = GameTags.WorldUI;
+            context.Create("Hud").AddComponent<Manager_World_UI>();
             pet = bed.Spawn();
         }));
         engine.Scenes.Register(new SceneDefinition("Elsewhere", 41, context =>
         {
-            context.Create("Hud").Tag = GameTags.WorldUI;
+            context.Create("Hud").AddComponent<Manager_World_UI>();
             pet = bed.Spawn();
         }));
         bed.Bed.Load(scene);

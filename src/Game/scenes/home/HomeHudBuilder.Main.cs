@@ -1,0 +1,94 @@
+using System.Numerics;
+using Pawland.Game.Content;
+using Pawland.Game.Core;
+using Pawland.Game.World;
+using Pawland.Game.Pet;
+using Pawland.Platform.Core;
+using Pawland.Platform.Input;
+using Pawland.Platform.Rendering;
+using Pawland.Platform.Ui;
+
+namespace Pawland.Game.Scenes;
+
+internal sealed partial class HomeHudBuilder
+{
+    private static readonly Rgba CoinGold = Rgba.Hex("#f5b82e");
+
+    private void BuildMain(GameObject canvas)
+    {
+        var main = Panel(canvas, Manager_World_UI.PanelMain, "MainHud", shown: true);
+
+        // coins, name, level and experience, always in the top-left corner
+        var status = kit.Card(main, "Status", TopLeft, new Vector2(210, 125), new Vector2(380, 210));
+        var coin = kit.Label(status, "CoinMark", TopLeft, new Vector2(55, 50), new Vector2(70, 70), 56, bold: true);
+        coin.Text = "●";
+        coin.Color = CoinGold;
+        Label(0, status, "Coins", TopLeft, new Vector2(190, 50), new Vector2(180, 64), 46, bold: true).Horizontal = TextAlign.Start;
+        Label(1, status, "PetName", TopLeft, new Vector2(200, 108), new Vector2(330, 50), 36).Horizontal = TextAlign.Start;
+        Label(2, status, "Level", BottomLeft, new Vector2(95, -42), new Vector2(150, 46), 32, bold: true).Horizontal = TextAlign.Start;
+        ui.experienceBar = kit.Bar(status, "Experience", BottomRight, new Vector2(-110, -42), new Vector2(180, 36));
+
+        Button(main, "Menu", 24, TopRight, new Vector2(-130, 80), new Vector2(220, 104), buttons.Button_Show_Pause_Menu, kit.Palette.Secondary);
+        Button(main, "Camera", 108, TopRight, new Vector2(-130, 205), new Vector2(220, 96), ui.Button_Camera_Change, Rgba.Hex("#7ec8f0"), 36);
+        SymbolButton(main, "ZoomIn", "+", TopRight, new Vector2(-185, 320), () => ui.Button_Camera_Zoom(1), Rgba.Hex("#7ec8f0"), 96);
+        SymbolButton(main, "ZoomOut", "-", TopRight, new Vector2(-75, 320), () => ui.Button_Camera_Zoom(-1), Rgba.Hex("#7ec8f0"), 96);
+        Button(main, "VideoReward", 110, TopRight, new Vector2(-130, 440), new Vector2(220, 96), buttons.Button_Watch_Rewarded_Ad, Rgba.Hex("#c58af9"), 32);
+
+        // the pet's own buttons, bottom right where the thumb rests
+        var jump = Button(main, "Jump", 70, BottomRight, new Vector2(-150, -120), new Vector2(220, 150), buttons.Button_Pet_Jump, fontSize: 46);
+        Shortcut(jump, Key.Space);
+        var dash = Button(main, "Dash", 72, BottomRight, new Vector2(-390, -100), new Vector2(200, 110), buttons.Button_Pet_Dash, Rgba.Hex("#ff8a80"));
+        Shortcut(dash, Key.LeftShift, Key.RightShift);
+        Button(main, "Walk", 74, BottomRight, new Vector2(-390, -235), new Vector2(200, 96), buttons.Button_Pet_Walk, Rgba.Hex("#a98ee0"), 38);
+
+        var fly = Panel(main, 17, "FlyButton");
+        Button(fly, "Fly", 71, BottomRight, new Vector2(-150, -300), new Vector2(220, 110), buttons.Button_Pet_Fly, Rgba.Hex("#7ec8f0"));
+        var drive = Panel(main, 43, "DriveButton");
+        Button(drive, "Drive", 73, BottomRight, new Vector2(-610, -100), new Vector2(200, 110), buttons.Button_Pet_Drive, Rgba.Hex("#f7a35c"));
+
+        // the action spots' buttons appear above the pet's buttons while the pet stands in a spot
+        var sleep = Panel(main, 24, "SleepSpot");
+        Button(sleep, "Sleep", 67, Bottom, new Vector2(0, -110), new Vector2(300, 110), buttons.Button_Sleep, Rgba.Hex("#8f9ef0"));
+        var eat = Panel(main, 25, "FoodBowl");
+        Button(eat, "Eat", 68, Bottom, new Vector2(0, -110), new Vector2(300, 110), buttons.Button_Eat, Rgba.Hex("#f7a35c"));
+        var potty = Panel(main, 26, "PottySpot");
+        Button(potty, "Potty", 69, Bottom, new Vector2(0, -110), new Vector2(300, 110), buttons.Button_Poo, Rgba.Hex("#c9a27a"));
+        var stray = Panel(main, 49, "StrayButtons");
+        Button(stray, "TakeStray", 101, Bottom, new Vector2(-170, -240), new Vector2(300, 100), buttons.Button_Take_Pet, Rgba.Hex("#f7a35c"), 38);
+        ui.texts[101]!.Text = LocalizedTexts.textsB[103];
+        Button(stray, "TameStray", -1, Bottom, new Vector2(170, -240), new Vector2(300, 100), () => ui.ShowPanel(Manager_World_Buttons.PanelTame, true), kit.Palette.Accent, 38).GetComponentInChildren<UiText>(includeInactive: true)!.Text = LocalizedTexts.textsB[108];
+    }
+
+    private void BuildTouchControls(GameObject canvas)
+    {
+        var controls = kit.Group(canvas, "TouchControls");
+        var stickObject = engine.CreateObject(PetControlNames.Joystick, controls.Transform);
+        stickObject.AddComponent<UiRect>().Place(BottomLeft, new Vector2(230, -230), new Vector2(300, 300));
+        stickObject.AddComponent(new UiImage { Color = new Rgba(1, 1, 1, 0.35f), CornerRadius = 150, Border = 6, BorderColor = new Rgba(1, 1, 1, 0.8f) });
+        var stick = stickObject.AddComponent(new UiJoystick { Radius = 110 });
+        var knob = engine.CreateObject("Knob", stickObject.Transform);
+        stick.Knob = knob.AddComponent<UiRect>().Place(Center, Vector2.Zero, new Vector2(130, 130));
+        knob.AddComponent(new UiImage { Color = kit.Palette.Accent.WithAlpha(0.9f), CornerRadius = 65, Shadow = true });
+
+        // the flying controls: shown, and held by mouse or by E (up) and Q (down), only in a flying vehicle
+        ui.moveButtons.Add(HoldButton(controls, PetControlNames.FlyUp, true, new Vector2(470, -300), [Key.E], out var up));
+        ui.moveButtons.Add(HoldButton(controls, PetControlNames.FlyDown, false, new Vector2(470, -160), [Key.Q], out var down));
+        ui.moveImageA = up;
+        ui.moveImageB = down;
+    }
+
+    private UiHoldButton HoldButton(GameObject parent, string name, bool pointsUp, Vector2 offset, Key[] keys, out UiImage image)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(BottomLeft, offset, new Vector2(120, 120));
+        image = obj.AddComponent(new UiImage { Texture = HudArt.FlyArrow(pointsUp), Shadow = true, Enabled = false });
+        return obj.AddComponent(new UiHoldButton { Keys = keys, Enabled = false });
+    }
+
+    private void BuildBannerFrame(GameObject canvas)
+    {
+        var frame = kit.Group(canvas, "BannerFrame");
+        ui.bannerPanels[0] = frame;
+        SymbolButton(frame, "BannerClose", "✕", Top, new Vector2(590, 50), ui.Button_Banner_Hide, Rgba.Hex("#9aa3b5"), 64);
+    }
+}

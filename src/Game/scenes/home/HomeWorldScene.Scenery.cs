@@ -1,0 +1,100 @@
+using System.Numerics;
+using Pawland.Game.Content;
+using Pawland.Platform.Physics;
+using Pawland.Platform.Rendering;
+
+namespace Pawland.Game.Scenes;
+
+internal sealed partial class HomeWorldScene
+{
+    /// <summary>The valley's scenery is cut into bands along z, one mesh each, so a renderer can skip the far ones.</summary>
+    private static readonly float[] BandEdges = [-60f, 0f, 50f, 100f, 160f];
+
+    private void BuildScenery()
+    {
+        var bands = new SceneryBatch[BandEdges.Length - 1];
+        for (int i = 0; i < bands.Length; i++)
+            bands[i] = new SceneryBatch();
+        SceneryBatch Band(float z)
+        {
+            for (int i = 0; i < bands.Length - 1; i++)
+            {
+                if (z < BandEdges[i + 1])
+                    return bands[i];
+            }
+            return bands[^1];
+        }
+
+        var trunks = context.Create("TreeTrunks");
+        var (min, max) = HomeLayout.Valley;
+        // trees thick along the edges, scattered inside; flowers and rocks between them
+        for (int i = 0; i < 900; i++)
+        {
+            var point = new Vector2(Lerp(min.X + 1.5f, max.X - 1.5f), Lerp(min.Y + 1.5f, max.Y - 1.5f));
+            if (HomeLayout.IsKeptClear(point))
+                continue;
+            float edge = MathF.Min(MathF.Min(point.X - min.X, max.X - point.X), MathF.Min(point.Y - min.Y, max.Y - point.Y));
+            double chance = edge < 6f ? 0.55 : 0.08;
+            var at = new Vector3(point.X, 0f, point.Y);
+            double roll = random.NextDouble();
+            if (roll < chance)
+            {
+                float size = 2.6f + (float)random.NextDouble() * 1.8f;
+                SceneryModels.Tree(Band(at.Z), at, size, pine: random.NextDouble() < 0.35, random.Next(8));
+                var trunk = engine.CreateObject("Trunk", trunks.Transform);
+                trunk.Transform.Position = at;
+                trunk.AddComponent(new CapsuleCollider { Radius = size * 0.12f, Height = 2.4f, Center = new Vector3(0, 1.2f, 0) });
+            }
+            else if (roll < chance + 0.08)
+            {
+                SceneryModels.Flowers(Band(at.Z), at, random.Next(10));
+            }
+            else if (roll < chance + 0.11)
+            {
+                SceneryModels.Bush(Band(at.Z), at, 0.8f + (float)random.NextDouble() * 0.6f, random.Next(8));
+            }
+            else if (roll < chance + 0.125)
+            {
+                SceneryModels.Rock(Band(at.Z), at, 0.6f + (float)random.NextDouble() * 0.6f, random.Next(8));
+            }
+        }
+
+        // lamps along the avenue and benches by the pond
+        for (float z = -36f; z <= 120f; z += 16f)
+        {
+            SceneryModels.Lamp(Band(z), new Vector3(3.6f, 0, z));
+            SceneryModels.Lamp(Band(z + 8f), new Vector3(-3.6f, 0, z + 8f));
+        }
+        BuildPond(Band(HomeLayout.Pond.Z));
+        var garden = Band(130f);
+        for (int i = 0; i < HomeLayout.GardenFlowers.Length; i++)
+            SceneryModels.Flowers(garden, HomeLayout.GardenFlowers[i], i);
+        for (int i = 0; i < HomeLayout.GardenBushes.Length; i++)
+            SceneryModels.Bush(garden, HomeLayout.GardenBushes[i], 1.1f, i);
+
+        for (int i = 0; i < bands.Length; i++)
+            bands[i].Build(engine, "Scenery" + i);
+    }
+
+    private void BuildPond(SceneryBatch batch)
+    {
+        var pond = HomeLayout.Pond;
+        batch.Add(SceneryShapes.Disc, pond + new Vector3(0, -0.05f, 0), new Vector3(12f, 0.09f, 8f), SceneryModels.Stone);
+        batch.Add(SceneryShapes.Disc, pond, new Vector3(11f, 0.06f, 7f), SceneryModels.Water);
+        for (int i = 0; i < 14; i++)
+        {
+            float angle = i * MathF.PI * 2f / 14f;
+            var rim = pond + new Vector3(MathF.Cos(angle) * 5.8f, 0, MathF.Sin(angle) * 3.8f);
+            SceneryModels.Rock(batch, rim, 0.7f + (i % 3) * 0.2f, i);
+        }
+        SceneryModels.Bench(batch, pond + new Vector3(-4f, 0, 5.5f), 0f);
+        SceneryModels.Bench(batch, pond + new Vector3(4f, 0, 5.5f), 0f);
+        SceneryModels.Bush(batch, pond + new Vector3(7.5f, 0, 1f), 1.2f, 2);
+        // the water is not for walking: a low rim keeps the pet on the bank
+        var water = context.Create("PondEdge");
+        water.Transform.Position = pond;
+        water.AddComponent(new BoxCollider { Size = new Vector3(9f, 1f, 5.6f), Center = new Vector3(0, 0.5f, 0) });
+    }
+
+    private float Lerp(float from, float to) => from + (float)random.NextDouble() * (to - from);
+}

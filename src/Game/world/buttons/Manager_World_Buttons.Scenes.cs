@@ -1,0 +1,106 @@
+using Pawland.Game.Core;
+using Pawland.Game.Scenes;
+
+namespace Pawland.Game.World;
+
+public sealed partial class Manager_World_Buttons
+{
+    public const int PendingNone = -1;
+    public const int PendingTitle = 0;
+    public const int PendingMinigame = 3;
+
+    public void Button_Quit_To_Main_Menu()
+    {
+        hud?.ShowPanel(Manager_World_UI.PanelMain, false);
+        hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
+        hud?.ShowPanel(PanelLoading, true);
+        hud?.SetText(LoadingCaption, LocalizedTexts.textsB[3]);
+        pendingScene = PendingTitle;
+        ThroughGate();
+    }
+
+    public void Button_Start_Minigame(int gameNum)
+    {
+        hud?.ShowPanel(PanelMinigames, false);
+        hud?.ShowPanel(PanelLoading, true);
+        minigameNumber = gameNum;
+        hud?.SetText(LoadingCaption, LocalizedTexts.textsB[3]);
+        pendingScene = PendingMinigame;
+        ThroughGate();
+    }
+
+    public void Button_OnLine_Town()
+    {
+        hud?.ShowPanel(35, true);
+        hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
+    }
+
+    public void Button_OnLine_Town_Server(int server)
+    {
+        if (server is not (0 or 1))
+            return;
+        foreach (int panel in (int[])[Manager_World_UI.PanelMain, 35, 28, Manager_World_UI.PanelPlaces])
+            hud?.ShowPanel(panel, false);
+        hud?.ShowPanel(PanelLoading, true);
+        if (hud?.loadingBar is { } bar)
+            bar.FillAmount = 1f;
+        hud?.SetText(LoadingCaption, LocalizedTexts.textsB[3]);
+        pendingScene = server + 1;
+        ThroughGate();
+    }
+
+    public void Button_OnLine_Town_No()
+    {
+        hud?.ShowPanel(Manager_World_UI.PanelMain, true);
+        hud?.ShowPanel(28, false);
+    }
+
+    /// <summary>The advertising manager's call once the interstitial has closed, or when none was ready.</summary>
+    public void LoadPendingSceneAfterAd()
+    {
+        hud?.SetText(LoadingCaption, LocalizedTexts.textsB[3]);
+        LoadPending();
+    }
+
+    public void ContinueAfterAd() => LoadPendingSceneAfterAd();
+
+    // with no interstitial cooldown running, an advert comes first and the change follows in its continuation
+    private void ThroughGate()
+    {
+        if (adsManager is not null && adsManager.interstitialCooldown <= 0f)
+        {
+            hud?.SetText(LoadingCaption, LocalizedTexts.textsA[68]);
+            adsManager.ShowInterstitial();
+            return;
+        }
+        LoadPending();
+    }
+
+    private void LoadPending()
+    {
+        switch (pendingScene)
+        {
+            case PendingTitle:
+                Load(SceneCatalog.Title);
+                break;
+            case 1:
+            case 2:
+                sceneManager?.ConnectToServer(SceneCatalog.OnlineScene(pendingScene - 1));
+                break;
+            case PendingMinigame:
+                if (MinigameScenes.Name(minigameNumber) is { } minigame)
+                    Load(minigame);
+                break;
+        }
+    }
+
+    private void Load(string scene)
+    {
+        if (!Engine.Scenes.Exists(scene))
+        {
+            Engine.Services.Log.Warn($"No scene named '{scene}' to load.");
+            return;
+        }
+        loadOperation = sceneManager is not null ? sceneManager.LoadScene(scene) : Engine.Scenes.LoadAsync(scene);
+    }
+}

@@ -1,0 +1,57 @@
+using Pawland.Game.Core;
+using Pawland.Platform.Core;
+using Pawland.Platform.Services.Profanity;
+
+namespace Pawland.Game.World;
+
+public sealed partial class Manager_World_Buttons
+{
+    public const int PanelTame = 47;
+    public const int PanelStrayName = 48;
+
+    /// <summary>Takes the stray along in the pet's mouth; not while driving or in the air.</summary>
+    public void Button_Take_Pet()
+    {
+        if (PetController is not { } pet || pet.isDriving || pet.controller is not { IsGrounded: true })
+            return;
+        hud?.SetText(101, LocalizedTexts.textsB[104]);
+        ActingStray()?.TakeHomelessPet();
+    }
+
+    public void Button_Tame_Homeless_Pet()
+    {
+        if (ActingStray() is not { } stray)
+            return;
+        hud?.ShowPanel(stray.IsFollowing ? Manager_World_UI.PanelMain : PanelStrayName, true);
+        hud?.ShowPanel(PanelTame, false);
+    }
+
+    /// <summary>Names the stray (the filtered text is stored) and tames it unless it follows already.</summary>
+    public void Button_Tame_Homeless_Pet_Name()
+    {
+        string typed = hud?.renameInput?.Text ?? "";
+        if (typed.Length == 0 || typed == SlotLabel.FirstSeparator)
+            return;
+        int slot = hud?.gameData?.currentSlot ?? 0;
+        string clean = Engine.Services.Profanity.ReplaceAll(typed, ProfanityMask.Full, ProfanityOptions.Default);
+        Engine.Store.SetString(StoredKeys.StrayName(slot), clean);
+        if (ActingStray() is { } stray && !stray.IsFollowing)
+        {
+            stray.TameHomelessPet();
+            Engine.Store.SetString(StoredKeys.StrayOwner(slot), Engine.Store.GetString(StoredKeys.Name(slot), ""));
+        }
+        hud?.ShowPanel(Manager_World_UI.PanelMain, true);
+        hud?.ShowPanel(PanelStrayName, false);
+    }
+
+    /// <summary>The first active stray of the two, or none.</summary>
+    private IStrayPet? ActingStray()
+    {
+        foreach (var stray in strayPets)
+        {
+            if (stray.Exists() && stray!.ActiveInHierarchy)
+                return stray.GetComponent<IStrayPet>();
+        }
+        return null;
+    }
+}

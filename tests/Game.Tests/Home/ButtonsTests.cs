@@ -1,0 +1,121 @@
+using Pawland.Game.Core;
+using Pawland.Game.Scenes;
+using Pawland.Game.World;
+
+namespace Pawland.Game.Tests.Home;
+
+public sealed class ButtonsTests
+{
+    [Theory]
+    [InlineData(30f, false)]
+    [InlineData(0f, true)]
+    public void Starting_a_minigame_loads_it_at_once_or_after_the_interstitial(float cooldown, bool advertFirst)
+    {
+        using var bed = new HomeBed();
+        bed.Ads.interstitialCooldown = cooldown;
+
+        bed.Buttons.Button_Start_Minigame(2);
+
+        Assert.True(bed.Shown(Manager_World_Buttons.PanelLoading));
+        Assert.Equal(Manager_World_Buttons.PendingMinigame, bed.Buttons.pendingScene);
+        Assert.Equal(advertFirst ? LocalizedTexts.textsA[68] : LocalizedTexts.textsB[3], bed.Ui.GetText(Manager_World_Buttons.LoadingCaption));
+        Assert.Equal(!advertFirst, bed.Buttons.loadOperation is not null);
+        Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneCatalog.SteerGame, 200));
+    }
+
+    [Fact]
+    public void Choosing_the_second_server_asks_for_its_town_and_another_number_does_nothing()
+    {
+        using var bed = new HomeBed();
+        bed.Ads.interstitialCooldown = 30f;
+
+        bed.Buttons.Button_OnLine_Town_Server(7);
+        Assert.Equal(Manager_World_Buttons.PendingNone, bed.Buttons.pendingScene);
+        bed.Buttons.Button_OnLine_Town_Server(1);
+
+        Assert.Equal(2, bed.Buttons.pendingScene);
+        Assert.Equal(1f, bed.Ui.loadingBar!.FillAmount);
+        Assert.False(bed.Shown(Manager_World_UI.PanelMain));
+    }
+
+    [Fact]
+    public void The_reward_creature_pays_250_coins_and_stores_the_caught_flag()
+    {
+        using var bed = new HomeBed();
+        int coins = bed.Data.coins;
+        bed.Buttons.ShowCyberDogRewardWindow();
+        Assert.True(bed.Shown(Manager_World_Buttons.PanelCreature));
+
+        bed.Buttons.Button_Cyber_Dog_Reward();
+
+        Assert.Equal(coins + 250, bed.Data.coins);
+        Assert.Equal(1, bed.Host.Store.GetInt(StoredKeys.CreatureCaught));
+        Assert.False(bed.Shown(Manager_World_Buttons.PanelCreature));
+        Assert.Equal((coins + 250).ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(0));
+    }
+
+    [Fact]
+    public void Pose_buttons_toggle_and_eating_and_pooing_share_the_stop_caption()
+    {
+        using var bed = new HomeBed();
+        var b = LocalizedTexts.textsB;
+
+        bed.Buttons.Button_Eat();
+        Assert.True(bed.Controller.isEating);
+        Assert.Equal(b[64], bed.Ui.GetText(68));
+        bed.Buttons.Button_Poo();
+        Assert.Equal(b[64], bed.Ui.GetText(69));
+        bed.Buttons.Button_Eat();
+        Assert.False(bed.Controller.isEating);
+        Assert.Equal(b[63], bed.Ui.GetText(68));
+        bed.Buttons.Button_Pet_Walk();
+        Assert.Equal(b[75], bed.Ui.GetText(74));
+    }
+
+    [Fact]
+    public void Back_walks_out_one_window_at_a_time_and_ignores_the_name_window()
+    {
+        using var bed = new HomeBed();
+        var buttons = bed.Buttons;
+
+        buttons.Button_Arrow_Back();
+        Assert.True(bed.Shown(Manager_World_UI.PanelPlaces));
+        Assert.False(bed.Shown(Manager_World_UI.PanelMain));
+        buttons.Button_Minigames();
+        buttons.Button_Arrow_Back();
+        Assert.True(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.False(bed.Shown(Manager_World_Buttons.PanelMinigames));
+
+        bed.Ui.ShowPanel(Manager_World_Buttons.PanelStrayName, true);
+        buttons.Button_Arrow_Back();
+        Assert.True(bed.Shown(Manager_World_Buttons.PanelStrayName));
+    }
+
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(false, 0)]
+    public void Closing_the_video_result_pays_only_for_a_watched_video(bool watched, int paid)
+    {
+        using var bed = new HomeBed();
+        int coins = bed.Data.coins;
+        bed.Ads.OnRewardedVideoResult(watched, "");
+        Assert.True(bed.Shown(IRewardPanel.Panel));
+
+        bed.Host.Input.Tap(Platform.Input.Key.Escape);
+        bed.Frames(2);
+
+        Assert.False(bed.Shown(IRewardPanel.Panel));
+        Assert.Equal(coins + paid, bed.Data.coins);
+    }
+
+    [Fact]
+    public void Quitting_goes_back_to_the_title()
+    {
+        using var bed = new HomeBed();
+        bed.Ads.interstitialCooldown = 30f;
+
+        bed.Buttons.Button_Quit_To_Main_Menu();
+
+        Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneCatalog.Title, 200));
+    }
+}
