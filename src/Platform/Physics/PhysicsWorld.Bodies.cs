@@ -163,6 +163,8 @@ public sealed partial class PhysicsWorld
         var jitter = CreateBody(shapeScratch);
         var body = new PhysicsBody(jitter, transform, new[] { collider }, Array.Empty<RigidBodyShape>(), Array.Empty<Collider>(), null);
         collider.Body = body;
+        // a pair takes the larger friction: scenery has none of its own, so a body's own value rules
+        jitter.Friction = 0f;
         if (collider is CharacterController controller)
         {
             // kinematic so that crates bump into it; it never sleeps, so a standing pet stays inside its triggers

@@ -68,14 +68,14 @@ public sealed class Rigidbody : Component
         set { mass = float.IsFinite(value) ? Math.Max(value, 0.001f) : 1f; Body?.ApplySettings(); }
     }
 
-    /// <summary>0 and up; a touching pair uses the larger of its two values.</summary>
+    /// <summary>0 and up; two bodies touching use the larger of their values, a body on scenery its own.</summary>
     public float Friction
     {
         get => friction;
         set { friction = float.IsFinite(value) ? Math.Max(value, 0f) : 0.5f; Body?.ApplySettings(); }
     }
 
-    /// <summary>0 (no bounce) to 1; a touching pair uses the larger of its two values.</summary>
+    /// <summary>0 (no bounce) to 1; two bodies touching use the larger of their values, a body on scenery its own.</summary>
     public float Bounciness
     {
         get => bounciness;
