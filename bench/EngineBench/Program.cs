@@ -96,7 +96,28 @@ internal static class Program
             PetCrowd.Stage(context);
             PetCrowd.Place(context, 0, 200);
         }));
+        MeasureLoad("200 pets, 20 steps", new SceneDefinition("CrowdSteps", 52, CrowdInSteps));
         MeasureLoad("300 ms builder, one step", new SceneDefinition("SlowOne", 53, _ => Spin(300)));
+        MeasureLoad("300 ms builder, 10 steps", new SceneDefinition("SlowSteps", 54, SlowInSteps));
+    }
+
+    private static IEnumerable<float> CrowdInSteps(SceneContext context)
+    {
+        PetCrowd.Stage(context);
+        for (int step = 0; step < 20; step++)
+        {
+            PetCrowd.Place(context, step * 10, step * 10 + 10);
+            yield return (step + 1) / 20f;
+        }
+    }
+
+    private static IEnumerable<float> SlowInSteps(SceneContext context)
+    {
+        for (int step = 0; step < 10; step++)
+        {
+            Spin(30);
+            yield return (step + 1) / 10f;
+        }
     }
 
     private static void MeasureLoad(string label, SceneDefinition definition)

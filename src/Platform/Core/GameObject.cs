@@ -154,10 +154,13 @@ public sealed class GameObject
     internal bool Runs => activeInHierarchy && Scene.IsLoaded;
 
     /// <summary>
-    /// In a scene that lookups search: a running one, or the one whose building step runs now. A scene still
-    /// being built is hidden from the running scene's code, and its own builder finds what it made.
+    /// In a scene that lookups search: the running ones; while a building step runs, the scene it fills and the
+    /// persistent one. So a scene still being built is hidden from the running scene's code, and a builder
+    /// finds what it made but not what the scene it replaces holds, as if that were gone already.
     /// </summary>
-    internal bool InSearchedScene => Scene.IsLoaded || Scene == Engine.Scenes.Active;
+    internal bool InSearchedScene => Engine.Scenes.StepScene is { } step
+        ? Scene == step || Scene == Engine.Scenes.Persistent
+        : Scene.IsLoaded;
 
     internal void OnParentChanged() => UpdateActiveInHierarchy();
 

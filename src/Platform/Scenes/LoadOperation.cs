@@ -10,7 +10,10 @@ public sealed class LoadOperation
 
     public SceneDefinition Target { get; }
 
-    /// <summary>0 when requested, 0.9 while prepared and waiting for the swap, 1 when the scene is in.</summary>
+    /// <summary>
+    /// 0 when requested; rises as the builder's steps and then the bake steps run; 0.9 once the scene is built
+    /// and waits for the switch; 1 when the scene is in.
+    /// </summary>
     public float Progress { get; internal set; }
 
     public bool IsDone { get; internal set; }

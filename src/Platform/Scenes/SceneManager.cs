@@ -35,6 +35,9 @@ public sealed class SceneManager
     /// <summary>The scene a load is filling, or null.</summary>
     public Scene? Building => build?.Scene;
 
+    /// <summary>The scene whose building step runs right now, or null.</summary>
+    internal Scene? StepScene => stepping?.Scene;
+
     public IEnumerable<Scene> Loaded
     {
         get

@@ -14,9 +14,10 @@ public sealed class GameTime
     }
 
     /// <summary>
-    /// The physics step: 1/60 s of game time. The physics library wants a fixed step of at most 1/60 s for
-    /// stable contacts and stacking; 1/60 is the longest such step, so it costs one step per frame at the
-    /// game's 60 frames per second, and smaller steps would only multiply the work.
+    /// The physics step: 1/60 s of game time. The physics library asks for a step that stays fixed and is at
+    /// most 1/60 s; 1/60 is the longest such step, so at the game's 60 frames per second it costs one step a
+    /// frame, and frames and steps line up (drawing needs little interpolation). A shorter step would guard
+    /// fast small bodies better against passing through thin walls, at several steps a frame.
     /// </summary>
     public const float DefaultFixedStep = 1f / 60f;
 

@@ -3,6 +3,7 @@ using Pawland.Desktop.Rendering;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Rendering;
+using Pawland.Platform.Scenes;
 
 namespace Pawland.Desktop.Tests.Rendering;
 
@@ -63,7 +64,31 @@ public sealed class SceneGatherTests : IDisposable
         Assert.Empty(gather.Shadows);
     }
 
+    [Fact]
+    public void Collect_LeavesOutAScene_StillBeingBuilt_UntilItIsSwitchedIn()
+    {
+        Engine.Scenes.Register(new SceneDefinition("Next", 40, NextScene));
+        var shown = Part(Engine.CreateObject("Shown"), Vector3.Zero, 1f);
+        var load = Engine.Scenes.LoadAsync("Next");
+        var gather = new SceneGather();
+
+        host.RunFrames(1);
+        gather.Collect(Engine, shadows: true);
+        Assert.Equal(shown, Assert.Single(gather.Renderers));
+
+        host.RunFrames(2);
+        gather.Collect(Engine, shadows: true);
+        Assert.True(load.IsDone);
+        Assert.Equal("Next part", Assert.Single(gather.Renderers).GameObject.Name);
+    }
+
     public void Dispose() => host.Dispose();
+
+    private IEnumerable<float> NextScene(SceneContext context)
+    {
+        Part(context.Create("Next"), Vector3.Zero, 1f).GameObject.Name = "Next part";
+        yield return 1f;
+    }
 
     private MeshRenderer Part(GameObject parent, Vector3 position, float size)
     {

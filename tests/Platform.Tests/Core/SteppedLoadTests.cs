@@ -51,8 +51,9 @@ public sealed class SteppedLoadTests
                     obj.AddComponent<Camera>();
                 if (i == 1)
                     context.Engine.KeepAcrossLoads(obj);
-                // the builder finds what it made, though it is not live yet
+                // the builder finds what it made, though it is not live yet, and not what the old scene holds
                 Assert.Same(obj, context.Engine.Objects.Find(obj.Name));
+                Assert.Null(context.Engine.Objects.Find("old"));
                 Log.Add("step" + i);
                 yield return (i + 1) / 3f;
             }
