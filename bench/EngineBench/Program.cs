@@ -31,6 +31,7 @@ internal static class Program
             MeasureObjects(count);
         MeasureStartUp();
         MeasurePlayToHome();
+        HomeWorldBench.Measure();
     }
 
     /// <summary>From the press of play on the title, with a pet in slot 0 and no advert due, to the home world being in.</summary>

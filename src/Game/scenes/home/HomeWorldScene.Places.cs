@@ -29,7 +29,8 @@ internal sealed partial class HomeWorldScene
             obj.Transform.Position = place.At;
             obj.Transform.Rotation = turn;
             obj.AddComponent(new BoxCollider { Size = place.Size, Center = new Vector3(0, place.Size.Y / 2f, 0) });
-            Sign(place.Sign, place.At + front * (place.Size.Z / 2f + 0.35f) + new Vector3(0, place.Size.Y - 0.2f, 0), "");
+            // low over the door, where the follow camera sees it from the street
+            Sign(place.Sign, place.At + front * (place.Size.Z / 2f + 0.9f) + new Vector3(0, 2.7f, 0), "");
             if (place.Zone != HomeZoneKind.None)
                 Zone(place.Zone, place.At + front * (place.Size.Z / 2f + 1.6f), turn);
         }
@@ -100,9 +101,9 @@ internal sealed partial class HomeWorldScene
     private void BuildCrates(SceneryBatch yard)
     {
         var at = HomeLayout.CrateYard;
-        SceneryModels.Fence(yard, at + new Vector3(-5f, 0, 4f), at + new Vector3(5f, 0, 4f));
-        SceneryModels.Fence(yard, at + new Vector3(-5f, 0, -1f), at + new Vector3(-5f, 0, 4f));
-        SceneryModels.Fence(yard, at + new Vector3(5f, 0, -1f), at + new Vector3(5f, 0, 4f));
+        SceneryModels.Fence(yard, at + new Vector3(-5f, 0, -4f), at + new Vector3(5f, 0, -4f));
+        SceneryModels.Fence(yard, at + new Vector3(-5f, 0, 1f), at + new Vector3(-5f, 0, -4f));
+        SceneryModels.Fence(yard, at + new Vector3(5f, 0, 1f), at + new Vector3(5f, 0, -4f));
         var crateMesh = new SceneryBatch();
         crateMesh.Add(SceneryShapes.Box, Vector3.Zero, new Vector3(0.9f), Rgba.Hex("#d9a877"));
         crateMesh.Add(SceneryShapes.Box, Vector3.Zero, new Vector3(0.95f, 0.2f, 0.95f), Rgba.Hex("#b98455"));
@@ -110,7 +111,7 @@ internal sealed partial class HomeWorldScene
         var template = crateMesh.Build(engine, "CrateTemplate")!;
         var mesh = template.GetComponent<MeshRenderer>()!.Mesh!;
         engine.DestroyImmediate(template);
-        Vector3[] crates = [new(-2.5f, 0.5f, 1.5f), new(-1.2f, 0.5f, 2.4f), new(0.6f, 0.5f, 1.2f), new(2.2f, 0.5f, 2.6f), new(-1.8f, 1.5f, 2f)];
+        Vector3[] crates = [new(-2.5f, 0.5f, -1.5f), new(-1.2f, 0.5f, -2.4f), new(0.6f, 0.5f, -1.2f), new(2.2f, 0.5f, -2.6f), new(-1.8f, 1.5f, -2f)];
         for (int i = 0; i < crates.Length; i++)
         {
             var crate = context.Create("Crate" + i);
