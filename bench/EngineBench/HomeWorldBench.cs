@@ -22,6 +22,21 @@ internal static class HomeWorldBench
         host.RunUntil(() => load.IsDone, 100);
         double buildMs = build.Elapsed.TotalMilliseconds;
         host.RunFrames(120);
+        int renderers = 0;
+        long triangles = 0;
+        foreach (var renderer in host.Engine.Objects.FindObjectsOfType<Pawland.Platform.Rendering.MeshRenderer>())
+        {
+            if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is null)
+                continue;
+            renderers++;
+            long own = 0;
+            foreach (var indices in renderer.Mesh.SubMeshes)
+                own += indices.Length / 3;
+            triangles += own;
+            if (Environment.GetEnvironmentVariable("HOME_BENCH_DETAIL") is not null)
+                Console.WriteLine($"  {renderer.GameObject.Name}: {own}");
+        }
+        Console.WriteLine($"home world: {renderers} mesh renderers, {triangles} triangles in the scene");
 
         Key[] legs = [Key.S, Key.A, Key.S, Key.D, Key.W];
         var times = new List<double>();
