@@ -45,6 +45,8 @@ internal static class Program
         MeasureLoads();
         Console.WriteLine();
         NavigationBench.Run();
+        Console.WriteLine();
+        HomeWorldBench.Measure();
     }
 
     /// <summary>The title scene in steady state: the game started headless and left on its title for two seconds.</summary>

@@ -4,7 +4,7 @@ namespace Pawland.Desktop.Tests.Window;
 /// The real program in a real window (under Xvfb when there is no display). One class, so the runs take
 /// turns: parallel xvfb-run calls can race for a display number.
 /// </summary>
-public sealed class WindowTests : IDisposable
+public sealed partial class WindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pawland-window-").FullName;
 

@@ -28,7 +28,7 @@ public static class SceneryModels
     public static void Tree(SceneryBatch batch, Vector3 at, float size, bool pine, int variant)
     {
         var leaves = Leaves[Math.Abs(variant) % Leaves.Length];
-        batch.Add(SceneryShapes.Disc, at + new Vector3(0, 0.015f, 0), new Vector3(size * 0.75f, 0.01f, size * 0.75f), Shade);
+        batch.Add(SceneryShapes.Patch, at + new Vector3(0, 0.015f, 0), new Vector3(size * 0.75f, 0.01f, size * 0.75f), Shade);
         batch.Add(SceneryShapes.Post, at, new Vector3(size * 0.14f, size * 0.45f, size * 0.14f), Trunk);
         if (pine)
         {
@@ -51,12 +51,12 @@ public static class SceneryModels
     /// <summary>A little patch of flowers: a few petal balls on short stems.</summary>
     public static void Flowers(SceneryBatch batch, Vector3 at, int variant)
     {
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 3; i++)
         {
-            float angle = (variant * 47 + i * 90) * MathF.PI / 180f;
+            float angle = (variant * 47 + i * 120) * MathF.PI / 180f;
             var spot = at + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (0.25f + 0.1f * i);
-            batch.Add(SceneryShapes.Post, spot, new Vector3(0.04f, 0.22f, 0.04f), GrassDark);
-            batch.Add(SceneryShapes.Ball, spot + new Vector3(0, 0.26f, 0), new Vector3(0.16f), Petals[(variant + i) % Petals.Length]);
+            batch.Block(spot, new Vector3(0.04f, 0.22f, 0.04f), GrassDark);
+            batch.Add(SceneryShapes.Bead, spot + new Vector3(0, 0.27f, 0), new Vector3(0.2f), Petals[(variant + i) % Petals.Length]);
         }
     }
 
@@ -121,6 +121,6 @@ public static class SceneryModels
             batch.Block(Local(side * size.X * 0.3f, 1.1f, front - 0.03f), new Vector3(0.9f, 0.9f, 0.1f), Rgba.Hex("#bfe7ff"), yaw);
             batch.Block(Local(side * size.X * 0.3f, 1.0f, front - 0.08f), new Vector3(1.05f, 0.12f, 0.12f), White, yaw);
         }
-        batch.Block(Local(0, size.Y - 0.2f, front - 0.12f), new Vector3(MathF.Min(size.X - 0.4f, 4.2f), 0.9f, 0.16f), White, yaw);
+        batch.Block(Local(0, 2.17f, front - 0.12f), new Vector3(MathF.Min(size.X - 0.4f, 4.2f), 0.8f, 0.16f), White, yaw);
     }
 }

@@ -11,13 +11,19 @@ public static class SceneryShapes
     public static Mesh Box => Primitives.Box();
 
     /// <summary>A round blob (diameter 1), coarse enough for a hundred trees.</summary>
-    public static Mesh Ball => Primitives.Sphere(10, 7);
+    public static Mesh Ball => Primitives.Sphere(8, 6);
 
     /// <summary>A smoother blob for the big hills, whose facets would show.</summary>
-    public static Mesh Dome => Primitives.Sphere(18, 10);
+    public static Mesh Dome => Primitives.Sphere(14, 8);
 
     /// <summary>A cylinder of diameter 1 from y 0 to 1.</summary>
     public static Mesh Post => Primitives.Cylinder(8);
+
+    /// <summary>A coarse flat disc (cylinder of diameter 1, y 0 to 1) for the many lawn patches and painted shadows.</summary>
+    public static Mesh Patch => Primitives.Cylinder(9);
+
+    /// <summary>A tiny blob for flower heads and kibble.</summary>
+    public static Mesh Bead => Primitives.Sphere(6, 4);
 
     /// <summary>A smooth cylinder of diameter 1 from y 0 to 1 (ponds, pads, bowls).</summary>
     public static Mesh Disc => Primitives.Cylinder(24);

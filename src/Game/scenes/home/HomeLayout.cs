@@ -25,17 +25,18 @@ internal static class HomeLayout
         (new(-39f, 16f), new(34f, 20f)),
         (new(-2.5f, -21f), new(34f, -17f)),
         (new(-24f, 120f), new(20f, 125f)),
-        (new(82f, 112f), new(98f, 138f)),
+        (new(88f, 112f), new(92f, 127f)),
+        (new(80f, 124f), new(100f, 128f)),
     ];
 
     public static readonly HomePlace[] Places =
     [
-        new("HomeCottage", new(-2f, 0, 135.8f), 0f, new(6f, 3.4f, 5f), Rgba.Hex("#ffe7c2"), Rgba.Hex("#ff8f8f"), 5, HomeZoneKind.None),
-        new("FashionShop", new(-16f, 0, 86f), 0f, new(8f, 4.2f, 7f), Rgba.Hex("#ffd6e7"), Rgba.Hex("#ff7eaa"), 0, HomeZoneKind.FashionShop),
-        new("BarberShop", new(-16f, 0, 70f), 180f, new(8f, 4f, 7f), Rgba.Hex("#e5f3ff"), Rgba.Hex("#7ec8f0"), 4, HomeZoneKind.Barber),
-        new("MinigameArcade", new(-16f, 0, 26f), 0f, new(10f, 5f, 7f), Rgba.Hex("#fff1b8"), Rgba.Hex("#f7a35c"), 7, HomeZoneKind.Minigames),
-        new("ExperienceStore", new(14f, 0, 10f), 180f, new(8f, 4f, 7f), Rgba.Hex("#e2f7e9"), Rgba.Hex("#2fb38a"), 2, HomeZoneKind.ExperienceStore),
-        new("VipStore", new(99f, 0, 118f), 90f, new(8f, 4.6f, 7f), Rgba.Hex("#efe3ff"), Rgba.Hex("#a98ee0"), 3, HomeZoneKind.VipStore),
+        new("HomeCottage", new(-2f, 0, 135.8f), 0f, new(6f, 2.8f, 5f), Rgba.Hex("#ffe7c2"), Rgba.Hex("#ff8f8f"), 5, HomeZoneKind.None),
+        new("FashionShop", new(-16f, 0, 86f), 0f, new(8f, 3.2f, 7f), Rgba.Hex("#ffd6e7"), Rgba.Hex("#ff7eaa"), 0, HomeZoneKind.FashionShop),
+        new("BarberShop", new(16f, 0, 86f), 0f, new(8f, 3.1f, 7f), Rgba.Hex("#e5f3ff"), Rgba.Hex("#7ec8f0"), 4, HomeZoneKind.Barber),
+        new("MinigameArcade", new(-16f, 0, 26f), 0f, new(10f, 3.4f, 7f), Rgba.Hex("#fff1b8"), Rgba.Hex("#f7a35c"), 7, HomeZoneKind.Minigames),
+        new("ExperienceStore", new(16f, 0, 26f), 0f, new(8f, 3.1f, 7f), Rgba.Hex("#e2f7e9"), Rgba.Hex("#2fb38a"), 2, HomeZoneKind.ExperienceStore),
+        new("VipStore", new(98f, 0, 132f), 0f, new(8f, 3.3f, 7f), Rgba.Hex("#efe3ff"), Rgba.Hex("#a98ee0"), 3, HomeZoneKind.VipStore),
     ];
 
     /// <summary>The pet's spots and the pads: small props with a zone on them (and a sign where one belongs).</summary>
@@ -46,7 +47,7 @@ internal static class HomeLayout
         ("PottyCorner", new(-16f, 0, 129f), HomeZoneKind.PetAction2, -1),
         ("TeleportPadA", new(12f, 0, 130f), HomeZoneKind.TeleportA, 8),
         ("TeleportPadB", new(82f, 0, 116f), HomeZoneKind.TeleportB, -1),
-        ("TownPortal", new(90f, 0, 138f), HomeZoneKind.TownPortal, 1),
+        ("TownPortal", new(83f, 0, 137f), HomeZoneKind.TownPortal, 1),
     ];
 
     /// <summary>Where the quest giver stands on the green, under its sign.</summary>
@@ -61,8 +62,8 @@ internal static class HomeLayout
 
     public static readonly Vector3[] GardenBushes = [new(-6.5f, 0, 136.5f), new(2.5f, 0, 136.5f), new(-12f, 0, 131f), new(7.5f, 0, 132.5f)];
 
-    /// <summary>The yard of loose crates beside the street at z 78.</summary>
-    public static readonly Vector3 CrateYard = new(14f, 0, 87f);
+    /// <summary>The yard of loose crates south of the street at z 78, open to the street.</summary>
+    public static readonly Vector3 CrateYard = new(-16f, 0, 66f);
 
     public static readonly Vector3 Pond = new(18f, 0, -30f);
 

@@ -36,8 +36,8 @@ internal sealed partial class HomeWorldScene
         SceneryModels.Fence(batch, new Vector3(eastMax.X - inset, 0, eastMin.Y + inset), new Vector3(eastMax.X - inset, 0, eastMax.Y - inset));
         for (float z = eastMin.Y + 3f; z < eastMax.Y; z += 7f)
         {
-            SceneryModels.Tree(batch, new Vector3(eastMax.X - 3f, 0, z), 3.2f, pine: true, (int)z);
-            SceneryModels.Tree(batch, new Vector3(eastMin.X + 3f, 0, z + 3f), 2.8f, pine: false, (int)z);
+            SceneryModels.Tree(batch, new Vector3(eastMax.X - 3f, 0, z), 3f, pine: true, (int)z);
+            SceneryModels.Tree(batch, new Vector3(eastMin.X + 3f, 0, z + 3f), 2.6f, pine: false, (int)z);
         }
         batch.Build(engine, "Edges");
 

@@ -29,7 +29,8 @@ internal sealed partial class HomeWorldScene
             obj.Transform.Position = place.At;
             obj.Transform.Rotation = turn;
             obj.AddComponent(new BoxCollider { Size = place.Size, Center = new Vector3(0, place.Size.Y / 2f, 0) });
-            Sign(place.Sign, place.At + front * (place.Size.Z / 2f + 0.35f) + new Vector3(0, place.Size.Y - 0.2f, 0), "");
+            // low over the door, where the follow camera sees it from the street
+            Sign(place.Sign, place.At + front * (place.Size.Z / 2f + 0.4f) + new Vector3(0, 2.57f, 0), "");
             if (place.Zone != HomeZoneKind.None)
                 Zone(place.Zone, place.At + front * (place.Size.Z / 2f + 1.6f), turn);
         }
@@ -49,7 +50,7 @@ internal sealed partial class HomeWorldScene
                     batch.Add(SceneryShapes.Disc, at, new Vector3(1.1f, 0.3f, 1.1f), Rgba.Hex("#ff8fb1"));
                     batch.Add(SceneryShapes.Disc, at + new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.02f, 0.9f), Rgba.Hex("#b97a4f"));
                     for (int i = 0; i < 6; i++)
-                        batch.Add(SceneryShapes.Ball, at + new Vector3(MathF.Cos(i) * 0.25f, 0.32f, MathF.Sin(i) * 0.25f), new Vector3(0.14f), Rgba.Hex("#a0643e"));
+                        batch.Add(SceneryShapes.Bead, at + new Vector3(MathF.Cos(i) * 0.25f, 0.32f, MathF.Sin(i) * 0.25f), new Vector3(0.14f), Rgba.Hex("#a0643e"));
                     var food = context.Create("Food");
                     food.Layer = FoodLayer;
                     food.Transform.Position = at;
@@ -71,16 +72,16 @@ internal sealed partial class HomeWorldScene
                     batch.Add(SceneryShapes.Disc, at, new Vector3(1.2f, 0.16f, 1.2f), Rgba.Hex("#e0c8ff"));
                     break;
                 case HomeZoneKind.TownPortal:
-                    batch.Block(at + new Vector3(-1.8f, 0, 0), new Vector3(0.6f, 3.6f, 0.6f), Rgba.Hex("#a98ee0"));
-                    batch.Block(at + new Vector3(1.8f, 0, 0), new Vector3(0.6f, 3.6f, 0.6f), Rgba.Hex("#a98ee0"));
-                    batch.Block(at + new Vector3(0, 3.5f, 0), new Vector3(4.4f, 0.6f, 0.7f), Rgba.Hex("#c58af9"));
-                    batch.Block(at + new Vector3(0, 0.05f, 0), new Vector3(3f, 3.3f, 0.1f), Rgba.Hex("#bfe7ff"));
+                    batch.Block(at + new Vector3(-1.8f, 0, 0), new Vector3(0.6f, 2.8f, 0.6f), Rgba.Hex("#a98ee0"));
+                    batch.Block(at + new Vector3(1.8f, 0, 0), new Vector3(0.6f, 2.8f, 0.6f), Rgba.Hex("#a98ee0"));
+                    batch.Block(at + new Vector3(0, 2.7f, 0), new Vector3(4.4f, 0.5f, 0.7f), Rgba.Hex("#c58af9"));
+                    batch.Block(at + new Vector3(0, 0.05f, 0), new Vector3(3f, 2.65f, 0.1f), Rgba.Hex("#bfe7ff"));
                     var arch = context.Create("PortalArch");
                     arch.Transform.Position = at;
-                    arch.AddComponent(new BoxCollider { Size = new Vector3(4.4f, 4f, 0.8f), Center = new Vector3(0, 2f, 0) });
+                    arch.AddComponent(new BoxCollider { Size = new Vector3(4.4f, 3.2f, 0.8f), Center = new Vector3(0, 1.6f, 0) });
                     break;
             }
-            float signHeight = zone == HomeZoneKind.TownPortal ? 4.5f : 2.4f;
+            float signHeight = zone == HomeZoneKind.TownPortal ? 3.5f : 2.2f;
             string text = zone == HomeZoneKind.TeleportB ? b[83] + Manager_World_UI.SignJoiner + b[60] : "";
             if (sign >= 0 || text.Length > 0)
                 Sign(sign, at + new Vector3(0, signHeight, 0), text);
@@ -100,9 +101,9 @@ internal sealed partial class HomeWorldScene
     private void BuildCrates(SceneryBatch yard)
     {
         var at = HomeLayout.CrateYard;
-        SceneryModels.Fence(yard, at + new Vector3(-5f, 0, 4f), at + new Vector3(5f, 0, 4f));
-        SceneryModels.Fence(yard, at + new Vector3(-5f, 0, -1f), at + new Vector3(-5f, 0, 4f));
-        SceneryModels.Fence(yard, at + new Vector3(5f, 0, -1f), at + new Vector3(5f, 0, 4f));
+        SceneryModels.Fence(yard, at + new Vector3(-5f, 0, -4f), at + new Vector3(5f, 0, -4f));
+        SceneryModels.Fence(yard, at + new Vector3(-5f, 0, 1f), at + new Vector3(-5f, 0, -4f));
+        SceneryModels.Fence(yard, at + new Vector3(5f, 0, 1f), at + new Vector3(5f, 0, -4f));
         var crateMesh = new SceneryBatch();
         crateMesh.Add(SceneryShapes.Box, Vector3.Zero, new Vector3(0.9f), Rgba.Hex("#d9a877"));
         crateMesh.Add(SceneryShapes.Box, Vector3.Zero, new Vector3(0.95f, 0.2f, 0.95f), Rgba.Hex("#b98455"));
@@ -110,7 +111,7 @@ internal sealed partial class HomeWorldScene
         var template = crateMesh.Build(engine, "CrateTemplate")!;
         var mesh = template.GetComponent<MeshRenderer>()!.Mesh!;
         engine.DestroyImmediate(template);
-        Vector3[] crates = [new(-2.5f, 0.5f, 1.5f), new(-1.2f, 0.5f, 2.4f), new(0.6f, 0.5f, 1.2f), new(2.2f, 0.5f, 2.6f), new(-1.8f, 1.5f, 2f)];
+        Vector3[] crates = [new(-2.5f, 0.5f, -1.5f), new(-1.2f, 0.5f, -2.4f), new(0.6f, 0.5f, -1.2f), new(2.2f, 0.5f, -2.6f), new(-1.8f, 1.5f, -2f)];
         for (int i = 0; i < crates.Length; i++)
         {
             var crate = context.Create("Crate" + i);
@@ -125,7 +126,7 @@ internal sealed partial class HomeWorldScene
     {
         var obj = context.Create(index >= 0 ? "Sign" + index : "Sign");
         obj.Transform.Position = at;
-        var sign = obj.AddComponent(new WorldText { Text = text, Size = 0.62f, Color = Rgba.Hex("#4a3b73"), OutlineColor = new Rgba(1, 1, 1, 0.95f) });
+        var sign = obj.AddComponent(new WorldText { Text = text, Size = 0.46f, Color = Rgba.Hex("#4a3b73"), OutlineColor = new Rgba(1, 1, 1, 0.95f) });
         if (index >= 0)
             signs.Add((index, sign));
     }

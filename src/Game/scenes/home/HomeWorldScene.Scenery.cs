@@ -39,7 +39,7 @@ internal sealed partial class HomeWorldScene
             double roll = random.NextDouble();
             if (roll < chance)
             {
-                float size = 2.6f + (float)random.NextDouble() * 1.8f;
+                float size = 2.4f + (float)random.NextDouble() * 1.4f;
                 SceneryModels.Tree(Band(at.Z), at, size, pine: random.NextDouble() < 0.35, random.Next(8));
                 var trunk = engine.CreateObject("Trunk", trunks.Transform);
                 trunk.Transform.Position = at;

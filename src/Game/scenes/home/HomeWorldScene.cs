@@ -103,7 +103,7 @@ internal sealed partial class HomeWorldScene
             batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X, 0.035f, extent.Y), SceneryModels.Path);
         }
         // darker patches so the lawn is never one flat colour
-        int patches = (int)(size.X * size.Y / 45f);
+        int patches = (int)(size.X * size.Y / 70f);
         for (int i = 0; i < patches; i++)
         {
             var point = area.Min + new Vector2((float)random.NextDouble() * size.X, (float)random.NextDouble() * size.Y);
@@ -111,7 +111,7 @@ internal sealed partial class HomeWorldScene
                 continue;
             float radius = 1.2f + (float)random.NextDouble() * 2.2f;
             var tint = random.NextDouble() < 0.5 ? SceneryModels.GrassDark : SceneryModels.GrassLight;
-            batch.Add(SceneryShapes.Disc, new Vector3(point.X, 0f, point.Y), new Vector3(radius, 0.012f, radius * 0.8f), tint,
+            batch.Add(SceneryShapes.Patch, new Vector3(point.X, 0f, point.Y), new Vector3(radius, 0.012f, radius * 0.8f), tint,
                 (float)random.NextDouble() * 180f);
         }
         var ground = batch.Build(engine, name)!;

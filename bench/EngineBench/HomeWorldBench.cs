@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Pawland.Game;
+using Pawland.Game.Core;
+using Pawland.Platform.Hosting;
+using Pawland.Platform.Input;
+
+namespace Pawland.EngineBench;
+
+/// <summary>The home world's update cost per frame, headless (no drawing), while the pet runs and turns through the valley.</summary>
+internal static class HomeWorldBench
+{
+    public static void Measure()
+    {
+        using var host = new HeadlessHost();
+        PawlandGame.Install(host.Engine);
+        PawlandGame.Start(host.Engine);
+        host.RunUntil(() => host.Engine.Scenes.Active.Name == "Title", 400);
+        host.Store.SetString(StoredKeys.Race(0), PetRaces.First);
+        host.Store.SetString(StoredKeys.Name(0), "Bench");
+        var build = Stopwatch.StartNew();
+        var load = host.Engine.Scenes.LoadAsync("HomeWorld");
+        host.RunUntil(() => load.IsDone, 100);
+        double buildMs = build.Elapsed.TotalMilliseconds;
+        host.RunFrames(120);
+        int renderers = 0;
+        long triangles = 0;
+        foreach (var renderer in host.Engine.Objects.FindObjectsOfType<Pawland.Platform.Rendering.MeshRenderer>())
+        {
+            if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is null)
+                continue;
+            renderers++;
+            long own = 0;
+            foreach (var indices in renderer.Mesh.SubMeshes)
+                own += indices.Length / 3;
+            triangles += own;
+            if (Environment.GetEnvironmentVariable("HOME_BENCH_DETAIL") is not null)
+                Console.WriteLine($"  {renderer.GameObject.Name}: {own}");
+        }
+        Console.WriteLine($"home world: {renderers} mesh renderers, {triangles} triangles in the scene");
+
+        Key[] legs = [Key.S, Key.A, Key.S, Key.D, Key.W];
+        var times = new List<double>();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var key in legs)
+        {
+            host.Input.Hold(key);
+            for (int i = 0; i < 240; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                host.RunFrames(1);
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000.0);
+            }
+            host.Input.Release(key);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        times.Sort();
+        Console.WriteLine($"home world: built in {buildMs:F0} ms; walking {times.Count} frames: mean {times.Average():F0} us/frame, p50 {times[times.Count / 2]:F0}, p99 {times[(int)(times.Count * 0.99)]:F0}; {allocated / times.Count} alloc bytes/frame");
+    }
+}
