@@ -3,6 +3,8 @@
 # (default 3), capped at 60 (or uncapped with UNLIMITED=1). Prints the program's --timings report of
 # each run: start-up times, and per scene the p50 / p95 / p99 of frame, update, draw and present.
 # Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd (default: all)
+#   RUNS=3 SECONDS_PER_SCENE=10 PETS=100 UNLIMITED=1 GAME_DIR=folder-of-a-build   (all optional)
+# bench/FrameTimes/summarize.py OUTPUT folds the output into one line per scene and figure.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 RUNS=${RUNS:-3}
@@ -10,9 +12,13 @@ SECONDS_PER_SCENE=${SECONDS_PER_SCENE:-10}
 PETS=${PETS:-100}
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-dotnet build src/Desktop -c Release -nologo -v q >/dev/null
+# GAME_DIR measures another build (say, the one before a change) in the same sitting
+if [ -z "${GAME_DIR:-}" ]; then
+  dotnet build src/Desktop -c Release -nologo -v q >/dev/null
+  GAME_DIR=src/Desktop/bin/Release/net10.0
+fi
 # a copy of the build, so building again while this runs changes nothing under it
-cp -r src/Desktop/bin/Release/net10.0 "$work/game"
+cp -r "$GAME_DIR" "$work/game"
 game=(dotnet "$work/game/Pawland.dll" --timings)
 [ "${UNLIMITED:-0}" = 1 ] && game+=(--unlimited)
 window() { xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" 2>&1 | grep '^timings:' || true; }

@@ -69,8 +69,8 @@ internal static class Program
             }
             else
             {
-                // paint the pet textures on other cores while the splash shows
-                _ = Task.Run(Pawland.Game.Content.PetContent.Prepare);
+                // paint the pet textures on another core while the splash shows, once the first frame is out
+                host.AfterFirstFrame(() => new Thread(PetContent.Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Content" }.Start());
                 PawlandGame.Install(engine);
                 // a stress scene for measuring the renderer, opened only by name
                 engine.Scenes.Register(new SceneDefinition(PetCrowd.SceneName, CrowdBuildIndex, context => PetCrowd.Build(context, options.Pets ?? PetCrowd.DefaultCount)));

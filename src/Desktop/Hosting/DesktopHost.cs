@@ -28,6 +28,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibInput deviceInput = new();
     private readonly List<string> pendingShots = new();
     private int targetFps = int.MinValue;
+    private Action? afterFirstFrame;
     private bool captureFailed;
 
     private DesktopHost(DesktopOptions options, ILog log, Renderer renderer, AudioOutput audio)
@@ -101,6 +102,9 @@ internal sealed class DesktopHost : IDisposable
         return false;
     }
 
+    /// <summary>Work to start once the first frame is shown, so that it does not compete with it.</summary>
+    public void AfterFirstFrame(Action work) => afterFirstFrame += work;
+
     /// <summary>Runs the game to its end; returns the process's exit code.</summary>
     public int Run(Engine engine, IReadOnlyList<ScriptStep>? script)
     {
@@ -158,6 +162,11 @@ internal sealed class DesktopHost : IDisposable
                 presentEnd = Stopwatch.GetTimestamp();
             });
             audio.Update(engine);
+            if (afterFirstFrame is { } work)
+            {
+                afterFirstFrame = null;
+                work();
+            }
             if (timings is not null)
             {
                 double drawMs = presentStart > drawStart ? Stopwatch.GetElapsedTime(drawStart, presentStart).TotalMilliseconds : 0;

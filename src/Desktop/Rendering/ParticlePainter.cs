@@ -1,12 +1,14 @@
 using System.Numerics;
-using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
 using Pawland.Platform.Rendering;
 
 namespace Pawland.Desktop.Rendering;
 
-/// <summary>Turns every live particle into a camera-facing quad: a soft round dot, or the emitter's own sprite.</summary>
-internal static class ParticlePainter
+/// <summary>
+/// Turns every live particle into a camera-facing quad, a soft round dot or the emitter's own sprite, and
+/// gathers the quads of each material into one batch a frame.
+/// </summary>
+internal sealed class ParticlePainter : IDisposable
 {
     private static readonly Lazy<Material> Dot = new(() => new Material("particle", Rgba.White)
     {
@@ -15,34 +17,64 @@ internal static class ParticlePainter
         Transparent = true,
     });
 
-    private static readonly Dictionary<Texture, Material> SpriteMaterials = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, Material> spriteMaterials = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, ParticleBatch> batches = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ParticleBatch> filled = new();
 
-    /// <summary>Calls <paramref name="draw"/> for each visible particle with its world matrix, material and colour.</summary>
-    public static void Paint(Engine engine, ViewProjection view, Quaternion cameraRotation, Action<Mesh, Matrix4x4, Material, Rgba> draw)
+    /// <summary>This frame's batches that hold quads.</summary>
+    public IReadOnlyList<ParticleBatch> Filled => filled;
+
+    /// <summary>Writes the visible particles of the emitters into their materials' batches.</summary>
+    public void Fill(IReadOnlyList<ParticleEmitter> emitters, ViewProjection view, Quaternion cameraRotation)
     {
-        var quad = Primitives.Quad();
-        var facing = Matrix4x4.CreateFromQuaternion(cameraRotation);
-        foreach (var emitter in engine.Effects.Emitters.Items)
+        foreach (var batch in filled)
+            batch.Begin();
+        filled.Clear();
+        var right = Vector3.Transform(Vector3.UnitX, cameraRotation);
+        var up = Vector3.Transform(Vector3.UnitY, cameraRotation);
+        for (int e = 0; e < emitters.Count; e++)
         {
-            if (!emitter.IsActiveAndEnabled || emitter.Particles.Count == 0)
+            var emitter = emitters[e];
+            var particles = emitter.Particles;
+            if (particles.Count == 0)
                 continue;
-            var material = emitter.Sprite is null ? Dot.Value : SpriteMaterial(emitter.Sprite);
-            foreach (var particle in emitter.Particles)
+            var batch = BatchOf(emitter.Sprite is null ? Dot.Value : SpriteMaterial(emitter.Sprite));
+            for (int i = 0; i < particles.Count; i++)
             {
+                var particle = particles[i];
                 if (particle.Size <= 0f || particle.Color.A <= 0.01f || !view.Sees(particle.Position, particle.Size))
                     continue;
-                var world = Matrix4x4.CreateScale(particle.Size) * facing * Matrix4x4.CreateTranslation(particle.Position);
-                draw(quad, world, material, particle.Color);
+                if (batch.Count == 0)
+                    filled.Add(batch);
+                if (!batch.Add(particle.Position, particle.Size, right, up, particle.Color.ToColor()))
+                    break;
             }
         }
     }
 
-    private static Material SpriteMaterial(Texture sprite)
+    public void Dispose()
     {
-        if (!SpriteMaterials.TryGetValue(sprite, out var material))
+        foreach (var batch in batches.Values)
+            batch.Dispose();
+        batches.Clear();
+    }
+
+    private ParticleBatch BatchOf(Material material)
+    {
+        if (!batches.TryGetValue(material, out var batch))
+        {
+            batch = new ParticleBatch(material);
+            batches[material] = batch;
+        }
+        return batch;
+    }
+
+    private Material SpriteMaterial(Texture sprite)
+    {
+        if (!spriteMaterials.TryGetValue(sprite, out var material))
         {
             material = new Material("particle sprite", Rgba.White) { MainTexture = sprite, Unlit = true, Transparent = true };
-            SpriteMaterials[sprite] = material;
+            spriteMaterials[sprite] = material;
         }
         return material;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Desktop.Text;
 using Pawland.Desktop.Ui;
 using Pawland.Platform.Core;
+using Pawland.Platform.Ui;
 using Raylib_cs;
 
 namespace Pawland.Desktop.Rendering;
@@ -18,6 +19,7 @@ internal sealed class Renderer : IDisposable
     private readonly UiPainter ui;
     private readonly bool multisampled;
     private bool? multisampling;
+    private int frames;
 
     /// <param name="multisampled">Whether the window has multisampling, which then follows the quality level.</param>
     public Renderer(FontFace regular, FontFace bold, bool multisampled = false)
@@ -40,6 +42,9 @@ internal sealed class Renderer : IDisposable
 
         FollowQuality(engine.Services.Quality.Level >= 1);
         Raylib.BeginDrawing();
+        // the second frame (the first is out as soon as it can be) pays for the pipelines the title will need
+        if (++frames == 2)
+            WarmUp(window);
         Raylib.ClearBackground(horizon);
         Raylib.DrawRectangleGradientV(0, 0, (int)window.X, (int)window.Y, top, horizon);
         if (look.Skybox is { } sky)
@@ -56,6 +61,18 @@ internal sealed class Renderer : IDisposable
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         textures.EndFrame();
+    }
+
+    /// <summary>Draws the world's and the interface's kinds of surface once, under what the frame then clears.</summary>
+    private void WarmUp(Vector2 window)
+    {
+        world.WarmUp(window);
+        var sample = text.Layout("Aa", new Vector2(200f, 60f), 40f, 40f, false, true);
+        var box = new UiBox(Vector2.Zero, new Vector2(200f, 60f));
+        text.Draw(sample, true, box, 1f, TextAlign.Center, TextAlign.Center, Color.White, Color.Black);
+        text.Draw(sample, false, box, 1f, TextAlign.Center, TextAlign.Center, Color.White);
+        ui.WarmUp(box, window);
+        batch.End();
     }
 
     /// <summary>Multisampling is part of quality 1; at quality 0 it is switched off to save its pixel work.</summary>

@@ -1,4 +1,5 @@
 using Pawland.Platform.Core;
+using Pawland.Platform.Effects;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
 
@@ -6,7 +7,7 @@ namespace Pawland.Desktop.Rendering;
 
 /// <summary>
 /// Walks the loaded scenes once a frame and picks out what the renderer draws: visible mesh renderers, world
-/// texts, the sun, and the ground footprints of shadow casters. Casters that sit close together under one
+/// texts, the sun and the lamps, particle emitters, and the ground footprints of shadow casters. Casters that sit close together under one
 /// parent (the parts of a pet or a prop) share one footprint, so their shadows do not stack up darker.
 /// </summary>
 internal sealed class SceneGather
@@ -28,12 +29,16 @@ internal sealed class SceneGather
     /// <summary>The enabled point lights (lamps); the renderer picks the nearest of them.</summary>
     public List<Light> PointLights { get; } = new();
 
+    /// <summary>The live particle emitters, in the order of the scene.</summary>
+    public List<ParticleEmitter> Emitters { get; } = new();
+
     public void Collect(Engine engine, bool shadows)
     {
         Renderers.Clear();
         Texts.Clear();
         Shadows.Clear();
         PointLights.Clear();
+        Emitters.Clear();
         Sun = null;
         // the running scenes only: a scene still being built is not drawn until it is switched in
         VisitRoots(engine.Scenes.Active, shadows);
@@ -68,6 +73,9 @@ internal sealed class SceneGather
                     break;
                 case WorldText { IsActiveAndEnabled: true, Visible: true } text when text.Text.Length > 0:
                     Texts.Add(text);
+                    break;
+                case ParticleEmitter { IsActiveAndEnabled: true } emitter:
+                    Emitters.Add(emitter);
                     break;
                 case Light { IsActiveAndEnabled: true, Kind: LightKind.Point } lamp:
                     PointLights.Add(lamp);

@@ -10,7 +10,7 @@ namespace Pawland.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D world through the main camera: opaque surfaces, then blob shadows, then transparent
-/// surfaces back to front, then overlays on top of everything.
+/// surfaces and particle batches back to front, then overlays on top of everything.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -22,11 +22,13 @@ internal sealed class WorldRenderer : IDisposable
 
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -0.85f, 0.45f));
     private static readonly EngineMaterial DefaultMaterial = new("default", Rgba.White);
+    private static readonly EngineMaterial WarmUpGlass = new("warm-up glass", new Rgba(1f, 1f, 1f, 0.5f)) { Transparent = true };
 
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly SceneGather gather = new();
+    private readonly ParticlePainter particles = new();
     private readonly List<DrawEntry> opaque = new();
     private readonly List<DrawEntry> transparent = new();
     private readonly List<DrawEntry> overlay = new();
@@ -56,6 +58,7 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         var view = ViewProjection.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Near, camera.Far, window);
+        particles.Fill(gather.Emitters, view, camera.Transform.Rotation);
         SortItems(view);
 
         var look = engine.Scenes.Active.Look;
@@ -84,10 +87,6 @@ internal sealed class WorldRenderer : IDisposable
         }
         foreach (var item in transparent)
             Draw(item);
-        // particles face the camera, so either side of the quad may show
-        Rlgl.DisableBackfaceCulling();
-        ParticlePainter.Paint(engine, view, camera.Transform.Rotation, (mesh, world, material, color) => DrawSurface(mesh, 0, world, material, color));
-        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
 
         if (overlay.Count > 0)
@@ -104,8 +103,32 @@ internal sealed class WorldRenderer : IDisposable
         return view;
     }
 
+    /// <summary>
+    /// Draws a sphere once opaque and once blended, so that the driver builds those pipelines now (a software
+    /// renderer builds them at their first use) instead of in the first frame that needs them. The caller
+    /// clears the picture afterwards.
+    /// </summary>
+    public void WarmUp(Vector2 window)
+    {
+        var view = ViewProjection.Create(new Vector3(0, 0, -3f), Quaternion.Identity, 60f, 0.1f, 10f, window);
+        shader.SetScene(DefaultSunDirection, Vector3.One, new Vector3(0.5f), view.Position, new Vector4(1f, 1f, 1f, 1f), new Vector2(1f, 10f));
+        shader.SetPointLights(default);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableBackfaceCulling();
+        var sphere = Primitives.Sphere(8, 6);
+        DrawSurface(sphere, 0, Matrix4x4.Identity, DefaultMaterial, Rgba.White);
+        Rlgl.DisableDepthMask();
+        DrawSurface(sphere, 0, Matrix4x4.Identity, WarmUpGlass, WarmUpGlass.Color);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+    }
+
     public void Dispose()
     {
+        particles.Dispose();
         meshes.Dispose();
         shader.Dispose();
         unsafe
@@ -140,20 +163,49 @@ internal sealed class WorldRenderer : IDisposable
                 (renderer.Overlay ? overlay : material.Transparent ? transparent : opaque).Add(item);
             }
         }
+        foreach (var batch in particles.Filled)
+            transparent.Add(new DrawEntry(null!, 0, Matrix4x4.Identity, batch.Material, view.Depth(batch.Center), batch));
         // near first for opaque (the depth test skips hidden pixels early), far first for blending
         opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
         overlay.Sort((a, b) => b.Depth.CompareTo(a.Depth));
     }
 
-    private void Draw(in DrawEntry item) => DrawSurface(item.Mesh, item.SubMesh, item.World, item.Material, item.Material.Color);
+    private void Draw(in DrawEntry item)
+    {
+        if (item.Particles is { } batch)
+            DrawParticles(batch);
+        else
+            DrawSurface(item.Mesh, item.SubMesh, item.World, item.Material, item.Material.Color);
+    }
+
+    /// <summary>One frame's quads of a particle material, already in world space and facing the camera.</summary>
+    private void DrawParticles(ParticleBatch batch)
+    {
+        SetMaterial(batch.Material, batch.Material.Color);
+        // either side of a camera-facing quad may show
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(batch.Upload(), gpuMaterial, Matrix4x4.Identity);
+        Rlgl.EnableBackfaceCulling();
+    }
 
     private unsafe void DrawSurface(Pawland.Platform.Rendering.Mesh mesh, int subMesh, Matrix4x4 world, EngineMaterial material, Rgba color)
     {
         var pieces = meshes.Get(mesh);
         if (subMesh >= pieces.Count || pieces[subMesh].Length == 0)
             return;
+        SetMaterial(material, color);
 
+        // a mirrored transform turns its triangles the other way round on screen
+        Rlgl.SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
+        var transform = Matrix4x4.Transpose(world);
+        foreach (var piece in pieces[subMesh])
+            Raylib.DrawMesh(piece, gpuMaterial, transform);
+    }
+
+    /// <summary>Points the GPU material at the material's textures and the shader at its surface settings.</summary>
+    private unsafe void SetMaterial(EngineMaterial material, Rgba color)
+    {
         gpuMaterial.Maps[0].Texture = textures.Get(material.MainTexture, textures.White);
         gpuMaterial.Maps[0].Color = color.ToColor();
         int layers = 0;
@@ -171,12 +223,6 @@ internal sealed class WorldRenderer : IDisposable
 
         var uv = new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y);
         shader.SetSurface(layers, material.Unlit, !material.Transparent, material.Emission.ToVector3(), uv);
-
-        // a mirrored transform turns its triangles the other way round on screen
-        Rlgl.SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
-        var transform = Matrix4x4.Transpose(world);
-        foreach (var piece in pieces[subMesh])
-            Raylib.DrawMesh(piece, gpuMaterial, transform);
     }
 
     /// <summary>The point lights nearest the camera whose reach could touch what it sees, nearest first.</summary>
@@ -207,5 +253,6 @@ internal sealed class WorldRenderer : IDisposable
 
     private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : DefaultSunDirection;
 
-    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth);
+    /// <summary>A sub-mesh to draw, or (with <see cref="Particles"/>) a frame's batch of particle quads.</summary>
+    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth, ParticleBatch? Particles = null);
 }

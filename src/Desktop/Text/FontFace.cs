@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Pawland.Desktop.Text;
 
 /// <summary>
-/// A TTF font rasterised once at a large size, with mipmaps and trilinear filtering so it stays smooth when
+/// A TTF font rasterised once at a large size, with mipmaps (made off the window's thread) and trilinear filtering so it stays smooth when
 /// drawn smaller. Glyph metrics are kept in a table so measuring and drawing need no native look-ups.
 /// </summary>
 internal sealed class FontFace : IDisposable
@@ -54,6 +54,8 @@ internal sealed class FontFace : IDisposable
             throw new InvalidDataException($"The font '{path}' could not be read.");
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        // the smaller levels are made here too, so the window's thread only uploads them
+        Raylib.ImageMipmaps(&atlas);
         return new RasterFont(path, (nint)glyphs, (nint)recs, codepoints.Length, atlas);
     }
 
@@ -62,7 +64,6 @@ internal sealed class FontFace : IDisposable
     {
         var texture = Raylib.LoadTextureFromImage(raster.Atlas);
         Raylib.UnloadImage(raster.Atlas);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         // a glyph at the atlas's edge must not pick up the one at the opposite edge
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -55,7 +55,8 @@ internal sealed class UiBatch : IDisposable
 
         void main()
         {
-            int index = int(floor(fragTexCoord.x * 0.5));
+            // u lies in 0..1, so the quarter keeps rounding at a quad's edge (u = 0 or 1) on the right entry
+            int index = int(floor(fragTexCoord.x * 0.5 + 0.25));
             vec2 uv = vec2(fragTexCoord.x - 2.0 * float(index), fragTexCoord.y);
             vec4 rect = entries[index * 4];
             vec4 shape = entries[index * 4 + 1];

@@ -75,6 +75,14 @@ internal sealed class UiPainter
         batch.End();
     }
 
+    /// <summary>Draws a panel with its shadow and a border into <paramref name="box"/>, for the renderer's warm-up.</summary>
+    public void WarmUp(UiBox box, Vector2 windowSize)
+    {
+        window = windowSize;
+        DrawShadow(box, 12f, 1f, 1f);
+        Shape(box, 12f, 2f, Vector4.One, 0f, new Vector2(UiBatch.FillRadial, 0.5f), null, Rgba.White);
+    }
+
     /// <summary>A control's state tint, on itself or on a button or toggle it labels.</summary>
     private static Rgba TintOf(UiElement element)
     {
