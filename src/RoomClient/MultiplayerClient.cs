@@ -15,7 +15,7 @@ public sealed class MultiplayerClient : IDisposable
     private readonly MultiplayerClientOptions options;
     private readonly Queue<Action> inbox = new();
     private readonly RoomModel room = new();
-    private readonly Dictionary<int, StateTrack> tracks = [];
+    private readonly Dictionary<int, PoseBuffer> tracks = [];
     private readonly StateSender states = new();
     private readonly PacketWriter writer = new(512);
     private readonly PacketWriter stateWriter = new(512);
@@ -111,7 +111,16 @@ public sealed class MultiplayerClient : IDisposable
 
     public TrafficStatistics Statistics => transport?.Statistics ?? default;
 
-    private double Now => clock.Elapsed.TotalSeconds;
+    private double Now => Clock?.Invoke() ?? clock.Elapsed.TotalSeconds;
+
+    /// <summary>
+    /// The clock, in seconds, that stamps arrivals and sends and plays remote poses back; the game sets the engine's,
+    /// so that headless runs never depend on wall time. Null: the client's own stopwatch. Set it before connecting.
+    /// </summary>
+    public Func<double>? Clock { get; set; }
+
+    /// <summary>How far behind the sender remote poses play: two send intervals, so one late sample stalls nothing.</summary>
+    public double PoseDelay => 2.0 / Math.Max(1, SendRate);
 
     /// <summary>
     /// Starts connecting; <see cref="Connected"/> or <see cref="Disconnected"/> follows. False if not disconnected.
@@ -240,13 +249,13 @@ public sealed class MultiplayerClient : IDisposable
     /// <summary>The current state of an owned view; sampled and sent at the configured rates.</summary>
     public void SetViewState(int viewId, ViewState state) => states.Set(viewId, state);
 
-    /// <summary>Own views: the state last set. Remote views: the pose between the latest two samples, snapping on a big jump.</summary>
+    /// <summary>Own views: the state last set. Remote views: the pose <see cref="PoseDelay"/> behind the sender, snapping on a big jump.</summary>
     public bool TryGetViewState(int viewId, out ViewState state)
     {
         if (IsMine(viewId))
             return states.TryGet(viewId, out state);
         if (tracks.TryGetValue(viewId, out var track))
-            return track.TrySample(Now, options.SnapDistance, out state);
+            return track.TrySample(Now, PoseDelay, options.SnapDistance, out state);
         state = default;
         return false;
     }
@@ -479,7 +488,7 @@ public sealed class MultiplayerClient : IDisposable
         {
             var entry = StateEntry.Read(ref reader);
             if (!tracks.TryGetValue(entry.ViewId, out var track))
-                tracks[entry.ViewId] = track = new StateTrack();
+                tracks[entry.ViewId] = track = new PoseBuffer();
             if (track.Add(entry, now) && IsMessageQueueRunning)
                 ViewStateReceived?.Invoke(entry.ViewId, entry.State);
         }

@@ -30,36 +30,45 @@ public sealed class StateTests
         Assert.True(samples[^1].GetFlag(0) && !samples[^1].GetFlag(1) && samples[^1].GetFlag(2));
     }
 
-    public static TheoryData<string, float, float, float> Poses => new()
+    public static TheoryData<string, int[], float[], double, float> Poses => new()
     {
-        // name, second sample's x, seconds after it arrived, expected x (first sample at x 0, 200 ms earlier)
-        { "starts at the older sample", 1, 0, 0 },
-        { "halfway through the interval", 1, 0.1f, 0.5f },
-        { "rests on the newer one", 1, 0.5f, 1 },
-        { "snaps on a teleport", 200, 0.05f, 200 },
+        // name, samples sent (x = index, every 200 ms of the sender's clock), their arrival delays beyond the
+        // usual, the client's time, the x expected: playback runs 0.4 s behind, sample i is due at 10.4 + 0.2 i
+        { "plays two send intervals behind", [0, 1, 2, 3, 4, 5], [0, 0, 0, 0, 0, 0], 11.0, 3 },
+        { "glides between samples", [0, 1, 2, 3], [0, 0, 0, 0], 10.9, 2.5f },
+        { "a late sample stalls nothing", [0, 1, 2, 3, 4], [0, 0, 0, 0, 0.3f], 10.9, 2.5f },
+        { "a lost sample is bridged", [0, 1, 2, 4], [0, 0, 0, 0], 10.9, 2.5f },
+        { "rests on the last when the stream stops", [0, 1, 2], [0, 0, 0], 20, 2 },
+        { "holds before a teleport", [0, 1, 2, 200], [0, 0, 0, 0], 10.9, 2 },
+        { "jumps at the teleport", [0, 1, 2, 200], [0, 0, 0, 0], 11.0, 200 },
     };
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void The_pose_glides_between_the_latest_two_samples_and_snaps_on_a_big_jump(string name, float x, float after, float expected)
+    public void Remote_poses_play_from_a_buffer_two_send_intervals_behind(string name, int[] sent, float[] late, double now, float expected)
     {
-        var track = new StateTrack();
-        track.Add(Sample(1000, 0), 10.0);
-        track.Add(Sample(1200, x), 10.2);
+        var buffer = new PoseBuffer();
+        for (int i = 0; i < sent.Length; i++)
+        {
+            int index = sent[i] == 200 ? 3 : sent[i];
+            double arrival = 10.0 + (0.2 * index) + late[i];
+            if (arrival <= now)
+                buffer.Add(Sample((uint)(1000 + (200 * index)), sent[i]), arrival);
+        }
 
-        Assert.True(track.TrySample(10.2 + after, 5, out var state), name);
+        Assert.True(buffer.TrySample(now, delay: 0.4, snapDistance: 5, out var state), name);
         Assert.Equal(expected, state.Position.X, 3);
     }
 
     [Fact]
-    public void An_older_sample_never_replaces_a_newer_one()
+    public void An_older_sample_never_replaces_a_newer_one_across_the_clock_wrap()
     {
-        var track = new StateTrack();
-        Assert.True(track.Add(Sample(uint.MaxValue - 10, 1), 1));
-        Assert.True(track.Add(Sample(5, 2), 1.1));
-        Assert.False(track.Add(Sample(uint.MaxValue - 5, 9), 1.2));
+        var buffer = new PoseBuffer();
+        Assert.True(buffer.Add(Sample(uint.MaxValue - 10, 1), 1));
+        Assert.True(buffer.Add(Sample(5, 2), 1.1));
+        Assert.False(buffer.Add(Sample(uint.MaxValue - 5, 9), 1.2));
 
-        Assert.True(track.TrySample(5, 5, out var state));
+        Assert.True(buffer.TrySample(5, 0.4, 5, out var state));
         Assert.Equal(2, state.Position.X);
     }
 

@@ -16,11 +16,15 @@ public sealed class NetworkService : IFrameHook, IDisposable
     public NetworkService(MultiplayerClient? client = null)
     {
         Client = client ?? new MultiplayerClient();
+        Client.RpcReceived += call => Views.Dispatch(call);
     }
 
     public int Order => -90;
 
     public MultiplayerClient Client { get; }
+
+    /// <summary>The live network views of the scene, which receive the calls for their view ids.</summary>
+    public NetworkViewRegistry Views { get; } = new();
 
     public string Host { get; set; } = "127.0.0.1";
 
@@ -39,7 +43,12 @@ public sealed class NetworkService : IFrameHook, IDisposable
         return Client.Connect(Host, Port, gameVersion, secret, nickname);
     }
 
-    public void BeforeFrame(Engine engine) => Client.Service();
+    public void BeforeFrame(Engine engine)
+    {
+        // Remote poses play on the engine's clock: the same frames give the same poses, wall time or not.
+        Client.Clock ??= () => engine.Time.RealTimeSinceStart;
+        Client.Service();
+    }
 
     public void Dispose() => Client.Dispose();
 }
