@@ -194,6 +194,8 @@ internal sealed class TitleScreenBuilder
     private void BuildSettings(GameObject canvas)
     {
         var panel = Panel(canvas, Manager_Main_Menu.PanelSettings, "Settings");
+        // the garden stays in sight behind the card, only softened
+        kit.Dimmer(panel, "Dim").GetComponent<UiImage>()!.Color = new Rgba(0.16f, 0.1f, 0.25f, 0.22f);
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(820, 760));
         Action<bool>[] handlers =
         [
