@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Pawland.Game;
+using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Scenes;
@@ -65,8 +66,7 @@ internal static class Program
         using var host = new HeadlessHost();
         host.Engine.Scenes.Register(new SceneDefinition(PetCrowd.SceneName, 50, context =>
         {
-            PetCrowd.Stage(context);
-            PetCrowd.Place(context, 0, pets);
+            PetCrowd.Build(context, pets);
         }));
         host.Engine.Scenes.LoadNow(PetCrowd.SceneName);
         host.RunFrames(120);
@@ -95,8 +95,7 @@ internal static class Program
         Console.WriteLine("load                              frames  longest frame ms");
         MeasureLoad("200 pets, one step", new SceneDefinition("CrowdOne", 51, context =>
         {
-            PetCrowd.Stage(context);
-            PetCrowd.Place(context, 0, 200);
+            PetCrowd.Build(context, 200);
         }));
         MeasureLoad("200 pets, 20 steps", new SceneDefinition("CrowdSteps", 52, CrowdInSteps));
         MeasureLoad("300 ms builder, one step", new SceneDefinition("SlowOne", 53, _ => Spin(300)));
@@ -105,10 +104,10 @@ internal static class Program
 
     private static IEnumerable<float> CrowdInSteps(SceneContext context)
     {
-        PetCrowd.Stage(context);
+        PetCrowd.Stage(context, 200);
         for (int step = 0; step < 20; step++)
         {
-            PetCrowd.Place(context, step * 10, step * 10 + 10);
+            PetCrowd.Place(context, step * 10, step * 10 + 10, 200);
             yield return (step + 1) / 20f;
         }
     }
@@ -126,11 +125,7 @@ internal static class Program
     {
         using var host = new HeadlessHost();
         Pawland.Game.Content.PetContent.Register(host.Engine.Resources);
-        host.Engine.Scenes.Register(new SceneDefinition("Warm", 60, context =>
-        {
-            PetCrowd.Stage(context);
-            PetCrowd.Place(context, 0, 20);
-        }));
+        host.Engine.Scenes.Register(new SceneDefinition("Warm", 60, context => PetCrowd.Build(context, 20)));
         host.Engine.Scenes.Register(definition);
         host.Engine.Scenes.LoadNow("Warm");
         host.RunFrames(30);

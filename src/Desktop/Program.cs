@@ -4,6 +4,7 @@ using Pawland.Desktop.Hosting;
 using Pawland.Desktop.Text;
 using Pawland.Game;
 using Pawland.Game.Content;
+using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Scenes;

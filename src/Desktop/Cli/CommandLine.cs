@@ -17,20 +17,24 @@ internal static class CommandLine
         Usage: Pawland [options]
           --data-dir DIR       folder of the stored settings (default: the user's data folder)
           --lang CODE          language of the texts, e.g. en, ru, pt (default: from the environment)
+          --scene NAME         start in this scene (e.g. Title, HomeWorld, PetGallery) instead of the splash
+          --demo               open the renderer's test scene instead of the game
+          --pets N             pets in the PetCrowd stress scene (--scene PetCrowd; default 100)
           --frames N           quit after N frames
           --screenshot FILE    save the last frame as a PNG before quitting
-          --script FILE        play a script of steps (press, type, key, hold, wait, screenshot, quit)
+          --script FILE        play a script of steps (press, type, key, hold, click, wait, frames, screenshot, quit)
           --width N            window width in pixels (default 1280)
           --height N           window height in pixels (default 720)
           --server HOST:PORT   the room service to join (default: host one on this machine, or join this machine's)
           --ads KINDS          adverts on offer: none, all, or banner,interstitial,rewarded (kind:fail fails when shown)
           --clock HH:MM        start the game's clock at this time of day, e.g. 19:30 (default: the real clock)
+          --unlimited          do not cap the frame rate
           --timings            print the time to the first frame, to the title screen and the frame rate
           --help               show this text
         """;
 
-    private static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene", "clock", "pets" };
-    private static readonly string[] SwitchFlags = { "timings", "help", "demo", "unlimited" };
+    internal static readonly string[] ValueFlags = { "data-dir", "lang", "frames", "screenshot", "script", "width", "height", "ads", "server", "scene", "clock", "pets" };
+    internal static readonly string[] SwitchFlags = { "timings", "help", "demo", "unlimited" };
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -169,7 +170,7 @@ public sealed class Manager_GameData : Component
     /// <summary>Called after every scene load: runs the age timer in game scenes and stores it on the way to a menu.</summary>
     public void OnSceneLoaded(Scene scene)
     {
-        if (scene.BuildIndex is not (0 or 1))
+        if (!SceneCatalog.IsMenuScene(scene.BuildIndex))
         {
             if (!ageTimerRunning)
             {
@@ -225,7 +226,7 @@ public sealed class Manager_GameData : Component
 
     private void OnPauseChanged(bool paused)
     {
-        if (sceneBuildIndex < 2)
+        if (SceneCatalog.IsMenuScene(sceneBuildIndex))
             return;
         Store.SetFloat(StoredKeys.AgeTimer(currentSlot), ageTimer);
         // saved, not only stored: a paused game may be killed without warning
@@ -283,7 +284,7 @@ public sealed class Manager_GameData : Component
     private IEnumerator AgeTimerSaveRoutine(float delay)
     {
         yield return Wait.Seconds(delay);
-        if (sceneBuildIndex > 1)
+        if (!SceneCatalog.IsMenuScene(sceneBuildIndex))
         {
             Store.SetFloat(StoredKeys.AgeTimer(currentSlot), MathF.Floor(ageTimer));
             // saved, not only stored, so a hard stop loses at most one interval

@@ -22,13 +22,19 @@ public static class SceneCatalog
     /// <summary>The second server's online scene: the town, with combat.</summary>
     public const string OnlineTown = "OnlineTown";
 
+    public const int SplashIndex = 0;
+    public const int TitleIndex = 1;
+
+    /// <summary>True for the menu scenes (the splash and the title), where no pet is in play; every other scene is a game scene.</summary>
+    public static bool IsMenuScene(int buildIndex) => buildIndex is SplashIndex or TitleIndex;
+
     /// <summary>The online scene of server 0 or 1.</summary>
     public static string OnlineScene(int server) => server == 0 ? OnlinePark : OnlineTown;
 
     public static void RegisterAll(Engine engine)
     {
-        engine.Scenes.Register(new SceneDefinition(Splash, 0, SplashScene.Build));
-        engine.Scenes.Register(new SceneDefinition(Title, 1, TitleScene.Build));
+        engine.Scenes.Register(new SceneDefinition(Splash, SplashIndex, SplashScene.Build));
+        engine.Scenes.Register(new SceneDefinition(Title, TitleIndex, TitleScene.Build));
         engine.Scenes.Register(new SceneDefinition(HomeWorld, 2, HomeWorldScene.Build));
         (string Name, Action<SceneContext> Build)[] minigames =
         [
@@ -44,7 +50,7 @@ public static class SceneCatalog
         engine.Scenes.Register(new SceneDefinition(OnlinePark, 9, context => PlaceholderScene.Build(context, "#a8e6cf")));
         engine.Scenes.Register(new SceneDefinition(OnlineTown, 10, context => PlaceholderScene.Build(context, "#c3b1e1")));
         // every pet and item side by side, for looking at the content
-        engine.Scenes.Register(new SceneDefinition(Content.PetGallery.SceneName, 11, context => Content.PetGallery.Build(context)));
+        engine.Scenes.Register(new SceneDefinition(PetGallery.SceneName, 11, context => PetGallery.Build(context)));
         // the day-night sky at the clock's hour (see --clock), for looking at it
         engine.Scenes.Register(new SceneDefinition(SkyPreviewScene.SceneName, 12, SkyPreviewScene.Build));
     }

@@ -5,7 +5,7 @@ namespace Pawland.Platform.Storage;
 /// kept in a JSON file that is written only by <see cref="Save"/>.
 /// </summary>
 /// <remarks>
-/// Used from the game's main thread only, so it takes no locks. Each key holds one value of one
+/// Used from the game's main thread only, so it takes no thread locks. Each key holds one value of one
 /// type; setting a key with another type replaces it. A get asks for a type, and a key stored as
 /// another type reads as the default: there is no conversion, not even int to float, so a key
 /// always means one thing to every reader. Unpaired surrogates in keys and texts become U+FFFD on
@@ -65,10 +65,14 @@ public sealed class SettingsStore : IDisposable
 
     /// <summary>
     /// Loads the store from <paramref name="filePath"/>. A missing file gives an empty store. A file
-    /// that cannot be read or is not a settings file is never fatal: it is renamed aside (a
-    /// ".corrupt-" name with the UTC time), <paramref name="report"/> gets one sentence saying so, and
-    /// the store starts empty. Temp files left by a save that was killed are deleted.
-    /// <paramref name="report"/> is also told when a later <see cref="Save"/> fails.
+    /// that cannot be read or is not a settings file (a FIFO, a link to a device, larger than any save)
+    /// is never fatal and is not read: it is renamed aside (a ".corrupt-" name with the UTC time),
+    /// <paramref name="report"/> gets one sentence saying so, and the store starts empty. Inside a
+    /// readable file, a value that cannot be read is dropped alone and reported, and a copy of the file
+    /// is kept. A file of a newer format is kept untouched, and this store never writes over it. Temp
+    /// files left by a save that was killed are deleted. <paramref name="report"/> is also told when a
+    /// later <see cref="Save"/> fails; what the player must hear of is queued for <see cref="TryTakeNotice"/>.
+    /// Takes no folder lock: a copy of the game opens its save with <see cref="OpenFolder"/>.
     /// </summary>
     public static SettingsStore Open(string filePath, Action<string>? report = null)
     {

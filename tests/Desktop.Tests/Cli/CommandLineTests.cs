@@ -79,4 +79,25 @@ public class CommandLineTests
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    public static TheoryData<string> Flags => new(CommandLine.ValueFlags.Concat(CommandLine.SwitchFlags));
+
+    [Theory]
+    [MemberData(nameof(Flags))]
+    public void Every_flag_the_program_takes_is_in_its_usage_and_in_the_readme(string flag)
+    {
+        Assert.Contains("--" + flag, CommandLine.Usage, StringComparison.Ordinal);
+        Assert.Contains($"`--{flag}", File.ReadAllText(Readme()), StringComparison.Ordinal);
+    }
+
+    private static string Readme()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var readme = Path.Combine(folder.FullName, "README.md");
+            if (File.Exists(readme) && File.Exists(Path.Combine(folder.FullName, "Pawland.sln")))
+                return readme;
+        }
+        throw new FileNotFoundException("No README.md beside Pawland.sln above the tests.");
+    }
 }

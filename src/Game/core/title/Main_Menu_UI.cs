@@ -66,12 +66,12 @@ public sealed class Main_Menu_UI : Component
         gameData = Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         foreach (var (label, table, slot) in FixedLabels)
             SetText(label, table == 0 ? LocalizedTexts.textsA[slot] : LocalizedTexts.textsB[slot]);
-        SetText(77, LocalizedTexts.textsA[47] + Engine.Services.Device.AppVersion);
+        SetText(TitleLabels.Version, LocalizedTexts.textsA[47] + Engine.Services.Device.AppVersion);
         yield return Wait.EndOfFrame;
 
         if (gameData is not null && !gameData.buildVariantB)
-            ShowObject(6, true);
-        SetText(29, (gameData?.coins ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            ShowObject(Manager_Main_Menu.ObjectVariantB, true);
+        SetText(TitleLabels.Coins, (gameData?.coins ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (gameData is null)
             yield break;
         for (int slot = 0; slot < Manager_GameData.SlotCount; slot++)

@@ -89,7 +89,7 @@ public sealed partial class Manager_Main_Menu
         string name = ui.nameInput?.Text ?? "";
         if (IsRefusedName(name))
         {
-            ui.SetText(63, LocalizedTexts.textsA[39]);
+            ui.SetText(TitleLabels.NameWarning, LocalizedTexts.textsA[39]);
             ui.ShowPanel(PanelNameWarning, true);
             return;
         }

@@ -74,7 +74,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
             else
             {
                 ui.ShowPanel(PanelBuySlot, true);
-                ui.SetText(25, gameData.slotPrice.ToString(CultureInfo.InvariantCulture));
+                ui.SetText(TitleLabels.SlotPrice, gameData.slotPrice.ToString(CultureInfo.InvariantCulture));
                 DestroyPreview();
             }
         }
@@ -110,7 +110,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         gameData.slotPrice += 2000;
         Engine.Store.SetInt(StoredKeys.SlotPrice, gameData.slotPrice);
         gameData.SaveCurrency();
-        ui.SetText(29, gameData.coins.ToString(CultureInfo.InvariantCulture));
+        ui.SetText(TitleLabels.Coins, gameData.coins.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Button_Buy_New_Slot_No() => mainMenuUI!.ShowPanel(PanelBuySlot, false);
@@ -131,11 +131,11 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         ui.ShowPanel(PanelMain, false);
         ui.ShowPanel(PanelPetList, false);
         ui.ShowPanel(PanelLoading, true);
-        ui.SetText(18, LocalizedTexts.textsB[3]);
+        ui.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
         serverChoice = 0;
         if (adsManager is not null && adsManager.interstitialCooldown <= 0f)
         {
-            ui.SetText(18, LocalizedTexts.textsA[68]);
+            ui.SetText(TitleLabels.Loading, LocalizedTexts.textsA[68]);
             adsManager.ShowInterstitial();
         }
         else
@@ -158,7 +158,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         ui.ShowPanel(PanelPetList, false);
         ui.ShowPanel(PanelServer, false);
         ui.ShowPanel(PanelLoading, true);
-        ui.SetText(18, LocalizedTexts.textsB[3]);
+        ui.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
         serverChoice = server + 1;
         if (adsManager is null || adsManager.interstitialCooldown > 0f)
         {
@@ -166,7 +166,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         }
         else
         {
-            ui.SetText(18, LocalizedTexts.textsA[68]);
+            ui.SetText(TitleLabels.Loading, LocalizedTexts.textsA[68]);
             adsManager.ShowInterstitial();
         }
     }
@@ -176,7 +176,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
     /// <summary>The continuation after an interstitial on the title scene.</summary>
     public void StartSelectedGame()
     {
-        mainMenuUI!.SetText(18, LocalizedTexts.textsB[3]);
+        mainMenuUI!.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
         switch (serverChoice)
         {
             case 0:

@@ -4,9 +4,19 @@ using Pawland.Platform.Scenes;
 
 namespace Pawland.Game.Scenes;
 
-/// <summary>The meadow around the title's pet stand: ground, paths, trees, flowers, the stand and a backdrop arch.</summary>
+/// <summary>The meadow around the title's pet stand: ground, paths, trees, flowers, the stand and the garden stage.</summary>
 internal static class TitleProps
 {
+    /// <summary>
+    /// The ground layers' tops. Blob shadows lie just above y = 0, so the grass tops out at 0 and the path
+    /// barely above it: neither may cover a shadow, or the shadows setting would change nothing visible.
+    /// </summary>
+    public const float GrassTop = 0f;
+    public const float PathTop = 0.01f;
+
+    private const float GrassDepth = 0.2f;
+    private const float PathDepth = 0.04f;
+
     /// <summary>Builds the meadow; returns the backdrop and the stand, both hidden until the screen shows them.</summary>
     public static (Platform.Core.GameObject Backdrop, Platform.Core.GameObject Stand) Build(SceneContext context, Vector3 stand)
     {
@@ -16,20 +26,18 @@ internal static class TitleProps
         Material[] leaves = [new("leaves", Rgba.Hex("#6fcf8f")), new("leaves2", Rgba.Hex("#8fdc7a")), new("blossom", Rgba.Hex("#ffb3cf"))];
         Material[] petals = [new("petal", Rgba.Hex("#ff8fb1")), new("petal2", Rgba.Hex("#fff08a")), new("petal3", Rgba.Hex("#b9a3ff"))];
 
-        Place(context, "Ground", Primitives.Cylinder(64), grass, new Vector3(stand.X, -0.1f, stand.Z + 20f), new Vector3(90f, 0.2f, 90f));
-        Place(context, "Path", Primitives.Cylinder(48), path, new Vector3(stand.X - 0.3f, 0.0f, stand.Z - 1.2f), new Vector3(5.5f, 0.04f, 3.2f));
+        // a cylinder's base is its origin, so each layer is placed its depth below its top
+        // ground layers receive shadows and cast none
+        Place(context, "Ground", Primitives.Cylinder(64), grass, new Vector3(stand.X, GrassTop - GrassDepth, stand.Z + 20f), new Vector3(90f, GrassDepth, 90f))
+            .GetComponent<MeshRenderer>()!.CastsShadow = false;
+        Place(context, "Path", Primitives.Cylinder(48), path, new Vector3(stand.X - 0.3f, PathTop - PathDepth, stand.Z - 1.2f), new Vector3(5.5f, PathDepth, 3.2f))
+            .GetComponent<MeshRenderer>()!.CastsShadow = false;
 
         var standObject = Place(context, "Stand", Primitives.Cylinder(48), new Material("stand", Rgba.Hex("#ffd6e7")), stand - new Vector3(0, 0.12f, 0), new Vector3(1.3f, 0.12f, 1.3f));
         standObject.SetActive(false);
         Place(context, "StandRim", Primitives.Cylinder(48), new Material("rim", Rgba.Hex("#ff9ec0")), new Vector3(0, -0.5f, 0), new Vector3(1.08f, 0.5f, 1.08f), standObject);
 
-        var backdrop = Place(context, "Backdrop", Primitives.Box(), new Material("backdrop", Rgba.Hex("#e9dcff")), stand + new Vector3(0.4f, 1.4f, 2.6f), new Vector3(7f, 3.4f, 0.2f));
-        backdrop.SetActive(false);
-        for (int i = 0; i < 7; i++)
-        {
-            var dot = Place(context, "Dot" + i, Primitives.Sphere(), petals[i % 3], new Vector3(-0.42f + i * 0.14f, 0.32f - (i % 2) * 0.2f, -0.6f), new Vector3(0.05f, 0.1f, 0.5f), backdrop);
-            dot.GetComponent<MeshRenderer>()!.CastsShadow = false;
-        }
+        var backdrop = TitleBackdrop.Build(context, stand, petals);
 
         var random = new Random(7);
         for (int i = 0; i < 14; i++)
@@ -50,7 +58,8 @@ internal static class TitleProps
         return (backdrop, standObject);
     }
 
-    private static Platform.Core.GameObject Place(SceneContext context, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Platform.Core.GameObject? parent = null)
+    /// <summary>A mesh object: at a world position when it has no parent, else at a local one and casting no shadow of its own.</summary>
+    public static Platform.Core.GameObject Place(SceneContext context, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Platform.Core.GameObject? parent = null)
     {
         var obj = context.Create(name, parent);
         var renderer = obj.AddComponent<MeshRenderer>().Set(mesh, material);

@@ -44,11 +44,11 @@ internal sealed class TitleScreenBuilder
         BuildLoading(canvas);
 
         var dialogs = kit.Canvas("TitleDialogs", sortOrder: 10);
-        BuildQuestion(dialogs, Manager_Main_Menu.PanelQuit, "Quit", 86, (87, menu.Button_Quit), (90, menu.Button_Back));
-        BuildQuestion(dialogs, Manager_Main_Menu.PanelNameWarning, "NameWarning", 63, (62, menu.Button_Create_NameWarning_Close));
-        BuildQuestion(dialogs, Manager_Main_Menu.PanelErase, "Erase", 23, (61, menu.Button_Erase_Slot_Yes), (60, menu.Button_Erase_Slot_No));
+        BuildQuestion(dialogs, Manager_Main_Menu.PanelQuit, "Quit", TitleLabels.QuitQuestion, (TitleLabels.QuitYes, menu.Button_Quit), (TitleLabels.QuitNo, menu.Button_Back));
+        BuildQuestion(dialogs, Manager_Main_Menu.PanelNameWarning, "NameWarning", TitleLabels.NameWarning, (TitleLabels.NameWarningClose, menu.Button_Create_NameWarning_Close));
+        BuildQuestion(dialogs, Manager_Main_Menu.PanelErase, "Erase", TitleLabels.EraseQuestion, (TitleLabels.EraseYes, menu.Button_Erase_Slot_Yes), (TitleLabels.EraseNo, menu.Button_Erase_Slot_No));
         BuildBuySlot(dialogs);
-        BuildQuestion(dialogs, Manager_Main_Menu.PanelSelectWarning, "SelectWarning", 3, (24, menu.Button_Select_Pet_Warning_Close));
+        BuildQuestion(dialogs, Manager_Main_Menu.PanelSelectWarning, "SelectWarning", TitleLabels.SelectWarning, (TitleLabels.SelectWarningClose, menu.Button_Select_Pet_Warning_Close));
         BuildServerChoice(dialogs);
         BuildParentalCode(dialogs);
         BuildPrivacy(dialogs);
@@ -92,7 +92,7 @@ internal sealed class TitleScreenBuilder
         var coin = kit.Label(chip, "CoinMark", new Vector2(0f, 0.5f), new Vector2(56, 0), new Vector2(80, 80), 56, bold: true);
         coin.Text = "●";
         coin.Color = Rgba.Hex("#f5b82e");
-        Text(29, kit.Label(chip, "Amount", new Vector2(0f, 0.5f), new Vector2(180, 0), new Vector2(180, 80), 48, bold: true, TextAlign.Start));
+        Text(TitleLabels.Coins, kit.Label(chip, "Amount", new Vector2(0f, 0.5f), new Vector2(180, 0), new Vector2(180, 80), 48, bold: true, TextAlign.Start));
     }
 
     private void BuildMain(GameObject canvas)
@@ -101,11 +101,11 @@ internal sealed class TitleScreenBuilder
         kit.Image(panel, "Logo", new Vector2(0f, 0f), new Vector2(230, 200), new Vector2(280, 280),
             Content.PawArt.PawPrint(256, Rgba.Hex("#ff7eaa")));
         var card = kit.Card(panel, "Modes", RightMiddle, new Vector2(-380, 40), new Vector2(600, 560));
-        Button(card, "SinglePlayer", 32, Top, new Vector2(0, 110), new Vector2(500, 120), menu.Button_Singleplayer);
-        Button(card, "Online", 33, Top, new Vector2(0, 260), new Vector2(500, 120), menu.Button_Play_OnLine, Rgba.Hex("#7ec8f0"));
-        Button(card, "Settings", 36, Top, new Vector2(0, 410), new Vector2(500, 120), menu.Button_Settings, kit.Palette.Secondary);
+        Button(card, "SinglePlayer", TitleLabels.SinglePlayer, Top, new Vector2(0, 110), new Vector2(500, 120), menu.Button_Singleplayer);
+        Button(card, "Online", TitleLabels.Online, Top, new Vector2(0, 260), new Vector2(500, 120), menu.Button_Play_OnLine, Rgba.Hex("#7ec8f0"));
+        Button(card, "Settings", TitleLabels.Settings, Top, new Vector2(0, 410), new Vector2(500, 120), menu.Button_Settings, kit.Palette.Secondary);
 
-        var version = Text(77, kit.Label(panel, "Version", new Vector2(0f, 1f), new Vector2(200, -50), new Vector2(360, 60), 30, align: TextAlign.Start));
+        var version = Text(TitleLabels.Version, kit.Label(panel, "Version", new Vector2(0f, 1f), new Vector2(200, -50), new Vector2(360, 60), 30, align: TextAlign.Start));
         version.Color = kit.Palette.Text.WithAlpha(0.7f);
         SymbolButton(panel, "Info", "?", new Vector2(1f, 1f), new Vector2(-90, -90), () => ui.ShowPanel(Manager_Main_Menu.PanelInfo, true));
 
@@ -135,8 +135,8 @@ internal sealed class TitleScreenBuilder
             button.GetComponent<UiImage>()!.Border = 4;
             button.GetComponent<UiImage>()!.BorderColor = kit.Palette.Accent.WithAlpha(0.5f);
         }
-        Button(card, "Back", 34, Bottom, new Vector2(-170, -80), new Vector2(250, 110), menu.Button_Back, kit.Palette.Secondary);
-        Button(card, "Play", 37, Bottom, new Vector2(160, -80), new Vector2(330, 110), menu.Button_Pet_List_Play, Rgba.Hex("#6fcf8f"));
+        Button(card, "Back", TitleLabels.PetListBack, Bottom, new Vector2(-170, -80), new Vector2(250, 110), menu.Button_Back, kit.Palette.Secondary);
+        Button(card, "Play", TitleLabels.Play, Bottom, new Vector2(160, -80), new Vector2(330, 110), menu.Button_Pet_List_Play, Rgba.Hex("#6fcf8f"));
         SymbolButton(panel, "Erase", "✕", new Vector2(1f, 0.5f), new Vector2(-850, -360), menu.Button_Erase_Slot_Ask, Rgba.Hex("#ff8a80"));
     }
 
@@ -147,24 +147,24 @@ internal sealed class TitleScreenBuilder
         var card = kit.Card(frame, "Step", RightMiddle, new Vector2(-420, 40), new Vector2(720, 900));
 
         var gender = Panel(card, Manager_Main_Menu.PanelGender, "Gender", shown: true);
-        Heading(gender, 40);
-        Button(gender, "Boy", 41, Top, new Vector2(0, 330), new Vector2(480, 130), () => menu.Button_Create_Gender(0), Rgba.Hex("#7ec8f0"));
-        Button(gender, "Girl", 42, Top, new Vector2(0, 500), new Vector2(480, 130), () => menu.Button_Create_Gender(1), Rgba.Hex("#ff7eaa"));
+        Heading(gender, TitleLabels.GenderHeading);
+        Button(gender, "Boy", TitleLabels.Boy, Top, new Vector2(0, 330), new Vector2(480, 130), () => menu.Button_Create_Gender(0), Rgba.Hex("#7ec8f0"));
+        Button(gender, "Girl", TitleLabels.Girl, Top, new Vector2(0, 500), new Vector2(480, 130), () => menu.Button_Create_Gender(1), Rgba.Hex("#ff7eaa"));
 
         var race = Panel(card, Manager_Main_Menu.PanelRace, "Race");
-        Heading(race, 43);
-        Button(race, "RaceFirst", 44, Top, new Vector2(0, 300), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.First), Rgba.Hex("#f7b267"));
-        Button(race, "RaceSecond", 45, Top, new Vector2(0, 460), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.Second), Rgba.Hex("#c58af9"));
-        Button(race, "Next", 46, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Race_Done, Rgba.Hex("#6fcf8f"));
+        Heading(race, TitleLabels.RaceHeading);
+        Button(race, "RaceFirst", TitleLabels.RaceFirst, Top, new Vector2(0, 300), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.First), Rgba.Hex("#f7b267"));
+        Button(race, "RaceSecond", TitleLabels.RaceSecond, Top, new Vector2(0, 460), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.Second), Rgba.Hex("#c58af9"));
+        Button(race, "Next", TitleLabels.RaceNext, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Race_Done, Rgba.Hex("#6fcf8f"));
 
-        BuildFurStep(card, Manager_Main_Menu.PanelFurFirst, "FurFirst", PetRaces.First, 47, 48);
-        BuildFurStep(card, Manager_Main_Menu.PanelFurSecond, "FurSecond", PetRaces.Second, 49, 50);
+        BuildFurStep(card, Manager_Main_Menu.PanelFurFirst, "FurFirst", PetRaces.First, TitleLabels.FurFirstHeading, TitleLabels.FurFirstNext);
+        BuildFurStep(card, Manager_Main_Menu.PanelFurSecond, "FurSecond", PetRaces.Second, TitleLabels.FurSecondHeading, TitleLabels.FurSecondNext);
 
         var name = Panel(card, Manager_Main_Menu.PanelName, "Name");
-        Heading(name, 51);
+        Heading(name, TitleLabels.NameHeading);
         (ui.nameInputAnchor, ui.nameInputPosition) = (Top, new Vector2(0, 330));
         ui.nameInput = kit.InputField(name, "NameInput", ui.nameInputAnchor, ui.nameInputPosition, new Vector2(560, 120), Manager_Main_Menu.NameCharacterLimit);
-        Button(name, "Done", 52, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Done, Rgba.Hex("#6fcf8f"));
+        Button(name, "Done", TitleLabels.NameDone, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Done, Rgba.Hex("#6fcf8f"));
     }
 
     private void Heading(GameObject panel, int textIndex) =>
@@ -194,6 +194,8 @@ internal sealed class TitleScreenBuilder
     private void BuildSettings(GameObject canvas)
     {
         var panel = Panel(canvas, Manager_Main_Menu.PanelSettings, "Settings");
+        // the garden stays in sight behind the card, only softened
+        kit.Dimmer(panel, "Dim").GetComponent<UiImage>()!.Color = new Rgba(0.16f, 0.1f, 0.25f, 0.22f);
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(820, 760));
         Action<bool>[] handlers =
         [
@@ -204,9 +206,9 @@ internal sealed class TitleScreenBuilder
         {
             var (toggle, label) = kit.Toggle(card, names[i], Top, new Vector2(0, 110 + i * 130), 620, handlers[i]);
             ui.settingsToggles[i] = toggle;
-            Text(54 + i, label);
+            Text(TitleLabels.FirstSettingsToggle + i, label);
         }
-        Button(card, "Back", 53, Bottom, new Vector2(0, -90), new Vector2(340, 110), menu.Button_Back, kit.Palette.Secondary);
+        Button(card, "Back", TitleLabels.SettingsBack, Bottom, new Vector2(0, -90), new Vector2(340, 110), menu.Button_Back, kit.Palette.Secondary);
     }
 
     private void BuildInfo(GameObject canvas)
@@ -216,8 +218,8 @@ internal sealed class TitleScreenBuilder
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(700, 420));
         var mark = kit.Image(card, "Paw", Top, new Vector2(0, 120), new Vector2(150, 150), Content.PawArt.PawPrint(128, kit.Palette.Accent));
         mark.RaycastTarget = false;
-        LinkButton(card, "PrivacyPolicy", LocalizedTexts.textsA[43], new Vector2(0, 230), menu.Button_Privacy_Policy_Link);
-        LinkButton(card, "TermsOfUse", LocalizedTexts.textsA[45], new Vector2(0, 320), menu.Button_Terms_Of_Use_Link);
+        LinkButton(card, "PrivacyPolicy", LocalizedTexts.textsA[TitleLabels.PrivacyPolicyText], new Vector2(0, 230), menu.Button_Privacy_Policy_Link);
+        LinkButton(card, "TermsOfUse", LocalizedTexts.textsA[TitleLabels.TermsOfUseText], new Vector2(0, 320), menu.Button_Terms_Of_Use_Link);
         SymbolButton(card, "Close", "✕", new Vector2(1f, 0f), new Vector2(-40, 40), menu.Button_Back, Rgba.Hex("#ff8a80"));
     }
 
@@ -236,7 +238,7 @@ internal sealed class TitleScreenBuilder
         var panel = Panel(canvas, Manager_Main_Menu.PanelLoading, "Loading");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(820, 300));
-        Text(18, kit.Label(card, "Caption", Top, new Vector2(0, 90), new Vector2(740, 100), 50, bold: true));
+        Text(TitleLabels.Loading, kit.Label(card, "Caption", Top, new Vector2(0, 90), new Vector2(740, 100), 50, bold: true));
         ui.loadingBar = kit.Bar(card, "Bar", Top, new Vector2(0, 205), new Vector2(680, 56));
     }
 
@@ -257,10 +259,10 @@ internal sealed class TitleScreenBuilder
 
     private void BuildBuySlot(GameObject canvas)
     {
-        BuildQuestion(canvas, Manager_Main_Menu.PanelBuySlot, "BuySlot", 22, (58, menu.Button_Buy_New_Slot_Yes), (59, menu.Button_Buy_New_Slot_No));
+        BuildQuestion(canvas, Manager_Main_Menu.PanelBuySlot, "BuySlot", TitleLabels.BuySlotQuestion, (TitleLabels.BuySlotYes, menu.Button_Buy_New_Slot_Yes), (TitleLabels.BuySlotNo, menu.Button_Buy_New_Slot_No));
         var card = ui.menuPanels[Manager_Main_Menu.PanelBuySlot]!.Transform.Find("Card")!.GameObject;
-        ui.menuTexts[22]!.Rect.Position = new Vector2(0, 110);
-        var price = Text(25, kit.Label(card, "Price", Top, new Vector2(30, 240), new Vector2(300, 80), 56, bold: true));
+        ui.menuTexts[TitleLabels.BuySlotQuestion]!.Rect.Position = new Vector2(0, 110);
+        var price = Text(TitleLabels.SlotPrice, kit.Label(card, "Price", Top, new Vector2(30, 240), new Vector2(300, 80), 56, bold: true));
         price.Color = Rgba.Hex("#d68a00");
         var coin = kit.Label(card, "CoinMark", Top, new Vector2(-120, 240), new Vector2(80, 80), 56, bold: true);
         coin.Text = "●";
@@ -272,9 +274,9 @@ internal sealed class TitleScreenBuilder
         var panel = Panel(canvas, Manager_Main_Menu.PanelServer, "Server");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 560));
-        Text(83, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(800, 110), 50, bold: true));
-        Button(card, "Server0", 84, Top, new Vector2(0, 250), new Vector2(560, 120), () => menu.Button_Select_Server(0), Rgba.Hex("#6fcf8f"));
-        Button(card, "Server1", 85, Top, new Vector2(0, 400), new Vector2(560, 120), () => menu.Button_Select_Server(1), Rgba.Hex("#f7b267"));
+        Text(TitleLabels.ServerHeading, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(800, 110), 50, bold: true));
+        Button(card, "Server0", TitleLabels.ServerFirst, Top, new Vector2(0, 250), new Vector2(560, 120), () => menu.Button_Select_Server(0), Rgba.Hex("#6fcf8f"));
+        Button(card, "Server1", TitleLabels.ServerSecond, Top, new Vector2(0, 400), new Vector2(560, 120), () => menu.Button_Select_Server(1), Rgba.Hex("#f7b267"));
         SymbolButton(card, "Close", "✕", new Vector2(1f, 0f), new Vector2(-40, 40), menu.Button_Back, Rgba.Hex("#ff8a80"));
     }
 
@@ -283,10 +285,10 @@ internal sealed class TitleScreenBuilder
         var panel = Panel(canvas, Manager_Main_Menu.PanelParentalCode, "ParentalCode");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 620));
-        Text(26, kit.Label(card, "Heading", Top, new Vector2(0, 80), new Vector2(800, 90), 50, bold: true));
-        Text(27, kit.Label(card, "Prompt", Top, new Vector2(0, 190), new Vector2(800, 120), 40));
+        Text(TitleLabels.ParentalHeading, kit.Label(card, "Heading", Top, new Vector2(0, 80), new Vector2(800, 90), 50, bold: true));
+        Text(TitleLabels.ParentalPrompt, kit.Label(card, "Prompt", Top, new Vector2(0, 190), new Vector2(800, 120), 40));
         ui.parentalLockInput = kit.InputField(card, "CodeInput", Top, new Vector2(0, 330), new Vector2(480, 110), 8);
-        Button(card, "Ok", 28, Bottom, new Vector2(-90, -80), new Vector2(460, 110), menu.Button_Parental_Lock_Ok);
+        Button(card, "Ok", TitleLabels.ParentalOk, Bottom, new Vector2(-90, -80), new Vector2(460, 110), menu.Button_Parental_Lock_Ok);
         SymbolButton(card, "Close", "✕", Bottom, new Vector2(250, -80), menu.Button_Back, Rgba.Hex("#ff8a80"));
     }
 
@@ -295,11 +297,11 @@ internal sealed class TitleScreenBuilder
         var panel = Panel(canvas, Manager_Main_Menu.PanelPrivacy, "Privacy");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(1200, 700));
-        var notice = Text(76, kit.Label(card, "Notice", Top, new Vector2(0, 260), new Vector2(1080, 400), 38));
+        var notice = Text(TitleLabels.PrivacyNotice, kit.Label(card, "Notice", Top, new Vector2(0, 260), new Vector2(1080, 400), 38));
         notice.MinFontSize = 20;
-        LinkButton(card, "PrivacyPolicy", LocalizedTexts.textsA[43], new Vector2(-360, -150), menu.Button_Privacy_Policy_Link, Bottom);
-        LinkButton(card, "TermsOfUse", LocalizedTexts.textsA[45], new Vector2(-360, -70), menu.Button_Terms_Of_Use_Link, Bottom);
-        Button(card, "Accept", 88, Bottom, new Vector2(80, -90), new Vector2(320, 110), menu.Button_Privacy_Policy_Accept, Rgba.Hex("#6fcf8f"));
-        Button(card, "Decline", 89, Bottom, new Vector2(420, -90), new Vector2(300, 110), menu.DeclinePrivacyPolicy, kit.Palette.Secondary);
+        LinkButton(card, "PrivacyPolicy", LocalizedTexts.textsA[TitleLabels.PrivacyPolicyText], new Vector2(-360, -150), menu.Button_Privacy_Policy_Link, Bottom);
+        LinkButton(card, "TermsOfUse", LocalizedTexts.textsA[TitleLabels.TermsOfUseText], new Vector2(-360, -70), menu.Button_Terms_Of_Use_Link, Bottom);
+        Button(card, "Accept", TitleLabels.PrivacyAccept, Bottom, new Vector2(80, -90), new Vector2(320, 110), menu.Button_Privacy_Policy_Accept, Rgba.Hex("#6fcf8f"));
+        Button(card, "Decline", TitleLabels.PrivacyDecline, Bottom, new Vector2(420, -90), new Vector2(300, 110), menu.DeclinePrivacyPolicy, kit.Palette.Secondary);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
 using Pawland.Platform.Animation;
@@ -7,7 +8,7 @@ using Pawland.Platform.Mathematics;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
 
-namespace Pawland.Game.Content;
+namespace Pawland.Game.Scenes;
 
 /// <summary>
 /// A scene to look at the pets: both races in rows, dressed in a few items each and showing the rig's poses,

@@ -4,7 +4,7 @@ using Pawland.Game.Core;
 using Pawland.Platform.Effects;
 using Pawland.Platform.Rendering;
 
-namespace Pawland.Game.Tests.ContentTests;
+namespace Pawland.Game.Tests.Content;
 
 public sealed class ItemResourceTests
 {

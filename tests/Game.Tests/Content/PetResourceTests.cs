@@ -6,7 +6,7 @@ using Pawland.Platform.Animation;
 using Pawland.Platform.Physics;
 using Pawland.Platform.Rendering;
 
-namespace Pawland.Game.Tests.ContentTests;
+namespace Pawland.Game.Tests.Content;
 
 public sealed class PetResourceTests
 {

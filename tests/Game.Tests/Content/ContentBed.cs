@@ -1,6 +1,6 @@
 using Pawland.Game.Content;
 
-namespace Pawland.Game.Tests.ContentTests;
+namespace Pawland.Game.Tests.Content;
 
 /// <summary>A headless engine with the pet content registered.</summary>
 internal sealed class ContentBed : IDisposable

@@ -1,4 +1,4 @@
-namespace Pawland.Game.Content;
+namespace Pawland.Game.Scenes;
 
 /// <summary>One pet of the gallery: its race, look, worn items and the animator flag it shows.</summary>
 public sealed record GalleryExhibit(string Race, int Fur, int Eyes, string? Flag = null)
