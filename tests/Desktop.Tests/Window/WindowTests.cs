@@ -138,6 +138,41 @@ public sealed partial class WindowTests : IDisposable
         Assert.Contains("--frames takes a whole number", run.Errors);
     }
 
+    // each game as a player who knows it plays it: the steps after the start button, and the fewest coins it pays
+    public static TheoryData<string, string, int> Minigames => new()
+    {
+        // a tap whenever the sweeping slider reaches the fast middle, 1.5625 s after the last tap
+        { "SprintRace", "wait 4\n" + string.Concat(Enumerable.Repeat("wait 1.5625\nkey Space\n", 36)), 60 },
+        // no taps: the first obstacle ends the run a few units in
+        { "Runner", "", 1 },
+        // no goals: the clock runs out after 35 s, and a game without a score pays nothing
+        { "GoalGame", "hold D 0.5\nwait 36\n", 0 },
+        { "CatchGame", "", 0 },
+        // one jump timed for the bar's first pass, 3 s into play, scores 8; the second pass ends it
+        { "JumpGame", "wait 5.95\nkey Space\n", 8 },
+        // steering right into the hedge
+        { "SteerGame", "wait 4\nhold D 6\n", 1 },
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(Minigames))]
+    public void A_minigame_plays_to_its_result_panel_pays_and_goes_home(string scene, string play, int leastCoins)
+    {
+        var script = Path.Combine(folder, scene + ".txt");
+        File.WriteAllText(script, "frames 10\npress StartButton\n" + play +
+            "wait 1\npress ResultHomeButton\npress HomeYesButton\nwait 1\nquit\n");
+        var data = Path.Combine(folder, scene);
+
+        var run = GameProcess.RunInWindow("--scene", scene, "--script", script, "--data-dir", data);
+
+        // the script presses the result panel's home button: it fails when the panel never opened
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var saved = File.ReadAllText(Path.Combine(data, "settings.json"));
+        var coins = System.Text.RegularExpressions.Regex.Match(saved, "coins\\\\\":(\\d+)");
+        int paid = coins.Success ? int.Parse(coins.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+        Assert.True(paid >= leastCoins, $"{scene} paid {paid} coins");
+    }
+
     public void Dispose()
     {
         try

@@ -69,7 +69,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         kit.Dimmer(result, "Dim");
         var card = kit.Card(result, "Card", Center, Vector2.Zero, new Vector2(900, 640));
         Label(5, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(820, 120), 80, bold: true)).Color = palette.Accent;
-        var coin = kit.Label(card, "Coin", Center, new Vector2(-150, -20), new Vector2(140, 140), 110, bold: true);
+        var coin = kit.Label(card, "Coin", Center, new Vector2(-210, -20), new Vector2(140, 140), 110, bold: true);
         coin.Text = "●";
         coin.Color = Rgba.Hex("#f5b82e");
         Label(MinigamePanels.LabelResult, kit.Label(card, "ResultScore", Center, new Vector2(60, -20), new Vector2(360, 160), 120, bold: true, TextAlign.Start));
