@@ -10,6 +10,7 @@ namespace Pawland.Platform.Navigation;
 public sealed class GridPathFinder
 {
     private const float Diagonal = 1.41421356f;
+    private const float TieBreak = 1.001f;
     private readonly NavGrid grid;
     private readonly float[] cost;
     private readonly int[] parent;
@@ -80,25 +81,19 @@ public sealed class GridPathFinder
             LastExpanded++;
             if (cell == goal)
                 return true;
+            int allowed = grid.Moves(cell);
             var (x, z) = layout.Coordinates(cell);
-            for (int dz = -1; dz <= 1; dz++)
+            for (int k = 0; k < 8; k++)
             {
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0)
-                        continue;
-                    int nx = x + dx, nz = z + dz;
-                    if (nx < 0 || nz < 0 || nx >= layout.Width || nz >= layout.Depth)
-                        continue;
-                    int next = layout.Index(nx, nz);
-                    if (closed[next] == generation || !grid.CanStep(cell, next))
-                        continue;
-                    if (dx != 0 && dz != 0 && (!grid.CanStep(cell, layout.Index(nx, z)) || !grid.CanStep(cell, layout.Index(x, nz))))
-                        continue;
-                    float g = cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                    if (seen[next] != generation || g < cost[next])
-                        Open(next, g, cell, gx, gz);
-                }
+                if ((allowed & (1 << k)) == 0)
+                    continue;
+                var (dx, dz) = NavGrid.Steps[k];
+                int next = layout.Index(x + dx, z + dz);
+                if (closed[next] == generation)
+                    continue;
+                float g = cost[cell] + (k >= 4 ? Diagonal : 1f);
+                if (seen[next] != generation || g < cost[next])
+                    Open(next, g, cell, gx, gz);
             }
         }
         return false;
@@ -113,7 +108,8 @@ public sealed class GridPathFinder
         int ax = Math.Abs(x - gx), az = Math.Abs(z - gz);
         // octile distance: exact on an empty grid, never more than the real cost
         float h = Math.Max(ax, az) + (Diagonal - 1f) * Math.Min(ax, az);
-        Push(g + h, cell);
+        // a hair over the true estimate breaks the many ties of an open grid towards the goal
+        Push(g + h * TieBreak, cell);
     }
 
     private void Push(float priority, int cell)
@@ -154,20 +150,34 @@ public sealed class GridPathFinder
         return top;
     }
 
-    // keeps only the cells where the straight line from the last kept one would leave the walkable area
+    // keeps only the cells where the straight line from the last kept one would leave the walkable area; only
+    // the cells where the grid path turns can be such corners, so the rest are not tried
     private void Smooth(List<Vector3> corners)
     {
-        int anchor = 0;
+        TurnsOnly();
         var anchorPoint = grid.CellPoint(cells[0]);
         for (int i = 2; i < cells.Count; i++)
         {
             if (grid.LineOfSight(anchorPoint, grid.CellPoint(cells[i])))
                 continue;
-            anchor = i - 1;
-            anchorPoint = grid.CellPoint(cells[anchor]);
+            anchorPoint = grid.CellPoint(cells[i - 1]);
             corners.Add(anchorPoint);
         }
         if (cells.Count > 1)
             corners.Add(grid.CellPoint(cells[^1]));
+    }
+
+    private void TurnsOnly()
+    {
+        if (cells.Count < 3)
+            return;
+        int kept = 1;
+        for (int i = 1; i < cells.Count - 1; i++)
+        {
+            if (cells[i] - cells[i - 1] != cells[i + 1] - cells[i])
+                cells[kept++] = cells[i];
+        }
+        cells[kept++] = cells[^1];
+        cells.RemoveRange(kept, cells.Count - kept);
     }
 }

@@ -14,6 +14,7 @@ public sealed class NavGrid
     private readonly float[] heights;
     private readonly bool[] walkable;
     private readonly int[] islands;
+    private readonly byte[] moves;
 
     private NavGrid(GridLayout layout, NavBakeSettings settings, float[] heights, bool[] walkable)
     {
@@ -23,7 +24,12 @@ public sealed class NavGrid
         this.walkable = walkable;
         islands = new int[layout.Count];
         IslandCount = LabelIslands();
+        moves = new byte[layout.Count];
+        FillMoves();
     }
+
+    /// <summary>The eight neighbour steps, in the bit order of <see cref="Moves"/>.</summary>
+    public static readonly (int X, int Z)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
 
     public GridLayout Layout { get; }
 
@@ -79,6 +85,9 @@ public sealed class NavGrid
     public float FloorHeight(int cell) => heights[cell];
 
     public int Island(int cell) => islands[cell];
+
+    /// <summary>Bit k set: a walker may step from the cell by <see cref="Steps"/>[k] (a diagonal only past two passable sides).</summary>
+    public byte Moves(int cell) => moves[cell];
 
     /// <summary>Whether a walker moves from cell a straight to its neighbour b.</summary>
     public bool CanStep(int a, int b) =>
@@ -206,6 +215,27 @@ public sealed class NavGrid
             current = next;
         }
         return true;
+    }
+
+    private void FillMoves()
+    {
+        for (int cell = 0; cell < moves.Length; cell++)
+        {
+            if (!walkable[cell])
+                continue;
+            var (x, z) = Layout.Coordinates(cell);
+            int mask = 0;
+            for (int k = 0; k < Steps.Length; k++)
+            {
+                var (dx, dz) = Steps[k];
+                if (!Inside(x + dx, z + dz) || !CanStep(cell, Layout.Index(x + dx, z + dz)))
+                    continue;
+                if (dx != 0 && dz != 0 && (!CanStep(cell, Layout.Index(x + dx, z)) || !CanStep(cell, Layout.Index(x, z + dz))))
+                    continue;
+                mask |= 1 << k;
+            }
+            moves[cell] = (byte)mask;
+        }
     }
 
     private bool Inside(int x, int z) => x >= 0 && z >= 0 && x < Layout.Width && z < Layout.Depth;

@@ -23,13 +23,13 @@ public class DayNightTests
         using var bed = new SkyBed(dayNight: true, new DateTime(2026, 6, 15, hour, minute, 40));
         bed.Seconds(0.5f);
 
-        Assert.Equal(sky, bed.Manager.currentSkyType);
-        Assert.Equal(rotationClass, bed.Manager.rotationClass);
+        Assert.Equal(sky, bed.Manager.CurrentSkyType);
+        Assert.Equal(rotationClass, bed.Manager.RotationClass);
         Assert.Equal(!night, bed.Parts.Sun.Enabled);
         Assert.Equal(night, bed.Parts.Moon.Enabled);
         Assert.Equal(night, bed.Parts.NightLights.ActiveSelf);
         Assert.Equal(SkyPresets.FogColors[(int)sky].ToPacked(), bed.Engine.Scenes.Active.Look.FogColor.ToPacked());
-        Assert.Same(bed.Manager.currentPreset!.SidedSkyboxPreset, bed.Manager.skyMaterial.First);
+        Assert.Same(bed.Manager.CurrentPreset!.SidedSkyboxPreset, bed.Manager.SkyMaterial.First);
         float fraction = (hour * 60 + minute) / 60f / 24f;
         var expected = Rotation.Euler(fraction * 360f - 120f, 30f, 0f);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, bed.Parts.Sun.Transform.LocalRotation)) > 0.9999f);
@@ -41,7 +41,7 @@ public class DayNightTests
         using var bed = new SkyBed(dayNight: false, new DateTime(2026, 6, 15, 23, 0, 0));
         bed.Seconds(0.5f);
 
-        Assert.Equal(SkyType.Day, bed.Manager.currentSkyType);
+        Assert.Equal(SkyType.Day, bed.Manager.CurrentSkyType);
         Assert.Equal(12f, bed.Manager.hourOfDay);
         Assert.Equal(10f, bed.Parts.Switcher.hour);
         Assert.False(bed.Parts.NightLights.ActiveSelf);
@@ -59,20 +59,20 @@ public class DayNightTests
         bed.Manager.SetSkyType("Night");
         bed.Bed.Host.RunFrames(10);
         Assert.True(bed.Manager.IsBlending);
-        Assert.InRange(bed.Manager.skyMaterial.Blend, 0.4f, 0.6f);
+        Assert.InRange(bed.Manager.SkyMaterial.Blend, 0.4f, 0.6f);
         Assert.InRange(look.AmbientIntensity, SkyPresets.Ambient[4], SkyPresets.Ambient[1]);
         bed.Bed.Host.RunFrames(11);
 
         Assert.False(bed.Manager.IsBlending);
-        Assert.Equal(0f, bed.Manager.skyMaterial.Blend);
+        Assert.Equal(0f, bed.Manager.SkyMaterial.Blend);
         Assert.Equal(SkyPresets.FogColors[4].ToPacked(), look.FogColor.ToPacked());
         Assert.Equal(SkyPresets.Ambient[4], look.AmbientIntensity, 1e-5f);
-        Assert.Same(bed.Manager.currentPreset!.SidedSkyboxPreset, bed.Manager.skyMaterial.First);
-        Assert.Equal("Night", bed.Manager.currentPreset.Name);
+        Assert.Same(bed.Manager.CurrentPreset!.SidedSkyboxPreset, bed.Manager.SkyMaterial.First);
+        Assert.Equal("Night", bed.Manager.CurrentPreset.Name);
 
         Assert.True(bed.Manager.RevertSky(0f));
         bed.Bed.Host.RunFrames(2);
-        Assert.Equal("Day", bed.Manager.currentPreset.Name);
+        Assert.Equal("Day", bed.Manager.CurrentPreset.Name);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class DayNightTests
     {
         using var bed = new SkyBed(dayNight: false);
         bed.Seconds(0.5f);
-        Assert.Equal(SkyType.Day, bed.Manager.currentSkyType);
+        Assert.Equal(SkyType.Day, bed.Manager.CurrentSkyType);
 
         bed.Manager.hourOfDay = 15f;
         bed.Manager.ApplyHour();
@@ -105,12 +105,12 @@ public class DayNightTests
         // the clock is read again every ten minutes
         bed.Bed.Host.Clock.Now = new DateTime(2026, 6, 15, 10, 5, 0);
         bed.Seconds(0.5f);
-        Assert.Equal(SkyType.Day, bed.Manager.currentSkyType);
+        Assert.Equal(SkyType.Day, bed.Manager.CurrentSkyType);
         bed.Bed.Host.Clock.Now = new DateTime(2026, 6, 15, 21, 30, 0);
         bed.Seconds(ClockLightSwitcher.ClockInterval - 5f);
-        Assert.Equal(SkyType.Day, bed.Manager.currentSkyType);
+        Assert.Equal(SkyType.Day, bed.Manager.CurrentSkyType);
         bed.Seconds(10f);
-        Assert.Equal(SkyType.Night, bed.Manager.currentSkyType);
+        Assert.Equal(SkyType.Night, bed.Manager.CurrentSkyType);
         Assert.True(bed.Parts.NightLights.ActiveSelf);
 
         bed.Settings.dayNightSetting = Pawland.Game.Core.Manager_Settings.Off;
@@ -118,7 +118,7 @@ public class DayNightTests
         bed.Seconds(0.5f);
         Assert.False(bed.Parts.Switcher.followsClock);
         Assert.False(bed.Parts.NightLights.ActiveSelf);
-        Assert.Equal(SkyType.Day, bed.Manager.currentSkyType);
+        Assert.Equal(SkyType.Day, bed.Manager.CurrentSkyType);
     }
 
     [Fact]
@@ -126,8 +126,8 @@ public class DayNightTests
     {
         using var bed = new SkyBed(dayNight: true, new DateTime(2026, 6, 15, 3, 0, 0));
         bed.Seconds(0.5f);
-        float start = bed.Manager.skyMaterial.Rotation;
+        float start = bed.Manager.SkyMaterial.Rotation;
         bed.Seconds(10f);
-        Assert.Equal(start + 10f * 0.1f * 0.5f, bed.Manager.skyMaterial.Rotation, 0.01f);
+        Assert.Equal(start + 10f * 0.1f * 0.5f, bed.Manager.SkyMaterial.Rotation, 0.01f);
     }
 }

@@ -72,7 +72,7 @@ public class UpdateCheckerTests
         GameLinks.VersionCheck = "file:///etc/hostname";
         bed.LoadTitle();
         Assert.Empty(bed.Dialogs.Alerts);
-        Assert.Equal(2, bed.Checker.checksStarted);
+        Assert.Equal(2, bed.Checker.ChecksStarted);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class UpdateCheckerTests
         bed.Bed.Load("Home");
         bed.LoadTitle();
         Assert.Equal(2, bed.Server.Requests);
-        Assert.Equal(2, bed.Checker.checksStarted);
+        Assert.Equal(2, bed.Checker.ChecksStarted);
     }
 
     private sealed class CheckBed : IDisposable
@@ -133,10 +133,10 @@ public class UpdateCheckerTests
         /// <summary>Loads the title and runs until the check it starts has ended (bounded).</summary>
         public void LoadTitle()
         {
-            int before = Checker.checksStarted;
+            int before = Checker.ChecksStarted;
             Bed.Load(SceneCatalog.Title);
             var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !(Checker.checksStarted > before && !Checker.IsChecking))
+            while (DateTime.UtcNow < deadline && !(Checker.ChecksStarted > before && !Checker.IsChecking))
             {
                 Bed.Host.RunFrames(1);
                 Thread.Sleep(1);

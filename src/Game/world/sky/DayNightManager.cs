@@ -29,19 +29,19 @@ public sealed class DayNightManager : Component
     /// <summary>A sky blend lasts 20 / timeSpeed seconds.</summary>
     public float timeSpeed = 60f;
 
-    public SkyType currentSkyType { get; private set; } = SkyType.NONE;
+    public SkyType CurrentSkyType { get; private set; } = SkyType.NONE;
 
     /// <summary>Chooses the skybox turning speed (see <see cref="SkyHour.TurnSpeed"/>).</summary>
-    public int rotationClass { get; private set; }
+    public int RotationClass { get; private set; }
 
-    public SkyboxPreset? currentPreset { get; private set; }
+    public SkyboxPreset? CurrentPreset { get; private set; }
 
-    public SkyboxPreset? previousPreset { get; private set; }
+    public SkyboxPreset? PreviousPreset { get; private set; }
 
     /// <summary>The scene's own copy of its skybox, which this manager blends and turns.</summary>
-    public Skybox skyMaterial { get; private set; } = new();
+    public Skybox SkyMaterial { get; private set; } = new();
 
-    public float skyboxRotation { get; private set; }
+    public float SkyboxRotation { get; private set; }
 
     /// <summary>True while a blend between presets runs.</summary>
     public bool IsBlending => runningBlend is { IsFinished: false };
@@ -63,7 +63,7 @@ public sealed class DayNightManager : Component
 
     public void SetSkyType(string name)
     {
-        if (name != currentSkyType.ToString())
+        if (name != CurrentSkyType.ToString())
             TransitionToSky(name, 20f / timeSpeed);
     }
 
@@ -90,34 +90,34 @@ public sealed class DayNightManager : Component
     /// <summary>Blends back to the previous preset; false (with a warning) when there is none.</summary>
     public bool RevertSky(float seconds)
     {
-        if (previousPreset is null || currentPreset is null)
+        if (PreviousPreset is null || CurrentPreset is null)
         {
             Engine.Services.Log.Warn("The sky has no earlier preset to go back to.");
             return false;
         }
-        TransitionToPreset(previousPreset, seconds);
+        TransitionToPreset(PreviousPreset, seconds);
         return true;
     }
 
     protected override void Awake()
     {
         var look = GameObject.Scene.Look;
-        skyMaterial = look.Skybox?.Clone() ?? new Skybox();
-        look.Skybox = skyMaterial;
-        skyboxRotation = skyMaterial.Rotation;
+        SkyMaterial = look.Skybox?.Clone() ?? new Skybox();
+        look.Skybox = SkyMaterial;
+        SkyboxRotation = SkyMaterial.Rotation;
         foreach (var preset in skyboxPreset)
             presetsByName[preset.Name] = preset;
         var captured = new SkyboxPreset("Captured");
         captured.CaptureCurrentSky(GameObject.Scene, Engine);
-        currentPreset = captured;
+        CurrentPreset = captured;
     }
 
     protected override void Update()
     {
-        skyboxRotation += Engine.Time.DeltaTime * SkyHour.TurnSpeed(rotationClass) * 0.5f;
-        if (skyboxRotation > 360f)
-            skyboxRotation -= 360f;
-        skyMaterial.Rotation = skyboxRotation;
+        SkyboxRotation += Engine.Time.DeltaTime * SkyHour.TurnSpeed(RotationClass) * 0.5f;
+        if (SkyboxRotation > 360f)
+            SkyboxRotation -= 360f;
+        SkyMaterial.Rotation = SkyboxRotation;
     }
 
     private IEnumerator ApplyHourRoutine(float dayFraction)
@@ -126,8 +126,8 @@ public sealed class DayNightManager : Component
         if (SkyHour.At(hourOfDay) is { } hour)
         {
             SetSkyType(hour.Sky.ToString());
-            currentSkyType = hour.Sky;
-            rotationClass = hour.RotationClass;
+            CurrentSkyType = hour.Sky;
+            RotationClass = hour.RotationClass;
             if (sunLight is not null)
                 sunLight.Enabled = hour.SunOn;
             if (moonLight is not null)
@@ -142,13 +142,13 @@ public sealed class DayNightManager : Component
 
     private IEnumerator SkyTransitionRoutine(SkyboxPreset target, float seconds)
     {
-        previousPreset = currentPreset;
-        currentPreset = target;
+        PreviousPreset = CurrentPreset;
+        CurrentPreset = target;
         var look = GameObject.Scene.Look;
-        float ambient = look.AmbientIntensity, reflection = look.ReflectionIntensity, blend = skyMaterial.Blend;
+        float ambient = look.AmbientIntensity, reflection = look.ReflectionIntensity, blend = SkyMaterial.Blend;
         var fog = look.FogColor;
         var targetFog = target.FogPreset!.FogColor;
-        skyMaterial.Second = target.SidedSkyboxPreset;
+        SkyMaterial.Second = target.SidedSkyboxPreset;
         float progress = 0f;
         while (progress < 1f)
         {
@@ -158,10 +158,10 @@ public sealed class DayNightManager : Component
             look.AmbientIntensity = ambient + q * (target.LightningIntensityMultiplier - ambient);
             look.ReflectionIntensity = reflection + q * (target.ReflectionsIntensityMultiplier - reflection);
             look.FogColor = Rgba.Lerp(fog, targetFog, q);
-            skyMaterial.Blend = blend + q * (1f - blend);
+            SkyMaterial.Blend = blend + q * (1f - blend);
             yield return null;
         }
-        skyMaterial.First = target.SidedSkyboxPreset;
-        skyMaterial.Blend = 0f;
+        SkyMaterial.First = target.SidedSkyboxPreset;
+        SkyMaterial.Blend = 0f;
     }
 }

@@ -8,7 +8,8 @@ namespace Pawland.Game.World;
 /// <summary>
 /// Puts the day-night sky into a scene: the sun ("Sun") and the moon, the five presets, the manager that
 /// blends them, the clock switcher that drives it from the device clock and the day-night setting, and the
-/// night lamps. The scene should make no sun of its own.
+/// night lamps. The scene should make no sun of its own, and set its fog range before: the presets keep it.
+/// The home world's builder calls <see cref="Install"/> with the lamps' ground points (along the paths, at the buildings).
 /// </summary>
 public static class HomeSky
 {

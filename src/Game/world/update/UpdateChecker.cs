@@ -27,7 +27,7 @@ public sealed class UpdateChecker : Component
     public VersionNumber? latestVersion;
 
     /// <summary>Checks begun since the checker started (one per title load).</summary>
-    public int checksStarted { get; private set; }
+    public int ChecksStarted { get; private set; }
 
     /// <summary>True while a check waits for its answer or reads it.</summary>
     public bool IsChecking => running > 0;
@@ -60,7 +60,7 @@ public sealed class UpdateChecker : Component
 
     private IEnumerator UpdateCheckDownload(string address)
     {
-        checksStarted++;
+        ChecksStarted++;
         running++;
         try
         {
