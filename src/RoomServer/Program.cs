@@ -42,6 +42,7 @@ internal static class Program
             DisconnectTimeoutMs = line.TimeoutMs,
             MaxConnectionsPerAddress = line.PerAddress,
             MaxPendingPerAddress = line.PendingPerAddress,
+            NetworkLoops = line.Loops,
             Policy = policy,
             Log = Log,
         };
