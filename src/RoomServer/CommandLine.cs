@@ -5,12 +5,12 @@ using Pawland.RoomProtocol;
 namespace Pawland.RoomServer;
 
 /// <summary>The standalone server's options: --port N --max-users N [--bind ADDRESS] [--timeout MS] [--policy FILE].</summary>
-internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int TimeoutMs, string? PolicyFile, int PerAddress = 32, int PendingPerAddress = 4, int Loops = 0)
+internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int TimeoutMs, string? PolicyFile, int PerAddress = 32, int PendingPerAddress = 4)
 {
     public static readonly string Usage = "usage: Pawland.RoomServer [--port N] [--max-users N] [--bind ADDRESS] [--timeout MS] [--policy FILE]\n" +
-        "                          [--max-per-address N] [--max-pending-per-address N] [--loops N]\n" +
+        "                          [--max-per-address N] [--max-pending-per-address N]\n" +
         $"  defaults: port {RoomDefaults.Port} (where the game looks when no --server is given), 1000 users, bind 127.0.0.1, timeout 5000 ms,\n" +
-        "  32 connections per address of which 4 unanswered, network loops: half the cores (1 to 8),\n" +
+        "  32 connections per address of which 4 unanswered,\n" +
         "  policy: the game's own rules (" + ShippedPolicy.FileName + " beside the program)";
 
     /// <summary>The port the game tries when it is given no server.</summary>
@@ -38,7 +38,6 @@ internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int T
                 "--bind" when IPAddress.TryParse(value, out var address) => line with { Bind = address },
                 "--policy" => line with { PolicyFile = value },
                 "--max-per-address" when TryInt(value, 1, 1_000_000, out int perAddress) => line with { PerAddress = perAddress },
-                "--loops" when TryInt(value, 1, 64, out int loops) => line with { Loops = loops },
                 "--max-pending-per-address" when TryInt(value, 1, 1_000_000, out int pending) => line with { PendingPerAddress = pending },
                 _ => null,
             };
@@ -49,7 +48,7 @@ internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int T
             }
             line = next;
         }
-        return line.Loops > 0 ? line : line with { Loops = Math.Clamp(Environment.ProcessorCount / 2, 1, 8) };
+        return line;
     }
 
     private static bool TryInt(string text, int min, int max, out int value) =>

@@ -40,12 +40,6 @@ public sealed record RoomServerSettings
     /// <summary>The largest actor number a room hands out; lowered only by tests, to reach the end quickly.</summary>
     internal int MaxActorsPerRoom { get; init; } = Pawland.RoomProtocol.ViewIds.MaxActor;
 
-    /// <summary>
-    /// Network loops, each with its own socket (all on the one port) and threads, that receive and send in parallel;
-    /// the system spreads the clients over them. One is plenty for the game's own server.
-    /// </summary>
-    public int NetworkLoops { get; init; } = 1;
-
     /// <summary>Null for a private in-memory directory.</summary>
     public IRoomDirectory? Directory { get; init; }
 
