@@ -17,6 +17,12 @@ var window = TimeSpan.FromSeconds(5);
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+// ROOMBENCH_ATTACK=frozen or cycle: one room under one attacker instead of the room steps.
+if (Environment.GetEnvironmentVariable("ROOMBENCH_ATTACK") is { Length: > 0 } attackKind)
+{
+    AttackRun.Run(attackKind);
+    return;
+}
 var total = Stopwatch.StartNew();
 using var server = new ServerProcess(BenchPolicy.Create(), maxUsers: (RoomCap * PlayersPerRoom) + 100);
 Thread.Sleep(500);

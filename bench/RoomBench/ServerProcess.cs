@@ -11,6 +11,7 @@ internal sealed class ServerProcess : IDisposable
 {
     private readonly Process process;
     private readonly string policyFile;
+    private long outputLines;
     private readonly TaskCompletionSource listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public ServerProcess(RoomPolicy policy, int maxUsers)
@@ -18,7 +19,10 @@ internal sealed class ServerProcess : IDisposable
         Port = FreePort();
         policyFile = Path.Combine(Path.GetTempPath(), $"roombench-policy-{Environment.ProcessId}.json");
         RoomPolicyJson.Save(policy, policyFile);
-        string serverDll = typeof(MultiplayerServer).Assembly.Location;
+        // ROOMBENCH_SERVER_DLL runs another build of the server (for before-and-after figures); ROOMBENCH_PLAIN_ARGS
+        // leaves out the options such a build may not know.
+        string serverDll = Environment.GetEnvironmentVariable("ROOMBENCH_SERVER_DLL") is { Length: > 0 } other ? other : typeof(MultiplayerServer).Assembly.Location;
+        bool plain = Environment.GetEnvironmentVariable("ROOMBENCH_PLAIN_ARGS") == "1";
         string runtimeConfig = Path.ChangeExtension(typeof(ServerProcess).Assembly.Location, ".runtimeconfig.json");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -26,13 +30,15 @@ internal sealed class ServerProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        string[] limits = plain ? [] : ["--max-per-address", "100000", "--max-pending-per-address", "100000"];
         foreach (string arg in new[] { "exec", "--runtimeconfig", runtimeConfig, serverDll, "--port", Port.ToString(CultureInfo.InvariantCulture),
-                     "--max-users", maxUsers.ToString(CultureInfo.InvariantCulture), "--policy", policyFile, "--timeout", "15000",
-                     "--max-per-address", "100000", "--max-pending-per-address", "100000" })
+                     "--max-users", maxUsers.ToString(CultureInfo.InvariantCulture), "--policy", policyFile, "--timeout", "15000" }.Concat(limits))
             start.ArgumentList.Add(arg);
         process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         process.OutputDataReceived += (_, e) =>
         {
+            if (e.Data is not null)
+                Interlocked.Increment(ref outputLines);
             if (e.Data?.Contains(" listening on ", StringComparison.Ordinal) == true)
                 listening.TrySetResult();
         };
@@ -48,6 +54,9 @@ internal sealed class ServerProcess : IDisposable
     }
 
     public int Port { get; }
+
+    /// <summary>Lines the server has written to its output so far.</summary>
+    public long OutputLines => Interlocked.Read(ref outputLines);
 
     /// <summary>User plus system CPU seconds the server has used.</summary>
     public double CpuSeconds

@@ -20,6 +20,7 @@ internal static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        LiteNetLib.NetDebug.Logger = new TransportLog(Log);
         string policyFile = line.PolicyFile ?? ShippedPolicy.FilePath;
         RoomPolicy policy;
         try

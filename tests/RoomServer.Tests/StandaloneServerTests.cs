@@ -31,6 +31,21 @@ public sealed class StandaloneServerTests
     }
 
     [Fact]
+    public void An_oversized_message_drops_its_sender_with_a_few_log_lines_not_one_per_fragment()
+    {
+        using var server = new ServerProgram();
+        using var raw = new RawPeer(server.Port, RawPeer.Hello("raw"));
+        Pump.Until(() => raw.IsConnected, [], raw: [raw]);
+        int before = server.Lines.Snapshot().Count;
+
+        raw.Send(new byte[300_000]);
+        Pump.Until(() => raw.Cause is not null, [], what: "the sender to be dropped", raw: [raw]);
+
+        Assert.Equal(RoomProtocol.DisconnectCause.MessageTooLarge, raw.Cause);
+        Assert.InRange(server.Lines.Snapshot().Count - before, 1, 30);
+    }
+
+    [Fact]
     public void An_unreadable_policy_file_stops_the_program_with_a_message()
     {
         string file = Path.Combine(Path.GetTempPath(), $"policy-{Guid.NewGuid():N}.json");
