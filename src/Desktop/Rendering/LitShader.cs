@@ -43,7 +43,6 @@ internal sealed class LitShader : IDisposable
 
     private const string FragmentSource =
         """
-        #version 330
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec2 fragUv;
@@ -63,9 +62,11 @@ internal sealed class LitShader : IDisposable
         uniform vec3 cameraPosition;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
+        #if POINT_LIGHTS
         uniform int pointCount;
         uniform vec4 pointPositions[8];
         uniform vec3 pointColors[8];
+        #endif
         out vec4 finalColor;
 
         vec3 over(vec3 below, vec4 layer) { return mix(below, layer.rgb, layer.a); }
@@ -84,6 +85,7 @@ internal sealed class LitShader : IDisposable
                 float facing = dot(normalize(fragNormal), -lightDirection);
                 float light = clamp((facing + 0.5) / 1.5, 0.0, 1.0);
                 vec3 lit = ambient + lightColor * (light * 0.8);
+                #if POINT_LIGHTS
                 vec3 normal = normalize(fragNormal);
                 for (int i = 0; i < pointCount; i++)
                 {
@@ -93,6 +95,7 @@ internal sealed class LitShader : IDisposable
                     float wrap = clamp((dot(normal, normalize(toLight)) + 0.5) / 1.5, 0.0, 1.0);
                     lit += pointColors[i] * (wrap * reach * reach);
                 }
+                #endif
                 rgb *= lit;
             }
             rgb += emission;
@@ -106,90 +109,127 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int layerCount;
-    private readonly int unlit;
-    private readonly int opaque;
-    private readonly int emission;
-    private readonly int uvTransform;
-    private readonly int lightDirection;
-    private readonly int lightColor;
-    private readonly int ambient;
-    private readonly int cameraPosition;
-    private readonly int fogColor;
-    private readonly int fogRange;
-    private readonly int pointCount;
-    private readonly int pointPositions;
-    private readonly int pointColors;
+    private readonly Variant plain = new(0);
+    private readonly Variant lamps = new(1);
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector3[] colors = new Vector3[MaxPointLights];
+    private Variant current;
 
-    private readonly ShaderProgram program = new(VertexSource, FragmentSource, "world");
+    public LitShader() => current = plain;
 
-    public LitShader()
-    {
-        program.Bind(ShaderLocationIndex.MapAlbedo, "texture0");
-        program.Bind(ShaderLocationIndex.MapMetalness, "texture1");
-        program.Bind(ShaderLocationIndex.MapNormal, "texture2");
-        program.Bind(ShaderLocationIndex.MapRoughness, "texture3");
-        program.Bind(ShaderLocationIndex.MatrixModel, "matModel");
-        program.Bind(ShaderLocationIndex.MatrixNormal, "matNormal");
-        layerCount = program.Location("layerCount");
-        unlit = program.Location("unlit");
-        opaque = program.Location("opaque");
-        emission = program.Location("emission");
-        uvTransform = program.Location("uvTransform");
-        lightDirection = program.Location("lightDirection");
-        lightColor = program.Location("lightColor");
-        ambient = program.Location("ambient");
-        cameraPosition = program.Location("cameraPosition");
-        fogColor = program.Location("fogColor");
-        fogRange = program.Location("fogRange");
-        pointCount = program.Location("pointCount");
-        pointPositions = program.Location("pointPositions");
-        pointColors = program.Location("pointColors");
-    }
+    /// <summary>The program chosen by the last <see cref="SetPointLights"/>: the one without lamps when none shine.</summary>
+    public Shader Shader => current.Program.Shader;
 
-    public Shader Shader => program.Shader;
-
-    public void SetScene(Vector3 light, Vector3 lightTint, Vector3 ambientLight, Vector3 camera, Vector4 fog, Vector2 fogDistances)
-    {
-        program.Set(lightDirection, light);
-        program.Set(lightColor, lightTint);
-        program.Set(ambient, ambientLight);
-        program.Set(cameraPosition, camera);
-        SetFog(fog, fogDistances);
-    }
-
-    /// <summary>The point lights to add: position and range, and colour times intensity; extra ones are left out.</summary>
+    /// <summary>
+    /// The point lights to add (position and range, colour times intensity; extra ones are left out). Call
+    /// first each frame: it chooses the program, since a software renderer pays for the lamp loop in every
+    /// pixel even when it runs no times.
+    /// </summary>
     public void SetPointLights(ReadOnlySpan<(Vector3 Position, float Range, Vector3 Color)> lights)
     {
         int count = Math.Min(lights.Length, MaxPointLights);
+        current = count == 0 ? plain : lamps;
+        if (count == 0)
+            return;
         for (int i = 0; i < count; i++)
         {
             positions[i] = new Vector4(lights[i].Position, MathF.Max(lights[i].Range, 0.001f));
             colors[i] = lights[i].Color;
         }
-        program.Set(pointCount, count);
-        if (count == 0)
-            return;
-        Raylib.SetShaderValueV(program.Shader, pointPositions, positions, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(program.Shader, pointColors, colors, ShaderUniformDataType.Vec3, count);
+        var program = lamps.Program;
+        program.Set(lamps.PointCount, count);
+        Raylib.SetShaderValueV(program.Shader, lamps.PointPositions, positions, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(program.Shader, lamps.PointColors, colors, ShaderUniformDataType.Vec3, count);
+    }
+
+    public void SetScene(Vector3 light, Vector3 lightTint, Vector3 ambientLight, Vector3 camera, Vector4 fog, Vector2 fogDistances)
+    {
+        var v = current;
+        v.Program.Set(v.LightDirection, light);
+        v.Program.Set(v.LightColor, lightTint);
+        v.Program.Set(v.Ambient, ambientLight);
+        v.Program.Set(v.CameraPosition, camera);
+        SetFog(fog, fogDistances);
     }
 
     public void SetFog(Vector4 fog, Vector2 fogDistances)
     {
-        program.Set(fogColor, fog);
-        program.Set(fogRange, fogDistances);
+        current.Program.Set(current.FogColor, fog);
+        current.Program.Set(current.FogRange, fogDistances);
     }
 
     public void SetSurface(int layers, bool isUnlit, bool isOpaque, Vector3 glow, Vector4 uv)
     {
-        program.Set(layerCount, layers);
-        program.Set(unlit, isUnlit ? 1 : 0);
-        program.Set(opaque, isOpaque ? 1 : 0);
-        program.Set(emission, glow);
-        program.Set(uvTransform, uv);
+        var v = current;
+        v.Program.Set(v.LayerCount, layers);
+        v.Program.Set(v.Unlit, isUnlit ? 1 : 0);
+        v.Program.Set(v.Opaque, isOpaque ? 1 : 0);
+        v.Program.Set(v.Emission, glow);
+        v.Program.Set(v.UvTransform, uv);
     }
 
-    public void Dispose() => program.Dispose();
+    public void Dispose()
+    {
+        plain.Program.Dispose();
+        lamps.Program.Dispose();
+    }
+
+    /// <summary>The shader built with or without the point-light loop, and where its uniforms live.</summary>
+    private sealed class Variant
+    {
+        public Variant(int pointLights)
+        {
+            Program = new ShaderProgram(VertexSource, $"#version 330\n#define POINT_LIGHTS {pointLights}\n" + FragmentSource, "world");
+            Program.Bind(ShaderLocationIndex.MapAlbedo, "texture0");
+            Program.Bind(ShaderLocationIndex.MapMetalness, "texture1");
+            Program.Bind(ShaderLocationIndex.MapNormal, "texture2");
+            Program.Bind(ShaderLocationIndex.MapRoughness, "texture3");
+            Program.Bind(ShaderLocationIndex.MatrixModel, "matModel");
+            Program.Bind(ShaderLocationIndex.MatrixNormal, "matNormal");
+            LayerCount = Program.Location("layerCount");
+            Unlit = Program.Location("unlit");
+            Opaque = Program.Location("opaque");
+            Emission = Program.Location("emission");
+            UvTransform = Program.Location("uvTransform");
+            LightDirection = Program.Location("lightDirection");
+            LightColor = Program.Location("lightColor");
+            Ambient = Program.Location("ambient");
+            CameraPosition = Program.Location("cameraPosition");
+            FogColor = Program.Location("fogColor");
+            FogRange = Program.Location("fogRange");
+            PointCount = Program.Location("pointCount");
+            PointPositions = Program.Location("pointPositions");
+            PointColors = Program.Location("pointColors");
+        }
+
+        public ShaderProgram Program { get; }
+
+        public int LayerCount { get; }
+
+        public int Unlit { get; }
+
+        public int Opaque { get; }
+
+        public int Emission { get; }
+
+        public int UvTransform { get; }
+
+        public int LightDirection { get; }
+
+        public int LightColor { get; }
+
+        public int Ambient { get; }
+
+        public int CameraPosition { get; }
+
+        public int FogColor { get; }
+
+        public int FogRange { get; }
+
+        public int PointCount { get; }
+
+        public int PointPositions { get; }
+
+        public int PointColors { get; }
+    }
 }

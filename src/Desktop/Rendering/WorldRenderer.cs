@@ -66,8 +66,9 @@ internal sealed class WorldRenderer : IDisposable
         var sunDirection = sun is null ? DefaultSunDirection : SafeNormal(sun.Transform.Forward);
         var sunColor = sun is null ? new Vector3(1f, 0.96f, 0.88f) : sun.Color.ToVector3() * sun.Intensity;
         var fog = look.FogEnabled ? look.FogColor.ToVector3() : Vector3.Zero;
-        shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3() * look.AmbientIntensity, view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
         shader.SetPointLights(NearestLamps(view.Position));
+        gpuMaterial.Shader = shader.Shader;
+        shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3() * look.AmbientIntensity, view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
 
         // any camera would do: the matrices are replaced right after, BeginMode3D only sets up the state
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -111,8 +112,9 @@ internal sealed class WorldRenderer : IDisposable
     public void WarmUp(Vector2 window)
     {
         var view = ViewProjection.Create(new Vector3(0, 0, -3f), Quaternion.Identity, 60f, 0.1f, 10f, window);
-        shader.SetScene(DefaultSunDirection, Vector3.One, new Vector3(0.5f), view.Position, new Vector4(1f, 1f, 1f, 1f), new Vector2(1f, 10f));
         shader.SetPointLights(default);
+        gpuMaterial.Shader = shader.Shader;
+        shader.SetScene(DefaultSunDirection, Vector3.One, new Vector3(0.5f), view.Position, new Vector4(1f, 1f, 1f, 1f), new Vector2(1f, 10f));
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));

@@ -86,16 +86,14 @@ internal sealed class FontFace : IDisposable
 
     /// <summary>
     /// Draws a line with its top-left corner at <paramref name="origin"/> (window pixels) into the batch,
-    /// under the batch's latest glyph entry. <paramref name="sampledAsBold"/> says the entry samples this face
-    /// from the bold slot, so its quads name no texture.
+    /// under the batch's latest glyph entry.
     /// </summary>
-    public void DrawLine(UiBatch batch, int[] codepoints, Vector2 origin, float size, Color color, bool sampledAsBold)
+    public void DrawLine(UiBatch batch, int[] codepoints, Vector2 origin, float size, Color color)
     {
         float scale = size / BaseSize;
         float x = origin.X;
         var texture = Font.Texture;
         var atlas = new Vector2(texture.Width, texture.Height);
-        Texture2D? named = sampledAsBold ? null : texture;
         foreach (int c in codepoints)
         {
             var glyph = Find(c);
@@ -104,7 +102,7 @@ internal sealed class FontFace : IDisposable
                 var src = new Vector2(glyph.Source.X - padding, glyph.Source.Y - padding);
                 var srcSize = new Vector2(glyph.Source.Width + 2 * padding, glyph.Source.Height + 2 * padding);
                 var topLeft = new Vector2(x + (glyph.Offset.X - padding) * scale, origin.Y + (glyph.Offset.Y - padding) * scale);
-                batch.Quad(named, topLeft, topLeft + srcSize * scale, src / atlas, (src + srcSize) / atlas, color);
+                batch.Quad(texture, topLeft, topLeft + srcSize * scale, src / atlas, (src + srcSize) / atlas, color);
             }
             x += glyph.Advance * size;
         }

@@ -21,7 +21,6 @@ internal sealed class TextPainter : IDisposable
         Regular = regular;
         Bold = bold;
         this.batch = batch;
-        batch.SetBoldAtlas(bold.Font.Texture);
         regularAdvance = regular.Advance;
         boldAdvance = bold.Advance;
     }
@@ -57,17 +56,15 @@ internal sealed class TextPainter : IDisposable
         float step = block.LineStep * scale;
         float y = box.Position.Y + Offset(vertical, box.Size.Y, block.Height * scale);
         float thickness = MathF.Max(1f, size * 0.07f);
-        // the bold face has its own slot, unless both faces are one font
-        bool sampledAsBold = bold && !ReferenceEquals(Bold, Regular);
         var ring = outline is { A: > 0 } o ? new Vector4(o.R, o.G, o.B, o.A) / 255f : Vector4.Zero;
         batch.Begin(Raylib.GetScreenHeight());
-        batch.Glyphs(sampledAsBold, ring, ring.W > 0f ? face.Spread(thickness, size) : Vector2.Zero);
+        batch.Glyphs(ring, ring.W > 0f ? face.Spread(thickness, size) : Vector2.Zero);
         foreach (var line in block.Lines)
         {
             float x = box.Position.X + Offset(horizontal, box.Size.X, line.Width * scale);
             // whole pixels keep the glyphs as sharp as the atlas allows
             var origin = new Vector2(MathF.Round(x), MathF.Round(y));
-            face.DrawLine(batch, line.Codepoints, origin, size, color, sampledAsBold);
+            face.DrawLine(batch, line.Codepoints, origin, size, color);
             y += step;
         }
     }

@@ -8,15 +8,15 @@ namespace Pawland.Desktop.Ui;
 /// Draws the interface's quads (rounded shapes, their shadows, images and text glyphs) in as few draw calls
 /// as it can. Each quad names an entry of a table of shape parameters, sent once per batch as a uniform
 /// array; the entry's index rides in the quad's texture coordinates (u = 2 * index + the real u), so shapes
-/// with different corners, borders, blurs and fills no longer end the batch. Glyphs sample the regular or
-/// the bold atlas and draw their outline in the same pass.
+/// with different corners, borders, blurs and fills no longer end the batch, nor do texture switches (raylib
+/// keeps several draws in one batch). Outlined glyphs use a second program that draws the outline in the
+/// same pass as the glyph; switching programs draws what is pending.
 /// </summary>
 internal sealed class UiBatch : IDisposable
 {
     public const int ModeShape = 0;
     public const int ModeTexturedShape = 1;
     public const int ModeGlyph = 2;
-    public const int ModeBoldGlyph = 3;
 
     public const int FillNone = 0;
     public const int FillHorizontal = 1;
@@ -34,52 +34,67 @@ internal sealed class UiBatch : IDisposable
     /// <summary>Texture switches per batch, inside raylib's limit of draw calls in one batch.</summary>
     private const int SwitchLimit = 200;
 
-    private const string FragmentSource =
+    /// <summary>
+    /// Reads the quad's entry once per corner, where u is exactly 0 or 1, and hands it on unchanged (flat) to
+    /// the pixels, so they neither decode the index nor look the table up themselves.
+    /// </summary>
+    private const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 entries[192];
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out vec4 rect;
+        flat out vec4 shape;
+        flat out vec4 line;
+        flat out vec4 extra;
+        void main()
+        {
+            int index = int(floor(vertexTexCoord.x * 0.5 + 0.25));
+            fragTexCoord = vec2(vertexTexCoord.x - 2.0 * float(index), vertexTexCoord.y);
+            fragColor = vertexColor;
+            rect = entries[index * 4];
+            shape = entries[index * 4 + 1];
+            line = entries[index * 4 + 2];
+            extra = entries[index * 4 + 3];
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Inputs =
         """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in vec4 rect;
+        flat in vec4 shape;
+        flat in vec4 line;
+        flat in vec4 extra;
         uniform sampler2D texture0;
-        uniform sampler2D boldAtlas;
         uniform float screenHeight;
-        uniform vec4 entries[192];
         out vec4 finalColor;
 
+        """;
+
+    /// <summary>Shapes and plain glyphs: the common case, kept cheap for software renderers that run every branch.</summary>
+    private const string PlainSource = Inputs +
+        """
         float roundedBox(vec2 p, vec2 halfSize, float r)
         {
             vec2 q = abs(p) - halfSize + r;
             return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
         }
 
-        float atlas(bool bold, vec2 uv) { return bold ? texture(boldAtlas, uv).a : texture(texture0, uv).a; }
-
         void main()
         {
-            // u lies in 0..1, so the quarter keeps rounding at a quad's edge (u = 0 or 1) on the right entry
-            int index = int(floor(fragTexCoord.x * 0.5 + 0.25));
-            vec2 uv = vec2(fragTexCoord.x - 2.0 * float(index), fragTexCoord.y);
-            vec4 rect = entries[index * 4];
-            vec4 shape = entries[index * 4 + 1];
-            vec4 line = entries[index * 4 + 2];
-            vec4 extra = entries[index * 4 + 3];
             int mode = int(shape.w + 0.5);
-            if (mode >= 2)
+            if (mode == 2)
             {
-                bool bold = mode == 3;
-                float a = atlas(bold, uv);
-                vec4 fill = vec4(fragColor.rgb, fragColor.a * a);
-                if (line.a <= 0.0) { finalColor = fill; return; }
-                // the outline is the glyph spread over eight neighbours, as if drawn eight times offset
-                float clear = 1.0;
-                for (int k = 0; k < 8; k++)
-                {
-                    float angle = float(k) * 0.785398163;
-                    clear *= 1.0 - atlas(bold, uv + vec2(cos(angle), sin(angle)) * extra.zw);
-                }
-                float ring = line.a * (1.0 - clear);
-                float alpha = fill.a + ring * (1.0 - fill.a);
-                vec3 rgb = (fragColor.rgb * fill.a + line.rgb * ring * (1.0 - fill.a)) / max(alpha, 0.0001);
-                finalColor = vec4(rgb, alpha);
+                finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a);
                 return;
             }
             vec2 pixel = vec2(gl_FragCoord.x, screenHeight - gl_FragCoord.y);
@@ -116,28 +131,39 @@ internal sealed class UiBatch : IDisposable
         }
         """;
 
-    private readonly ShaderProgram program = new(null, FragmentSource, "interface");
-    private readonly int entriesLocation;
-    private readonly int screenHeightLocation;
-    private readonly int boldAtlasLocation;
+    /// <summary>Outlined glyphs: the glyph spread over eight neighbours, as if drawn eight times offset, under the glyph.</summary>
+    private const string OutlinedSource = Inputs +
+        """
+        const vec2 around[8] = vec2[8](vec2(1.0, 0.0), vec2(0.7071, 0.7071), vec2(0.0, 1.0), vec2(-0.7071, 0.7071),
+            vec2(-1.0, 0.0), vec2(-0.7071, -0.7071), vec2(0.0, -1.0), vec2(0.7071, -0.7071));
+
+        void main()
+        {
+            float a = texture(texture0, fragTexCoord).a;
+            float clear = 1.0;
+            for (int k = 0; k < 8; k++)
+                clear *= 1.0 - texture(texture0, fragTexCoord + around[k] * extra.zw).a;
+            float fill = fragColor.a * a;
+            float ring = line.a * (1.0 - clear);
+            float alpha = fill + ring * (1.0 - fill);
+            vec3 rgb = (fragColor.rgb * fill + line.rgb * ring * (1.0 - fill)) / max(alpha, 0.0001);
+            finalColor = vec4(rgb, alpha);
+        }
+        """;
+
+    private readonly Program plain = new(PlainSource, "interface");
+    private readonly Program outlined = new(OutlinedSource, "outlined text");
     private readonly Vector4[] entries = new Vector4[Capacity * VectorsPerEntry];
-    private Texture2D boldAtlas;
+    private Program current;
+    private float screenHeight;
     private int count;
-    private int current;
+    private int entry;
     private int quads;
     private int switches;
     private uint texture;
     private bool active;
 
-    public UiBatch()
-    {
-        entriesLocation = program.Location("entries");
-        screenHeightLocation = program.Location("screenHeight");
-        boldAtlasLocation = program.Location("boldAtlas");
-    }
-
-    /// <summary>The bold glyph atlas, bound beside each batch's texture so bold and regular text share a batch.</summary>
-    public void SetBoldAtlas(Texture2D bold) => boldAtlas = bold;
+    public UiBatch() => current = plain;
 
     public bool IsActive => active;
 
@@ -147,9 +173,8 @@ internal sealed class UiBatch : IDisposable
         if (active)
             return;
         active = true;
-        Raylib.BeginShaderMode(program.Shader);
-        program.Set(screenHeightLocation, windowHeight);
-        texture = 0;
+        screenHeight = windowHeight;
+        Enter(current);
     }
 
     /// <summary>Draws what is pending and leaves the batch's shader.</summary>
@@ -170,8 +195,7 @@ internal sealed class UiBatch : IDisposable
             return;
         if (count > 0)
         {
-            Raylib.SetShaderValueV(program.Shader, entriesLocation, entries, ShaderUniformDataType.Vec4, count * VectorsPerEntry);
-            Raylib.SetShaderValueTexture(program.Shader, boldAtlasLocation, boldAtlas);
+            Raylib.SetShaderValueV(current.Shader.Shader, current.Entries, entries, ShaderUniformDataType.Vec4, count * VectorsPerEntry);
             Rlgl.DrawRenderBatchActive();
         }
         // a drawn batch starts over on raylib's default texture
@@ -182,16 +206,22 @@ internal sealed class UiBatch : IDisposable
     }
 
     /// <summary>A rounded shape's entry: its box in window pixels (y down), corner radius, border, blur and fill mask.</summary>
-    public void Shape(Vector4 box, float radius, float border, Vector4 borderColor, float blur, Vector2 fill, bool textured) =>
+    public void Shape(Vector4 box, float radius, float border, Vector4 borderColor, float blur, Vector2 fill, bool textured)
+    {
+        Use(plain);
         Add(box, new Vector4(radius, border, blur, textured ? ModeTexturedShape : ModeShape), borderColor, new Vector4(fill, 0, 0));
+    }
 
     /// <summary>A run of glyphs' entry: the outline colour (clear for none) and its spread in atlas coordinates.</summary>
-    public void Glyphs(bool bold, Vector4 outline, Vector2 spread) =>
-        Add(Vector4.Zero, new Vector4(0, 0, 0, bold ? ModeBoldGlyph : ModeGlyph), outline, new Vector4(0, 0, spread.X, spread.Y));
+    public void Glyphs(Vector4 outline, Vector2 spread)
+    {
+        Use(outline.W > 0f ? outlined : plain);
+        Add(Vector4.Zero, new Vector4(0, 0, 0, ModeGlyph), outline, new Vector4(0, 0, spread.X, spread.Y));
+    }
 
     /// <summary>
-    /// One quad of the latest entry: window-pixel corners, texture coordinates (0..1) and colour. Regular
-    /// glyphs name their atlas and textured shapes their texture; bold glyphs and plain shapes name none.
+    /// One quad of the latest entry: window-pixel corners, texture coordinates (0..1) and colour. Glyphs name
+    /// their atlas and textured shapes their texture; plain shapes name none (any texture will do).
     /// </summary>
     public void Quad(Texture2D? quadTexture, Vector2 topLeft, Vector2 bottomRight, Vector2 uvTopLeft, Vector2 uvBottomRight, Color color)
     {
@@ -202,7 +232,7 @@ internal sealed class UiBatch : IDisposable
             texture = t.Id;
             Rlgl.SetTexture(texture);
         }
-        float shift = 2f * current;
+        float shift = 2f * entry;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(uvTopLeft.X + shift, uvTopLeft.Y);
@@ -218,7 +248,11 @@ internal sealed class UiBatch : IDisposable
             FlushKeepingCurrent();
     }
 
-    public void Dispose() => program.Dispose();
+    public void Dispose()
+    {
+        plain.Shader.Dispose();
+        outlined.Shader.Dispose();
+    }
 
     private void Add(Vector4 a, Vector4 b, Vector4 c, Vector4 d)
     {
@@ -229,15 +263,50 @@ internal sealed class UiBatch : IDisposable
         entries[at + 1] = b;
         entries[at + 2] = c;
         entries[at + 3] = d;
-        current = count++;
+        entry = count++;
+    }
+
+    /// <summary>Switches program between entries: what is pending draws with the program it was made for.</summary>
+    private void Use(Program next)
+    {
+        if (ReferenceEquals(next, current))
+            return;
+        Flush();
+        current = next;
+        if (active)
+            Enter(next);
+    }
+
+    private void Enter(Program program)
+    {
+        Raylib.BeginShaderMode(program.Shader.Shader);
+        program.Shader.Set(program.ScreenHeight, screenHeight);
+        texture = 0;
     }
 
     /// <summary>Draws the batch mid-entry: the entry still being drawn moves to the new batch's first slot.</summary>
     private void FlushKeepingCurrent()
     {
-        int at = current * VectorsPerEntry;
+        int at = entry * VectorsPerEntry;
         var (a, b, c, d) = (entries[at], entries[at + 1], entries[at + 2], entries[at + 3]);
         Flush();
         Add(a, b, c, d);
+    }
+
+    /// <summary>One of the batch's two shader programs and where its uniforms live.</summary>
+    private sealed class Program
+    {
+        public Program(string fragment, string purpose)
+        {
+            Shader = new ShaderProgram(VertexSource, fragment, purpose);
+            Entries = Shader.Location("entries");
+            ScreenHeight = Shader.Location("screenHeight");
+        }
+
+        public ShaderProgram Shader { get; }
+
+        public int Entries { get; }
+
+        public int ScreenHeight { get; }
     }
 }
