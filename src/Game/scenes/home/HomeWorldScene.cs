@@ -49,6 +49,17 @@ internal sealed partial class HomeWorldScene
             step(scene);
     }
 
+    /// <summary>The same build one step a frame, each step reporting the share of the building done.</summary>
+    public static IEnumerable<float> BuildInSteps(SceneContext context)
+    {
+        var scene = new HomeWorldScene(context);
+        for (int i = 0; i < Steps.Count; i++)
+        {
+            Steps[i](scene);
+            yield return (i + 1f) / Steps.Count;
+        }
+    }
+
     private void BuildLook()
     {
         var look = context.Scene.Look;
