@@ -32,6 +32,44 @@ public sealed class PetControllerTests
     }
 
     [Fact]
+    public void Dragging_the_on_screen_stick_moves_the_pet_like_the_keys()
+    {
+        using var bed = new HomeBed();
+        var start = bed.PetPosition;
+
+        Drag(bed, new Vector2(110, 0));
+        bed.Seconds(1f);
+        Release(bed);
+
+        Assert.InRange(bed.PetPosition.X - start.X, 3.3f, 4f);
+    }
+
+    [Fact]
+    public void A_slight_push_of_the_stick_while_steering_turns_and_creeps_forward_keeping_the_flags()
+    {
+        using var bed = new HomeBed();
+        var pet = bed.Controller;
+        pet.controlMode = 1;
+        pet.steerSpeed = Pet_Controller.RunSpeed;
+        bed.Host.Input.Hold(Key.W);
+        bed.Frames(5);
+        var turnBefore = bed.Pet.Transform.Rotation;
+        var start = bed.PetPosition;
+
+        // half right, and a two-hundredth forward: the radius is 110 reference pixels
+        Drag(bed, new Vector2(55, -0.55f));
+        bed.Host.Input.Release(Key.W);
+        bed.Seconds(0.5f);
+        bool running = pet.animator!.GetBool(PetAnimatorFlags.Run);
+        Release(bed);
+
+        Assert.True(Platform.Mathematics.Rotation.Angle(turnBefore, bed.Pet.Transform.Rotation) > 20f);
+        Assert.True(running, "the run flag went off");
+        float crept = Vector3.Distance(new Vector3(start.X, 0, start.Z), new Vector3(bed.PetPosition.X, 0, bed.PetPosition.Z));
+        Assert.InRange(crept, 0.002f, 0.05f);
+    }
+
+    [Fact]
     public void Steering_at_rest_clears_the_move_flags()
     {
         using var bed = new HomeBed();
@@ -181,6 +219,19 @@ public sealed class PetControllerTests
         bed.Host.Input.Hold(Key.Q);
         bed.Seconds(0.5f);
         Assert.True(bed.PetPosition.Y < 29f, $"the pet stays at {bed.PetPosition.Y} with down held");
+    }
+
+    private static void Drag(HomeBed bed, Vector2 tilt)
+    {
+        var stick = bed.Engine.Objects.Find(PetControlNames.Joystick)!.GetComponent<Platform.Ui.UiJoystick>()!;
+        bed.Host.Input.MousePosition = stick.Rect.Box.Center + tilt;
+        bed.Host.Input.SetMouseButton(Platform.Input.MouseButton.Left, true);
+    }
+
+    private static void Release(HomeBed bed)
+    {
+        bed.Host.Input.SetMouseButton(Platform.Input.MouseButton.Left, false);
+        bed.Frames(1);
     }
 
     [Theory]

@@ -81,6 +81,23 @@ public sealed class SpawnAndLayoutTests
         }
     }
 
+    [Fact]
+    public void Built_one_step_a_frame_the_home_world_has_the_same_objects_and_its_progress_reaches_one()
+    {
+        using var host = new Platform.Hosting.HeadlessHost();
+        var progress = new List<float>();
+        host.Engine.Scenes.Register(new Platform.Scenes.SceneDefinition("AtOnce", 30, HomeWorldScene.Build));
+        host.Engine.Scenes.Register(new Platform.Scenes.SceneDefinition("Stepwise", 31, context => progress.AddRange(HomeWorldScene.BuildInSteps(context))));
+        host.Engine.Scenes.LoadNow("AtOnce");
+        int atOnce = host.Engine.Objects.Count;
+        host.Engine.Scenes.LoadNow("Stepwise");
+
+        Assert.Equal(atOnce, host.Engine.Objects.Count);
+        Assert.Equal(HomeWorldScene.Steps.Count, progress.Count);
+        Assert.Equal(1f, progress[^1]);
+        Assert.Equal(progress.OrderBy(p => p), progress);
+    }
+
     private static bool Inside((Vector2 Min, Vector2 Max) area, Vector3 p) =>
         p.X >= area.Min.X && p.X <= area.Max.X && p.Z >= area.Min.Y && p.Z <= area.Max.Y;
 

@@ -30,7 +30,8 @@ internal sealed partial class HomeHudBuilder
         var fashion = Window(canvas, 5, "FashionShop", b[23]);
         var fashionView = PanelIn(fashion, 50, "ItemView");
         Label(7, fashionView, "YourLevel", Top, new Vector2(0, 180), new Vector2(600, 60), 38);
-        Tiles(fashionView, 14, 8, 260);
+        Tiles(fashionView, [14, 15, 16, 18, 19, 20, 21], 260);
+        Label(17, fashionView, "BackHint", Bottom, new Vector2(0, -30), new Vector2(400, 40), 28).Color = kit.Palette.Text.WithAlpha(0.5f);
         var fashionChoice = PanelIn(fashion, 51, "PetChoice");
         Label(102, fashionChoice, "OwnPet", Top, new Vector2(0, 260), new Vector2(600, 80), 42, bold: true);
         Label(103, fashionChoice, "Stray", Top, new Vector2(0, 380), new Vector2(600, 80), 42, bold: true);
@@ -42,7 +43,7 @@ internal sealed partial class HomeHudBuilder
         Label(60, vip, "Explanation", Top, new Vector2(0, 190), new Vector2(640, 110), 34);
         var vipView = PanelIn(vip, 52, "ItemView");
         Label(57, vipView, "VipPoints", Top, new Vector2(0, 290), new Vector2(600, 60), 38, bold: true);
-        Tiles(vipView, 75, 7, 370);
+        Tiles(vipView, [75, 76, 77, 78, 79, 80, 81], 370);
         var vipChoice = PanelIn(vip, 53, "PetChoice");
         Label(104, vipChoice, "OwnPet", Top, new Vector2(0, 340), new Vector2(600, 80), 42, bold: true);
         Label(105, vipChoice, "Stray", Top, new Vector2(0, 460), new Vector2(600, 80), 42, bold: true);
@@ -53,7 +54,7 @@ internal sealed partial class HomeHudBuilder
         var barber = Window(canvas, 36, "BarberShop", b[59]);
         var barberMenu = PanelIn(barber, 37, "Menu", shown: true);
         Label(86, barberMenu, "Rename", Top, new Vector2(0, 200), new Vector2(560, 70), 40);
-        Tiles(barberMenu, 93, 5, 290);
+        Tiles(barberMenu, [93, 94, 95, 96, 97], 290);
         foreach (var (panel, title) in BarberTabs)
         {
             var tab = Window(canvas, panel, "Barber" + panel, b[title]);
@@ -72,12 +73,12 @@ internal sealed partial class HomeHudBuilder
     private GameObject PanelIn(GameObject card, int index, string name, bool shown = false) => Panel(card, index, name, shown);
 
     /// <summary>A column of labelled tiles for a shop's list: the labels by index, the choices wired by the shop.</summary>
-    private void Tiles(GameObject parent, int firstLabel, int count, float top)
+    private void Tiles(GameObject parent, int[] labels, float top)
     {
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < labels.Length; i++)
         {
-            var tile = kit.Card(parent, "Tile" + (firstLabel + i), Top, new Vector2(0, top + i * 62), new Vector2(560, 54), Palette.Field);
-            Label(firstLabel + i, tile, "Label", Center, Vector2.Zero, new Vector2(520, 50), 32);
+            var tile = kit.Card(parent, "Tile" + labels[i], Top, new Vector2(0, top + i * 62), new Vector2(560, 54), Palette.Field);
+            Label(labels[i], tile, "Label", Center, Vector2.Zero, new Vector2(520, 50), 32);
         }
     }
 }

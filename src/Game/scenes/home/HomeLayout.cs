@@ -65,7 +65,7 @@ internal static class HomeLayout
     /// <summary>The yard of loose crates south of the street at z 78, open to the street.</summary>
     public static readonly Vector3 CrateYard = new(-16f, 0, 66f);
 
-    public static readonly Vector3 Pond = new(18f, 0, -30f);
+    public static readonly Vector3 Pond = new(18f, 0, -7f);
 
     /// <summary>Where no tree or rock may stand: the paths, the places and spots with their doors, the pond, the spawn.</summary>
     public static bool IsKeptClear(Vector2 point)

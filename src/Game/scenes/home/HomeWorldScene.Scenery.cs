@@ -87,8 +87,8 @@ internal sealed partial class HomeWorldScene
             var rim = pond + new Vector3(MathF.Cos(angle) * 5.8f, 0, MathF.Sin(angle) * 3.8f);
             SceneryModels.Rock(batch, rim, 0.7f + (i % 3) * 0.2f, i);
         }
-        SceneryModels.Bench(batch, pond + new Vector3(-4f, 0, 5.5f), 0f);
-        SceneryModels.Bench(batch, pond + new Vector3(4f, 0, 5.5f), 0f);
+        SceneryModels.Bench(batch, pond + new Vector3(-4f, 0, -5.5f), 0f);
+        SceneryModels.Bench(batch, pond + new Vector3(4f, 0, -5.5f), 0f);
         SceneryModels.Bush(batch, pond + new Vector3(7.5f, 0, 1f), 1.2f, 2);
         // the water is not for walking: a low rim keeps the pet on the bank
         var water = context.Create("PondEdge");

@@ -49,6 +49,17 @@ internal sealed partial class HomeWorldScene
             step(scene);
     }
 
+    /// <summary>The same build one step a frame, each step reporting the share of the building done.</summary>
+    public static IEnumerable<float> BuildInSteps(SceneContext context)
+    {
+        var scene = new HomeWorldScene(context);
+        for (int i = 0; i < Steps.Count; i++)
+        {
+            Steps[i](scene);
+            yield return (i + 1f) / Steps.Count;
+        }
+    }
+
     private void BuildLook()
     {
         var look = context.Scene.Look;
@@ -56,6 +67,7 @@ internal sealed partial class HomeWorldScene
         look.SkyHorizon = Rgba.Hex("#fff3dc");
         look.Ambient = new Rgba(0.55f, 0.57f, 0.66f);
         look.FogColor = Rgba.Hex("#f4f0e4");
+        // fog is complete before the cameras' far plane, so what the plane cuts is never seen
         look.FogRange = new Vector2(22f, 75f);
         var sun = context.Create("Sun");
         sun.AddComponent(new Light { Intensity = 1.05f });
@@ -67,14 +79,14 @@ internal sealed partial class HomeWorldScene
         var spawn = WorldPetSpawner.SpawnPoint;
         var follow = context.Create("FollowCamera");
         follow.Tag = GameTags.FirstCamera;
-        follow.AddComponent(new Camera { FieldOfView = 52f, Far = 160f });
+        follow.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
         follow.Transform.Position = spawn + PetCameraFollow.OffsetOf(0);
         follow.Transform.LookAt(spawn);
         follow.AddComponent<PetCameraFollow>();
 
         var chase = context.Create("ChaseCamera");
         chase.Tag = GameTags.SecondCamera;
-        chase.AddComponent(new Camera { FieldOfView = 60f, Far = 160f, Enabled = false });
+        chase.AddComponent(new Camera { FieldOfView = 60f, Far = 90f, Enabled = false });
         chase.Transform.Position = spawn + new Vector3(0, 2.6f, -4.2f);
         chase.AddComponent<PetChaseCamera>();
     }
