@@ -47,6 +47,8 @@ public sealed class CatchingTests
     {
         using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
         var manager = bed.Game<MinigameA_Manager>();
+        // no miss may end the game while the launches are counted
+        bed.Engine.Objects.FindObjectOfType<MinigameA_Hazard>()!.GetComponent<Collider>()!.Enabled = false;
         bed.StartPlay();
         bed.Pet.Transform.Position = new Vector3(1.25f, bed.Pet.Transform.Position.Y, -5f);
         var starts = new List<Vector3>();

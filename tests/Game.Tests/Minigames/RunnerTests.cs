@@ -16,9 +16,10 @@ public sealed class RunnerTests
         bed.StartPlay();
         float z0 = bed.Pet.Transform.Position.Z;
         Assert.Equal(1.5f, z0, 1);
-        bed.Host.RunSeconds(2f);
+        // 1.5 s: short of the course's first obstacle at z = 9
+        bed.Host.RunSeconds(1.5f);
         float z = bed.Pet.Transform.Position.Z;
-        Assert.Equal(z0 + 3.7f * 2f, z, 1);
+        Assert.Equal(z0 + 3.7f * 1.5f, z, 0.05f);
         Assert.Equal(((int)(z * 1.1f)).ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Label(MinigamePanels.LabelScore));
     }
 

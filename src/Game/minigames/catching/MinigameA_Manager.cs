@@ -19,6 +19,8 @@ public sealed class MinigameA_Manager : MinigameManager
     public const float IntervalStep = 0.1f;
     public const float DifficultyStep = 3f;
     public const float FieldHalfWidth = 3.8f;
+    /// <summary>Long enough for the slowest treat to cross the field and far beyond.</summary>
+    public const float TreatLifetime = 10f;
     public static readonly Vector3 LaunchPoint = new(0f, 0.4f, -11f);
 
     public Transform? ownTransform;
@@ -64,6 +66,8 @@ public sealed class MinigameA_Manager : MinigameManager
             mover.speed = objectSpeed;
             mover.lineReference = lineReference;
         }
+        // past the disabled miss line a treat would fly on for ever
+        Engine.Destroy(lastLaunched, TreatLifetime);
         launchRoutine = StartRoutine(LaunchRoutine(launchInterval));
     }
 

@@ -63,17 +63,9 @@ public sealed class Minigame_Sprint_Manager : MinigameManager
     {
         if (!BeginGameOver())
             return;
-        rewardPaid = true;
-        gameData?.AddCoins(reward);
-        gameData?.SaveCurrency();
+        PayReward(reward, reward >= 1 ? old => old + reward : null, reward);
         ShowResult(Number(reward));
         Pet?.StopPlayerRun();
-        if (reward >= 1)
-        {
-            string key = MinigameTotals.Key(TotalKind);
-            Engine.Store.SetInt(key, Engine.Store.GetInt(key) + reward);
-            gameData?.AddExperience(reward);
-        }
     }
 
     /// <summary>The race pays only at its finish.</summary>

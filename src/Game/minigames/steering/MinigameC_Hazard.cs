@@ -1,20 +1,9 @@
-using Pawland.Game.Core;
-using Pawland.Platform.Core;
-using Pawland.Platform.Physics;
-
 namespace Pawland.Game.Minigames.Steering;
 
-/// <summary>The pet's hit sensor: touching anything tagged as an obstacle ends the game, once.</summary>
-public sealed class MinigameC_Hazard : Component
+/// <summary>The steering pet's hit sensor: touching anything tagged as an obstacle ends the game, once.</summary>
+public sealed class MinigameC_Hazard : ObstacleSensor
 {
     public MinigameC_Manager? manager;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.GameObject.CompareTag(GameTags.Obstacle))
-            return;
-        if (GetComponent<Collider>() is { } own)
-            own.Enabled = false;
-        manager?.EndMinigame();
-    }
+    protected override void Hit() => manager?.EndMinigame();
 }

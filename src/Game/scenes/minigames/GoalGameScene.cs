@@ -17,10 +17,13 @@ internal sealed class GoalGameScene
     public const string BallEffectPath = "Minigames/BallEffect";
     public const string GoalEffectPath = "Minigames/GoalEffect";
 
-    /// <summary>A light ball that rolls on grass and bounces off the boards: 0.45 kg, friction 0.35, bounce 0.55.</summary>
+    /// <summary>
+    /// A light play ball: friction 0.35 turns a push into rolling within a few frames and lets it coast for
+    /// metres; bounce 0.7 sends it back off the boards at about 40 % of its speed (its spin eats the rest).
+    /// </summary>
     public const float BallMass = 0.45f;
     public const float BallFriction = 0.35f;
-    public const float BallBounce = 0.55f;
+    public const float BallBounce = 0.7f;
     public const float BallDiameter = 0.6f;
 
     private readonly MinigameStage stage;
