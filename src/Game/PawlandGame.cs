@@ -12,6 +12,7 @@ public static class PawlandGame
             Core.GameLinks.Load(folder, engine.Services.Log.Warn);
         Content.PetContent.Register(engine.Resources);
         Scenes.SceneCatalog.RegisterAll(engine);
+        World.SkyPresets.PaintInBackground();
     }
 
     /// <summary>Opens the splash scene, which creates the persistent managers and moves on to the title.</summary>

@@ -46,7 +46,9 @@ internal sealed class Renderer : IDisposable
         if (++frames == 2)
             WarmUp(window);
         Raylib.ClearBackground(horizon);
-        Raylib.DrawRectangleGradientV(0, 0, (int)window.X, (int)window.Y, top, horizon);
+        // a painted cube sky covers the whole screen: the gradient under it would only cost a fill
+        if (look.Skybox?.First.Front is null)
+            Raylib.DrawRectangleGradientV(0, 0, (int)window.X, (int)window.Y, top, horizon);
         if (look.Skybox is { } sky)
             skybox.Draw(engine, sky, window);
         var view = world.Draw(engine, window);

@@ -47,7 +47,10 @@ internal sealed class SkyboxPainter(TextureCache textures)
         {
             if (faces[face] is not { } texture)
                 continue;
-            Rlgl.SetTexture(textures.Get(texture, textures.White).Id);
+            var gpu = textures.Get(texture, textures.White);
+            // the faces are only ever magnified: plain bilinear, without the mipmap lookups that cost a software renderer dearly
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Rlgl.SetTexture(gpu.Id);
             Rlgl.Begin(Quads);
             Rlgl.Color4ub(255, 255, 255, alpha);
             foreach (var (u, v) in Corners)

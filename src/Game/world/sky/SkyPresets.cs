@@ -63,6 +63,9 @@ public static class SkyPresets
     /// <summary>The ambient light's strength under each sky.</summary>
     public static readonly float[] Ambient = [0.85f, 1f, 0.75f, 0.55f, 0.35f];
 
+    /// <summary>Starts painting the faces on a worker thread, so that the first scene with the sky does not wait for them.</summary>
+    public static void PaintInBackground() => Task.Run(() => Faces.Value);
+
     /// <summary>Five new presets named after the sky types, with the fog reaching from <paramref name="fogStart"/> to <paramref name="fogEnd"/>.</summary>
     public static SkyboxPreset[] Create(float fogStart, float fogEnd)
     {
