@@ -16,6 +16,7 @@ internal sealed class Renderer : IDisposable
     private readonly WorldTextPainter worldText;
     private readonly UiBatch batch = new();
     private readonly UiPainter ui;
+    private readonly IconPainter icons = new();
     private readonly bool multisampled;
     private bool? multisampling;
 
@@ -39,6 +40,7 @@ internal sealed class Renderer : IDisposable
         var horizon = (look.SkyHorizon * look.SkyTint).WithAlpha(1f).ToColor();
 
         FollowQuality(engine.Services.Quality.Level >= 1);
+        icons.PaintPending(engine, world);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(horizon);
         Raylib.DrawRectangleGradientV(0, 0, (int)window.X, (int)window.Y, top, horizon);
@@ -69,6 +71,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        icons.Dispose();
         world.Dispose();
         batch.Dispose();
         text.Dispose();
