@@ -76,7 +76,8 @@ public sealed class ShopPreviewPet : Component
 
     public void PreviewEyes(int index) => SetTexture(PetTextureSlots.Eyes, PetPaths.Eyes(Race, index));
 
-    private IEnumerator PreviewSkinRoutine()
+    /// <summary>The stored skin's steps; a holder that outlives the preview's hiding can run them itself.</summary>
+    public IEnumerator PreviewSkinRoutine()
     {
         var store = Engine.Store;
         int skin = store.GetInt(StoredKeys.Fur(Slot));
@@ -97,7 +98,7 @@ public sealed class ShopPreviewPet : Component
         GameObject.Name = NamePrefix + store.GetString(StoredKeys.Name(Slot), PetRaces.DefaultPetName);
     }
 
-    private IEnumerator PreviewOutfitRoutine()
+    public IEnumerator PreviewOutfitRoutine()
     {
         string race = Race;
         yield return Wait.Frames(1);

@@ -114,9 +114,10 @@ public abstract class ShopCatalogue : Component
         yield return Wait.EndOfFrame;
         preview.petData = Data;
         yield return Wait.EndOfFrame;
-        preview.PreviewStoredSkin();
+        // run here rather than on the preview, so that hiding it below does not stop them half way
+        StartRoutine(preview.PreviewSkinRoutine());
         yield return Wait.EndOfFrame;
-        preview.PreviewStoredOutfit();
+        StartRoutine(preview.PreviewOutfitRoutine());
         yield return Wait.EndOfFrame;
         previewPet?.SetActive(false);
     }
