@@ -17,6 +17,7 @@ internal sealed class Renderer : IDisposable
     private readonly WorldTextPainter worldText;
     private readonly UiBatch batch = new();
     private readonly UiPainter ui;
+    private readonly IconPainter icons = new();
     private readonly bool multisampled;
     private bool? multisampling;
     private int frames;
@@ -41,6 +42,7 @@ internal sealed class Renderer : IDisposable
         var horizon = (look.SkyHorizon * look.SkyTint).WithAlpha(1f).ToColor();
 
         FollowQuality(engine.Services.Quality.Level >= 1);
+        icons.PaintPending(engine, world);
         Raylib.BeginDrawing();
         // the second frame (the first is out as soon as it can be) pays for the pipelines the title will need
         if (++frames == 2)
@@ -88,6 +90,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        icons.Dispose();
         world.Dispose();
         batch.Dispose();
         text.Dispose();

@@ -12,7 +12,7 @@ namespace Pawland.Desktop.Rendering;
 /// Draws the 3D world through the main camera: opaque surfaces, then blob shadows, then transparent
 /// surfaces and particle batches back to front, then overlays on top of everything.
 /// </summary>
-internal sealed class WorldRenderer : IDisposable
+internal sealed partial class WorldRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;

@@ -63,9 +63,15 @@ public sealed class Manager_GameData : Component
     /// <summary>Writes the currency table and saves the store.</summary>
     public void SaveCurrency()
     {
+        WriteCurrency();
+        Store.Save();
+    }
+
+    /// <summary>Writes the currency table into the store without saving, for a caller whose next step saves it with more.</summary>
+    public void WriteCurrency()
+    {
         var table = new JsonObject { [CoinsMember] = coins, [VipMember] = vipPoints };
         Store.SetString(StoredKeys.Currency, table.ToJsonString());
-        Store.Save();
     }
 
     /// <summary>Adds experience to the slot's pet, a level at a time; levels stop at 255. Saves the store.</summary>

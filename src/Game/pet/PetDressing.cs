@@ -37,6 +37,13 @@ public static class PetDressing
     public static ParticleEmitter? TrailEffect(GameObject trail) =>
         trail.Name == ItemPaths.NoTrailName ? null : trail.GetComponentInChildren<ParticleEmitter>(includeInactive: true);
 
+    /// <summary>Switches a trail's emission, when the trail has an effect and it is not so already.</summary>
+    public static void SetEmitting(ParticleEmitter? trail, bool on)
+    {
+        if (trail.Exists() && trail.Emitting != on)
+            trail.Emitting = on;
+    }
+
     /// <summary>Sets a texture property of the body material from a resource; false (and no change) when either is missing.</summary>
     public static bool SetTexture(Engine engine, PetBody? body, string slot, string path)
     {

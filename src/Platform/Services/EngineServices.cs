@@ -15,6 +15,9 @@ public sealed class EngineServices
 
     public Rendering.RenderQuality Quality { get; set; } = new();
 
+    /// <summary>Item pictures the renderer paints off screen; headless hosts keep their placeholders.</summary>
+    public Rendering.IconPictures Icons { get; } = new();
+
     /// <summary>The word lists beside the program, loaded once per process on first use.</summary>
     public IProfanityFilter Profanity
     {

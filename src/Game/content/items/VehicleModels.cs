@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawland.Platform.Core;
+using Pawland.Platform.Effects;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Rendering;
 using static Pawland.Game.Content.Pastel;
@@ -24,10 +25,31 @@ internal static class VehicleModels
             ItemMaterials.Solid, ItemMaterials.Glass, ItemMaterials.Glow);
         if (index == Biplane)
             Spinner(engine, vehicle, new Vector3(0, 0.5f, 0.42f), Vector3.UnitZ);
+        if (index == Teacup)
+            Steam(engine, vehicle);
         return vehicle;
     }
 
     private const int Biplane = 13;
+    private const int Teacup = 17;
+
+    /// <summary>The teacup's curl of steam: the one vehicle with particles of its own.</summary>
+    private static void Steam(Engine engine, GameObject cup)
+    {
+        var steam = engine.CreateObject("Steam", cup.Transform);
+        steam.Transform.LocalPosition = new Vector3(0, 0.6f, -0.15f);
+        var puff = steam.AddComponent<ParticleEmitter>();
+        puff.Rate = 7f;
+        puff.Lifetime = 1.3f;
+        puff.StartSize = 0.1f;
+        puff.EndSize = 0.28f;
+        puff.StartColor = new Rgba(1f, 1f, 1f, 0.75f);
+        puff.EndColor = new Rgba(1f, 1f, 1f, 0f);
+        puff.StartVelocity = new Vector3(0, 0.35f, 0);
+        puff.Spread = 0.08f;
+        puff.EmitRadius = 0.06f;
+        puff.MaxParticles = 16;
+    }
 
     private static Quaternion Turn(float x, float y, float z) => Rotation.Euler(x, y, z);
 

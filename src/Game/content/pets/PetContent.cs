@@ -14,6 +14,7 @@ public static class PetContent
         {
             string name = race;
             resources.RegisterModel(PetPaths.Model(name), engine => PetModel.BuildDressable(engine, name));
+            resources.RegisterModel(PetPaths.PreviewModel(name), engine => PetModel.BuildPreview(engine, name));
             for (int i = 0; i < FurCatalog.Of(name).Count; i++)
             {
                 int index = i;

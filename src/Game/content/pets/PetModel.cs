@@ -27,6 +27,21 @@ public static class PetModel
         return pet;
     }
 
+    /// <summary>
+    /// The shops' preview pet: it stands on the stand and never moves, so its controller is off, and its
+    /// body shows clothes so that previewed clothes can be seen.
+    /// </summary>
+    public static GameObject BuildPreview(Engine engine, string race)
+    {
+        var pet = Build(engine, race);
+        pet.GetComponent<CharacterController>()!.Enabled = false;
+        var body = pet.GetComponentInChildren<PetBody>(includeInactive: true)!;
+        body.Material = PetMaterials.Make(race, dressed: true);
+        body.Refresh();
+        pet.AddComponent<ShopPreviewPet>();
+        return pet;
+    }
+
     /// <summary>The bare pet of a race, wearing its first fur and eyes; other pets (previews, strays, rivals, remote copies) add their own parts to it.</summary>
     public static GameObject Build(Engine engine, string race)
     {

@@ -15,11 +15,15 @@ public static class PetPaths
     public const string Separator = "_";
     public const string PlainSuffix = "/Plain";
     public const string DressedSuffix = "/Dressed";
+    public const string PreviewSuffix = "/Preview";
 
     /// <summary>A dressed pet object is named this followed by the pet's name.</summary>
     public const string NamePrefix = "Pet_";
 
     public static string Model(string race) => ModelPrefix + race;
+
+    /// <summary>The shops' preview pet of a race: no controller, dressed by <see cref="Pet.ShopPreviewPet"/>.</summary>
+    public static string PreviewModel(string race) => ModelPrefix + race + PreviewSuffix;
 
     public static string Skin(string race, int index) => SkinPrefix + race + Separator + Number(index);
 

@@ -18,6 +18,7 @@ internal sealed partial class HomeWorldScene
         guard.areas.Add(HomeLayout.Valley);
         guard.areas.Add(HomeLayout.EastArea);
         new HomeHudBuilder(engine, ui, buttons).Build();
+        new ShopsBuilder(engine, ui, buttons).Build();
         foreach (var (index, text) in signs)
             ui.textMeshes[index] = text;
         foreach (var zone in zones)

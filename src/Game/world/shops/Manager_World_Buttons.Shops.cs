@@ -1,0 +1,75 @@
+using Pawland.Game.Core;
+using Pawland.Game.Pet;
+using Pawland.Platform.Core;
+using Pawland.Platform.Rendering;
+
+namespace Pawland.Game.World;
+
+/// <summary>What the three shops' handlers share: their catalogues, the cached preview dressers and the messages.</summary>
+public sealed partial class Manager_World_Buttons
+{
+    public const int PanelShopMessage = 13;
+    public const int ShopMessageLabel = 8;
+
+    public static readonly Rgba TooLow = new(1, 0, 0, 1);
+    public static readonly Rgba Enough = new(0, 1, 0, 1);
+
+    public ShopPreviewPet? fashionPreview;
+    public ShopPreviewPet? vipPreview;
+    public Fashion_Shop_Catalogue? fashionCatalogue;
+    public VIP_Store_Catalogue? vipCatalogue;
+    public Barber_Shop_Catalogue? barberCatalogue;
+
+    /// <summary>Told after every purchase, with the coins spent: the shop window plays its coin effect.</summary>
+    public event Action<int>? Purchased;
+
+    /// <summary>Told after the pet or the stray puts on an item, so the shop's grid can mark what is worn.</summary>
+    public event Action? Dressed;
+
+    private Fashion_Shop_Catalogue? Fashion => fashionCatalogue ??= GetComponent<Fashion_Shop_Catalogue>();
+
+    private VIP_Store_Catalogue? Vip => vipCatalogue ??= GetComponent<VIP_Store_Catalogue>();
+
+    private Barber_Shop_Catalogue? Barber => barberCatalogue ??= GetComponent<Barber_Shop_Catalogue>();
+
+    private Manager_GameData? Data => hud?.gameData;
+
+    private int Slot => Data?.currentSlot ?? 0;
+
+    private string SlotRace => Engine.Store.GetString(StoredKeys.Race(Slot), PetRaces.NoRace);
+
+    private int Coins => Data?.coins ?? 0;
+
+    /// <summary>Coins cover a price only when the price is above 0 (0 or less is not for sale).</summary>
+    private bool Affordable(int price) => price > 0 && Coins >= price;
+
+    /// <summary>The shop message window with one of the shop texts.</summary>
+    private void ShowShopMessage(string text)
+    {
+        hud?.SetText(ShopMessageLabel, text);
+        hud?.ShowPanel(PanelShopMessage, true);
+    }
+
+    /// <summary>
+    /// Spends the coins of a purchase whose result is already written to the store, then saves: the one
+    /// save holds both, so a stop at any moment leaves neither the coins spent without the item nor the reverse.
+    /// </summary>
+    private void PayAndSave(int price)
+    {
+        if (Data is not { } data)
+            return;
+        data.SpendCoins(price);
+        data.SaveCurrency();
+        Purchased?.Invoke(price);
+    }
+
+    private void AnnounceDressed() => Dressed?.Invoke();
+
+    private static void ShowElement(GameObject?[]? items, int index, bool shown)
+    {
+        if (items is not null && (uint)index < (uint)items.Length)
+            items[index]?.SetActive(shown);
+    }
+
+    private static int At(int[]? values, int index) => values is not null && (uint)index < (uint)values.Length ? values[index] : 0;
+}
