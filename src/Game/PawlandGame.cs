@@ -11,6 +11,7 @@ public static class PawlandGame
         if (Path.GetDirectoryName(engine.Store.FilePath) is { Length: > 0 } folder)
             Core.GameLinks.Load(folder, engine.Services.Log.Warn);
         Content.PetContent.Register(engine.Resources);
+        World.LifeContent.Register(engine.Resources);
         Scenes.SceneCatalog.RegisterAll(engine);
         World.SkyPresets.PaintInBackground();
     }

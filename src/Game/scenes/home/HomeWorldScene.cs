@@ -40,6 +40,7 @@ internal sealed partial class HomeWorldScene
     [
         s => s.BuildLook(), s => s.BuildCameras(), s => s.BuildGround(), s => s.BuildScenery(),
         s => s.BuildPlaces(), s => s.BuildSpots(), s => s.BuildEdges(), s => s.BuildScreen(),
+        s => s.BuildLife(),
     ];
 
     public static void Build(SceneContext context)
@@ -69,9 +70,7 @@ internal sealed partial class HomeWorldScene
         look.FogColor = Rgba.Hex("#f4f0e4");
         // fog is complete before the cameras' far plane, so what the plane cuts is never seen
         look.FogRange = new Vector2(22f, 75f);
-        var sun = context.Create("Sun");
-        sun.AddComponent(new Light { Intensity = 1.05f });
-        sun.Transform.Rotation = Rotation.Euler(52f, 35f, 0f);
+        // the sun and moon come with the day-night sky (BuildLife)
     }
 
     private void BuildCameras()

@@ -1,0 +1,348 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Pawland.Game.Content;
+using Pawland.Game.Core;
+using Pawland.Game.World;
+using Pawland.Platform.Animation;
+using Pawland.Platform.Core;
+using Pawland.Platform.Navigation;
+using Pawland.Platform.Physics;
+using Pawland.Platform.Rendering;
+using Pawland.Platform.Routines;
+
+namespace Pawland.Game.Pet;
+
+/// <summary>
+/// A stray of the home world. Wild, it rests until the player names it; tamed, it follows the pet around on
+/// the walkable grid, gets hungry while it walks (100 to 0 in about five minutes) and sits down when empty.
+/// Near food (layer 10) and hungry it walks there and eats until full. The pet can carry it. Two signs over
+/// it show its name and fullness. Only the stray of the slot's race stays in the world.
+/// </summary>
+public sealed partial class Homeless_Pet : Component, IStrayPet
+{
+    public const float LifeDelay = 1f;
+    public const float SaveSeconds = 5f;
+    public const float SeekSeconds = 1f;
+    public const float FullnessDrain = 0.33f;
+    public const float EatRate = 5f;
+    public const float Full = 100f;
+    public const float HungryBelow = 10f;
+    public const float SeekRadius = 2f;
+    public const float EatDistance = 0.36f;
+    public const float ArriveDistance = 0.5f;
+    public const float NearPet = 2f;
+    public const float WalkSpeed = 0.5f;
+    public const float RunSpeed = 1.85f;
+    public const float TargetHeight = 0.12f;
+    public const float TargetSpread = 2f;
+    public const int PanelStrayButtons = 49;
+
+    /// <summary>The physics layer the scene puts food on.</summary>
+    public const int FoodLayer = Scenes.HomeWorldScene.FoodLayer;
+    public const int NameSign = 9;
+    public const int FullnessSign = 10;
+
+    /// <summary>The fullness sign's closing texts: a new stray is full; a tamed one shows a percentage.</summary>
+    public const string WildClosing = "100%";
+    public const string TamedClosing = "%";
+
+    public static readonly Vector3 CarriedAtFirstRace = new(0f, -0.335f, 0.085f);
+    public static readonly Vector3 CarriedAtSecondRace = new(0f, -0.25f, 0.2f);
+
+    public Manager_World_UI? worldUI;
+    public HomelessPetAppearance? appearance;
+    public GameObject? walkTarget;
+    public GameObject? followTarget;
+    public bool isEating;
+    public bool isCarried;
+    public bool isSeekingFood;
+    public string strayRace = PetRaces.First;
+    public float fullness = Full;
+    public NavAgent? agent;
+    public Animator? animator;
+    public int wildSkinIndex;
+    public Camera? followCamera;
+    public Camera? secondCamera;
+
+    private readonly List<Collider> nearby = new();
+    private RoutineHandle? seekRoutine;
+    private RoutineHandle? saveRoutine;
+
+    public bool IsFollowing => followTarget.Exists();
+
+    private int Slot => (worldUI?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>())?.currentSlot ?? 0;
+
+    protected override void Start()
+    {
+        StartRoutine(HomelessPetLifeRoutine(LifeDelay));
+        followCamera = Engine.Objects.FindWithTag(GameTags.FirstCamera)?.GetComponent<Camera>();
+        secondCamera = Engine.Objects.FindWithTag(GameTags.SecondCamera)?.GetComponent<Camera>();
+        fullness = Full;
+        SetSigns(LocalizedTexts.textsB[99], WildClosing);
+        agent ??= GetComponent<NavAgent>();
+        animator ??= GetComponent<Animator>();
+        Flag(PetAnimatorFlags.Poo, true);
+    }
+
+    protected override void Update()
+    {
+        if (!isCarried)
+        {
+            bool targetOn = walkTarget.Exists() && walkTarget!.ActiveSelf;
+            if (targetOn && fullness > 0f && !isEating && !isSeekingFood)
+            {
+                fullness -= FullnessDrain * Engine.Time.DeltaTime;
+                Wander();
+            }
+            else if (fullness <= 0f && !isEating)
+            {
+                if (targetOn)
+                {
+                    walkTarget!.Transform.Position = Transform.Position;
+                    walkTarget.SetActive(false);
+                }
+                Stop();
+            }
+            else if (isSeekingFood && (agent?.RemainingDistance ?? 0f) < EatDistance)
+            {
+                Eat();
+            }
+        }
+        UpdateSigns();
+    }
+
+    /// <summary>Tames the stray: it follows the pet from now on and keeps its wild coat.</summary>
+    public void TameHomelessPet()
+    {
+        followTarget = Engine.Objects.FindWithTag(GameTags.Pet);
+        SendNearPet();
+        Flag(PetAnimatorFlags.Walk, true);
+        Flag(PetAnimatorFlags.Poo, false);
+        var store = Engine.Store;
+        if (RaceIndex(strayRace) is { } race)
+            store.SetInt(StoredKeys.StraySkin(Slot, race), wildSkinIndex);
+        string label = LocalizedTexts.textsB[107] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.StrayName(Slot), "");
+        worldUI?.SetText(103, label);
+        worldUI?.SetText(105, label);
+        // the fullness of a stray tamed now is stored from the next visit on
+        StartSeek(SeekSeconds);
+    }
+
+    /// <summary>Picks the stray up into the pet's mouth, or puts it down beside the pet when it is carried.</summary>
+    public void TakeHomelessPet()
+    {
+        if (!followTarget.Exists())
+            return;
+        if (!isCarried)
+        {
+            var point = followTarget!.GetComponent<PetAppearance>()?.extraAttachPoint ?? followTarget.Transform;
+            isCarried = true;
+            StandFlags();
+            Flag(PetAnimatorFlags.Carried, true);
+            walkTarget?.SetActive(false);
+            if (agent is not null)
+                agent.Enabled = false;
+            Transform.SetParent(point, keepWorld: false);
+            Transform.LocalPosition = strayRace == PetRaces.Second ? CarriedAtSecondRace : CarriedAtFirstRace;
+            Transform.LocalRotation = Quaternion.Identity;
+            // the carrier's size must not change the stray's
+            var scale = point.LossyScale;
+            Transform.LocalScale = new Vector3(1f / MathF.Max(scale.X, 1e-3f), 1f / MathF.Max(scale.Y, 1e-3f), 1f / MathF.Max(scale.Z, 1e-3f));
+        }
+        else
+        {
+            isCarried = false;
+            var yaw = Transform.Rotation;
+            Transform.SetParent(null, keepWorld: true);
+            Transform.LocalScale = Vector3.One;
+            Transform.Rotation = Upright(yaw);
+            if (agent is not null)
+                agent.Enabled = true;
+            SendNearPet();
+            StandFlags();
+            Flag(PetAnimatorFlags.Carried, false);
+            worldUI?.ShowPanel(PanelStrayButtons, false);
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other) => PetEntered(other.GameObject);
+
+    protected override void OnTriggerExit(Collider other) => PetLeft(other.GameObject);
+
+    /// <summary>The pet walked up to the stray: the tame prompt for a wild one, the carry button for a tamed one.</summary>
+    public void PetEntered(GameObject visitor)
+    {
+        if (!visitor.CompareTag(GameTags.Pet) || isEating || isSeekingFood)
+            return;
+        var b = LocalizedTexts.textsB;
+        if (!IsFollowing)
+        {
+            worldUI?.ShowPanel(Manager_World_UI.PanelMain, false);
+            worldUI?.ShowPanel(Manager_World_Buttons.PanelTame, true);
+            worldUI?.SetText(99, b[101]);
+        }
+        else if (fullness <= 0f)
+        {
+            worldUI?.ShowPanel(Manager_World_UI.PanelMain, false);
+            worldUI?.ShowPanel(Manager_World_Buttons.PanelTame, true);
+            worldUI?.ShowPanel(PanelStrayButtons, true);
+            worldUI?.SetText(99, b[102]);
+            worldUI?.SetText(101, b[103]);
+        }
+        else
+        {
+            worldUI?.ShowPanel(PanelStrayButtons, true);
+            worldUI?.SetText(101, b[103]);
+        }
+    }
+
+    public void PetLeft(GameObject visitor)
+    {
+        if (visitor.CompareTag(GameTags.Pet) && IsFollowing && !isCarried && (worldUI?.IsPanelShown(PanelStrayButtons) ?? false))
+            worldUI!.ShowPanel(PanelStrayButtons, false);
+    }
+
+    private IEnumerator HomelessPetLifeRoutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        var store = Engine.Store;
+        int slot = Slot;
+        string slotRace = store.GetString(StoredKeys.Race(slot), PetRaces.NoRace);
+        string otherRace = slotRace == PetRaces.First ? PetRaces.Second : PetRaces.First;
+        if (strayRace == otherRace)
+            GameObject.SetActive(false);
+        bool active = GameObject.ActiveInHierarchy;
+
+        bool tamed = store.GetString(StoredKeys.StrayOwner(slot), "") == store.GetString(StoredKeys.Name(slot), "");
+        if (tamed)
+        {
+            followTarget = Engine.Objects.FindWithTag(GameTags.Pet);
+            string key = StoredKeys.StrayFullness(slot);
+            fullness = store.HasKey(key) ? store.GetFloat(key) : Full;
+            if (followTarget.Exists())
+            {
+                SendNearPet();
+                if (active)
+                {
+                    if (fullness > 0f)
+                    {
+                        StartSave(SaveSeconds);
+                        Flag(PetAnimatorFlags.Walk, true);
+                        Flag(PetAnimatorFlags.Poo, false);
+                        StartSeek(SeekSeconds);
+                    }
+                    else
+                    {
+                        StartSave(SaveSeconds);
+                        StartSeek(SeekSeconds);
+                    }
+                }
+            }
+            SetSigns(StoredName(), TamedText());
+            if (RaceIndex(strayRace) is { } race)
+                SetSkin(store.GetInt(StoredKeys.StraySkin(slot, race)));
+        }
+        else if (StraySkins.Count(strayRace) is > 0 and var count)
+        {
+            wildSkinIndex = Engine.Random.Next(count);
+            SetSkin(wildSkinIndex);
+        }
+    }
+
+    private IEnumerator HomelessPetSeekRoutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        while (true)
+        {
+            if (!isCarried && !isSeekingFood)
+                SeekFood();
+            yield return Wait.Seconds(SeekSeconds);
+        }
+    }
+
+    private IEnumerator HomelessPetSaveRoutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        while (true)
+        {
+            Engine.Store.SetFloat(StoredKeys.StrayFullness(Slot), fullness);
+            yield return Wait.Seconds(SaveSeconds);
+        }
+    }
+
+    /// <summary>Food within reach on the food layer draws a hungry stray; the last one found wins.</summary>
+    private void SeekFood()
+    {
+        Engine.Physics.OverlapSphere(Transform.Position, SeekRadius, nearby, 1 << FoodLayer);
+        foreach (var food in nearby)
+        {
+            if (fullness >= HungryBelow)
+                continue;
+            isSeekingFood = true;
+            var at = food.Transform.Position;
+            if (walkTarget is not null)
+            {
+                walkTarget.SetActive(true);
+                walkTarget.Transform.Position = at;
+            }
+            agent?.SetDestination(at);
+            Flag(PetAnimatorFlags.Walk, true);
+            if (agent is not null)
+                agent.Speed = WalkSpeed;
+            var flat = new Vector3(at.X, Transform.Position.Y, at.Z);
+            if (Vector3.DistanceSquared(flat, Transform.Position) > 1e-6f)
+                Transform.LookAt(flat);
+        }
+    }
+
+    // one of each routine at a time, however often taming and the visit's start ask for them
+    private void StartSeek(float delay)
+    {
+        StopRoutine(seekRoutine);
+        seekRoutine = StartRoutine(HomelessPetSeekRoutine(delay));
+    }
+
+    private void StartSave(float delay)
+    {
+        StopRoutine(saveRoutine);
+        saveRoutine = StartRoutine(HomelessPetSaveRoutine(delay));
+    }
+
+    private string StoredName() => Engine.Store.GetString(StoredKeys.StrayName(Slot), "");
+
+    private string TamedText() => MathF.Round(fullness, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture) + TamedClosing;
+
+    private void SetSigns(string name, string closing)
+    {
+        if (Sign(NameSign) is { } nameSign)
+            nameSign.Text = name;
+        if (Sign(FullnessSign) is { } fullSign)
+            fullSign.Text = LocalizedTexts.textsB[100] + closing;
+    }
+
+    private WorldText? Sign(int index) => worldUI is { } ui && (uint)index < (uint)ui.textMeshes.Length ? ui.textMeshes[index] : null;
+
+    private void SetSkin(int index)
+    {
+        if (StraySkins.Path(strayRace, index) is { } path)
+            PetDressing.SetTexture(Engine, PetDressing.BodyOf(GameObject), PetTextureSlots.Skin, path);
+    }
+
+    private void Flag(string name, bool value)
+    {
+        if (animator is not null && animator.GetBool(name) != value)
+            animator.SetBool(name, value);
+    }
+
+    private bool FlagOn(string name) => animator?.GetBool(name) ?? false;
+
+    private static int? RaceIndex(string race) => race switch { PetRaces.First => 0, PetRaces.Second => 1, _ => null };
+
+    private static Quaternion Upright(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        forward.Y = 0f;
+        return forward.LengthSquared() < 1e-6f ? Quaternion.Identity : Pawland.Platform.Mathematics.Rotation.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
+    }
+}
