@@ -89,6 +89,6 @@ internal sealed partial class HomeHudBuilder
     {
         var frame = kit.Group(canvas, "BannerFrame");
         ui.bannerPanels[0] = frame;
-        SymbolButton(frame, "BannerClose", "✕", Top, new Vector2(590, 50), ui.Button_Banner_Hide, Rgba.Hex("#9aa3b5"), 64);
+        ui.bannerCloseButton = SymbolButton(frame, "BannerClose", "✕", Top, new Vector2(590, 50), ui.Button_Banner_Hide, Rgba.Hex("#9aa3b5"), 64).GameObject;
     }
 }

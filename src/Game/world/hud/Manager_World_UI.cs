@@ -57,6 +57,9 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
     public float cameraCooldown;
     public RoutineHandle? bannerRoutine;
 
+    /// <summary>The banner's close button, inside banner frame 0; shown only while an advertising banner is up.</summary>
+    public GameObject? bannerCloseButton;
+
     /// <summary>The label fills of the setup, as (label, table, slot): table 0 is textsA, 1 textsB.</summary>
     private static readonly (int Label, int Table, int Slot)[] FixedLabels = BuildFixedLabels();
 
@@ -175,6 +178,9 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
     {
         if (cameraCooldown > 0f)
             cameraCooldown -= Engine.Time.DeltaTime;
+        bool banner = adsManager?.advertising?.IsBannerShown == true;
+        if (bannerCloseButton is not null && bannerCloseButton.ActiveSelf != banner)
+            bannerCloseButton.SetActive(banner);
     }
 
     private IEnumerator WorldUISetupRoutine()
