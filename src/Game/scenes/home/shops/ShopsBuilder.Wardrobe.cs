@@ -171,6 +171,8 @@ internal sealed partial class ShopsBuilder
         var card = ui.panels[panel]!.Transform.Find("Card")!.GameObject;
         if (card.GetComponent<UiImage>() is { } image)
             image.Color = image.Color.WithAlpha(1f);
+        // the title keeps clear of the back arrow and the coin chip, shrinking to fit in longer languages
+        card.Transform.Find("Title")?.GameObject.GetComponent<UiRect>()?.Place(Top, new Vector2(-25, 80), new Vector2(330, 90));
         return card;
     }
 
