@@ -46,9 +46,10 @@ internal static class NavigationBench
 
         MeasureAgents(host);
         MeasureSkyPaint();
+        HomeWorldNavigationBench.Run();
     }
 
-    private static void MeasureQueries(NavGrid grid)
+    internal static void MeasureQueries(NavGrid grid)
     {
         var finder = new GridPathFinder(grid);
         var random = new Random(11);

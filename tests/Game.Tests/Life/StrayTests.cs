@@ -224,4 +224,14 @@ public sealed class StrayTests
         stray.PetLeft(bed.Home.Pet);
         Assert.Equal(!tamed && carry, bed.Home.Shown(Homeless_Pet.PanelStrayButtons));
     }
+
+    [Fact]
+    public void A_following_stray_that_comes_up_to_the_pet_shows_its_carry_button()
+    {
+        using var bed = new LifeBed(tamed: true);
+        bed.MovePet(Avenue);
+
+        Assert.True(bed.Home.Host.RunUntil(() => bed.Home.Shown(Homeless_Pet.PanelStrayButtons), 60 * 60));
+        Assert.Equal("Pick up", bed.Home.Ui.GetText(101));
+    }
 }

@@ -131,5 +131,5 @@ public sealed partial class Homeless_Pet
     }
 
     public const float SignHeight = 1.15f;
-    public const float SignGap = 0.3f;
+    public const float SignGap = 0.5f;
 }

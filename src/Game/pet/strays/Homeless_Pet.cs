@@ -22,6 +22,9 @@ namespace Pawland.Game.Pet;
 public sealed partial class Homeless_Pet : Component, IStrayPet
 {
     public const float LifeDelay = 1f;
+
+    /// <summary>How long a tamed stray waits past its first second for the pet to be spawned.</summary>
+    public const float PetWaitSeconds = 10f;
     public const float SaveSeconds = 5f;
     public const float SeekSeconds = 1f;
     public const float FullnessDrain = 0.33f;
@@ -208,13 +211,20 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         yield return Wait.Seconds(delay);
         var store = Engine.Store;
         int slot = Slot;
+        bool tamed = store.GetString(StoredKeys.StrayOwner(slot), "") == store.GetString(StoredKeys.Name(slot), "");
+        // a slow start may not have spawned the pet yet: a tamed stray waits for it, or it would never follow
+        float waited = 0f;
+        while (tamed && Engine.Objects.FindWithTag(GameTags.Pet) is null && waited < PetWaitSeconds)
+        {
+            waited += Engine.Time.DeltaTime;
+            yield return null;
+        }
         string slotRace = store.GetString(StoredKeys.Race(slot), PetRaces.NoRace);
         string otherRace = slotRace == PetRaces.First ? PetRaces.Second : PetRaces.First;
         if (strayRace == otherRace)
             GameObject.SetActive(false);
         bool active = GameObject.ActiveInHierarchy;
 
-        bool tamed = store.GetString(StoredKeys.StrayOwner(slot), "") == store.GetString(StoredKeys.Name(slot), "");
         if (tamed)
         {
             followTarget = Engine.Objects.FindWithTag(GameTags.Pet);

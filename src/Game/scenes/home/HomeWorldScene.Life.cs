@@ -19,13 +19,8 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal sealed partial class HomeWorldScene
 {
-    public const float NavCellSize = 0.5f;
-
-    /// <summary>Both the valley and the east area, up to the height of a low step on the ground.</summary>
-    public static readonly BoundingBox NavBounds = new(new Vector3(-46f, -1f, -49f), new Vector3(105f, 1.5f, 143f));
-
     /// <summary>Where the strays rest: on the lawn beside the cottage's walk, where a player sees them on arrival.</summary>
-    public static readonly Vector3 StraySpot = new(-6.2f, 0f, 126.6f);
+    public static readonly Vector3 StraySpot = new(-5f, 0f, 131.6f);
 
     /// <summary>The creature starts beside the cottage, in sight of the spawn, and trots off from there.</summary>
     public static readonly Vector3 CreatureStart = new(4.5f, 0f, 135f);
@@ -62,7 +57,7 @@ internal sealed partial class HomeWorldScene
             NpcPets.Placed(engine, race, kind, number, at, yaw, pose);
         }
         HomeSky.Install(context, LampPositions());
-        context.AddBakeStep(c => NavigationWorld.Bake(c.Engine, NavBounds, NavCellSize), BakeOrder.Navigation);
+        context.AddBakeStep(c => NavigationWorld.Bake(c.Engine, HomeNavigation.Bounds, HomeNavigation.CellSize), BakeOrder.Navigation);
     }
 
     private void BuildStrays()
@@ -109,8 +104,8 @@ internal sealed partial class HomeWorldScene
         }
         lamps.Add(new Vector3(12f, 0f, -15.7f));
         lamps.Add(new Vector3(28f, 0f, -15.7f));
-        lamps.Add(new Vector3(-4.6f, 0f, 128.6f));
-        lamps.Add(new Vector3(0.6f, 0f, 128.6f));
+        lamps.Add(new Vector3(-6f, 0f, 132.8f));
+        lamps.Add(new Vector3(2.2f, 0f, 132.8f));
         lamps.Add(new Vector3(-20f, 0f, 126.3f));
         lamps.Add(new Vector3(-8f, 0f, 118.8f));
         lamps.Add(new Vector3(17f, 0f, 118.8f));
