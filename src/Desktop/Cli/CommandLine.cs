@@ -24,7 +24,8 @@ internal static class CommandLine
           --height N           window height in pixels (default 720)
           --server HOST:PORT   the room service to join (default: host one on this machine, or join this machine's)
           --ads KINDS          adverts on offer: none, all, or banner,interstitial,rewarded (kind:fail fails when shown)
-          --timings            print the time to the first frame, to the title screen and the frame rate
+          --timings            print at exit the time to the first frame and to the title screen, the frame
+                               rate, and per scene the p50/p95/p99 of frame, update, draw and present times
           --help               show this text
         """;
 
