@@ -29,7 +29,8 @@ internal static class CommandLine
           --ads KINDS          adverts on offer: none, all, or banner,interstitial,rewarded (kind:fail fails when shown)
           --clock HH:MM        start the game's clock at this time of day, e.g. 19:30 (default: the real clock)
           --unlimited          do not cap the frame rate
-          --timings            print the time to the first frame, to the title screen and the frame rate
+          --timings            print at exit the time to the first frame and to the title screen, the frame
+                               rate, and per scene the p50/p95/p99 of frame, update, draw and present times
           --help               show this text
         """;
 

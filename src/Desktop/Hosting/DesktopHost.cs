@@ -29,6 +29,13 @@ internal sealed class DesktopHost : IDisposable
     private readonly List<string> pendingShots = new();
     private int targetFps = int.MinValue;
     private Action? afterFirstFrame;
+    private Action<Engine>? drawFrame;
+    private Action? beforePresent;
+    private Engine? drawing;
+    private bool endingFrame;
+    private long drawStart;
+    private long presentStart;
+    private long presentEnd;
     private bool captureFailed;
 
     private DesktopHost(DesktopOptions options, ILog log, Renderer renderer, AudioOutput audio)
@@ -150,17 +157,9 @@ internal sealed class DesktopHost : IDisposable
             bool lastFrame = options.Frames is { } limit && frames >= limit;
             bool scriptQuits = runner?.QuitRequested == true;
             long frameStart = Stopwatch.GetTimestamp();
-            long drawStart = 0, presentStart = 0, presentEnd = 0;
-            engine.RunFrame(delta, e =>
-            {
-                drawStart = Stopwatch.GetTimestamp();
-                renderer.Draw(e, () =>
-                {
-                    Capture(e, lastFrame || scriptQuits);
-                    presentStart = Stopwatch.GetTimestamp();
-                });
-                presentEnd = Stopwatch.GetTimestamp();
-            });
+            drawStart = presentStart = presentEnd = 0;
+            endingFrame = lastFrame || scriptQuits;
+            engine.RunFrame(delta, drawFrame ??= DrawFrame);
             audio.Update(engine);
             if (afterFirstFrame is { } work)
             {
@@ -206,6 +205,21 @@ internal sealed class DesktopHost : IDisposable
             return;
         targetFps = wanted;
         Raylib.SetTargetFPS(wanted);
+    }
+
+    /// <summary>The engine's drawing step: the renderer, timed in its drawing and presenting parts (made once, so a frame allocates nothing).</summary>
+    private void DrawFrame(Engine engine)
+    {
+        drawing = engine;
+        drawStart = Stopwatch.GetTimestamp();
+        renderer.Draw(engine, beforePresent ??= BeforePresent);
+        presentEnd = Stopwatch.GetTimestamp();
+    }
+
+    private void BeforePresent()
+    {
+        Capture(drawing!, endingFrame);
+        presentStart = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Runs inside the frame's drawing, after the picture is finished and before it is shown.</summary>

@@ -158,14 +158,25 @@ internal sealed class LitShader : IDisposable
         current.Program.Set(current.FogRange, fogDistances);
     }
 
+    /// <summary>A surface's settings; those equal to the last surface's are not sent again (most draws share them).</summary>
     public void SetSurface(int layers, bool isUnlit, bool isOpaque, Vector3 glow, Vector4 uv)
     {
         var v = current;
-        v.Program.Set(v.LayerCount, layers);
-        v.Program.Set(v.Unlit, isUnlit ? 1 : 0);
-        v.Program.Set(v.Opaque, isOpaque ? 1 : 0);
-        v.Program.Set(v.Emission, glow);
-        v.Program.Set(v.UvTransform, uv);
+        var surface = (layers, isUnlit, isOpaque, glow, uv);
+        if (v.Surface == surface)
+            return;
+        var last = v.Surface;
+        v.Surface = surface;
+        if (last?.Layers != layers)
+            v.Program.Set(v.LayerCount, layers);
+        if (last?.Unlit != isUnlit)
+            v.Program.Set(v.Unlit, isUnlit ? 1 : 0);
+        if (last?.Opaque != isOpaque)
+            v.Program.Set(v.Opaque, isOpaque ? 1 : 0);
+        if (last?.Glow != glow)
+            v.Program.Set(v.Emission, glow);
+        if (last?.Uv != uv)
+            v.Program.Set(v.UvTransform, uv);
     }
 
     public void Dispose()
@@ -203,6 +214,9 @@ internal sealed class LitShader : IDisposable
         }
 
         public ShaderProgram Program { get; }
+
+        /// <summary>The surface settings the program holds now; null before the first.</summary>
+        public (int Layers, bool Unlit, bool Opaque, Vector3 Glow, Vector4 Uv)? Surface { get; set; }
 
         public int LayerCount { get; }
 

@@ -10,7 +10,9 @@ namespace Pawland.Desktop.Ui;
 /// array; the entry's index rides in the quad's texture coordinates (u = 2 * index + the real u), so shapes
 /// with different corners, borders, blurs and fills no longer end the batch, nor do texture switches (raylib
 /// keeps several draws in one batch). Outlined glyphs use a second program that draws the outline in the
-/// same pass as the glyph; switching programs draws what is pending.
+/// same pass as the glyph; switching programs draws what is pending. The programs are split by cost
+/// (plain shapes, shapes with a picture or a radial fill, glyphs, outlined glyphs), because a software
+/// renderer runs every branch of a program for every pixel.
 /// </summary>
 internal sealed class UiBatch : IDisposable
 {
@@ -80,8 +82,7 @@ internal sealed class UiBatch : IDisposable
 
         """;
 
-    /// <summary>Shapes and plain glyphs: the common case, kept cheap for software renderers that run every branch.</summary>
-    private const string PlainSource = Inputs +
+    private const string RoundedBox =
         """
         float roundedBox(vec2 p, vec2 halfSize, float r)
         {
@@ -89,45 +90,68 @@ internal sealed class UiBatch : IDisposable
             return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
         }
 
-        void main()
-        {
-            int mode = int(shape.w + 0.5);
-            if (mode == 2)
-            {
-                finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a);
-                return;
-            }
+        """;
+
+    /// <summary>
+    /// The body shared by both shape programs: distance to the rounded box, soft or sharp coverage, the
+    /// border, and bars that fill left to right or bottom to top (branch-free: a software renderer runs
+    /// every branch for every pixel).
+    /// </summary>
+    private const string ShapeBody =
+        """
             vec2 pixel = vec2(gl_FragCoord.x, screenHeight - gl_FragCoord.y);
             vec2 local = pixel - rect.xy;
             vec2 halfSize = rect.zw * 0.5;
             float r = min(shape.x, min(halfSize.x, halfSize.y));
             float d = roundedBox(local - halfSize, halfSize, r);
-            float softness = shape.z;
-            float coverage = softness > 0.0 ? 1.0 - smoothstep(-softness, softness, d) : clamp(0.5 - d, 0.0, 1.0);
+            float softness = max(shape.z, 0.0001);
+            float coverage = mix(clamp(0.5 - d, 0.0, 1.0), 1.0 - smoothstep(-softness, softness, d), step(0.001, shape.z));
             vec4 color = fragColor;
-            if (mode == 1) color *= texture(texture0, clamp(local / max(rect.zw, vec2(1.0)), 0.0, 1.0));
-            if (shape.y > 0.0)
+            float inside = mix(1.0, clamp(0.5 - (d + shape.y), 0.0, 1.0), step(0.001, shape.y));
+            vec2 t = local / max(rect.zw, vec2(1.0));
+            float bar = extra.x < 1.5 ? step(t.x, extra.y) : step(1.0 - t.y, extra.y);
+            coverage *= mix(1.0, bar, step(0.5, extra.x) * step(extra.x, 2.5));
+        """;
+
+    /// <summary>Plain rounded shapes and their shadows: most of the interface.</summary>
+    private const string ShapeSource = Inputs + RoundedBox +
+        """
+        void main()
+        {
+        """ + ShapeBody +
+        """
+            color = mix(line, color, inside);
+            finalColor = vec4(color.rgb, color.a * coverage);
+        }
+        """;
+
+    /// <summary>Shapes with a picture or a radial (cool-down) fill: the rarer, dearer case.</summary>
+    private const string RichShapeSource = Inputs + RoundedBox +
+        """
+        void main()
+        {
+        """ + ShapeBody +
+        """
+            if (shape.w > 0.5) color *= texture(texture0, clamp(t, 0.0, 1.0));
+            color = mix(line, color, inside);
+            if (extra.x > 2.5)
             {
-                float inside = clamp(0.5 - (d + shape.y), 0.0, 1.0);
-                color = mix(line, color, inside);
-            }
-            if (extra.x > 0.5)
-            {
-                vec2 t = local / max(rect.zw, vec2(1.0));
-                float keep;
-                if (extra.x < 1.5) keep = step(t.x, extra.y);
-                else if (extra.x < 2.5) keep = step(1.0 - t.y, extra.y);
-                else
-                {
-                    // clockwise from twelve o'clock
-                    vec2 v = local - halfSize;
-                    float angle = atan(v.x, -v.y);
-                    if (angle < 0.0) angle += 6.28318530718;
-                    keep = step(angle / 6.28318530718, extra.y);
-                }
-                coverage *= keep;
+                // clockwise from twelve o'clock
+                vec2 v = local - halfSize;
+                float angle = atan(v.x, -v.y);
+                if (angle < 0.0) angle += 6.28318530718;
+                coverage *= step(angle / 6.28318530718, extra.y);
             }
             finalColor = vec4(color.rgb, color.a * coverage);
+        }
+        """;
+
+    /// <summary>Glyphs without an outline: the atlas's coverage in the text's colour.</summary>
+    private const string GlyphSource = Inputs +
+        """
+        void main()
+        {
+            finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a);
         }
         """;
 
@@ -151,7 +175,9 @@ internal sealed class UiBatch : IDisposable
         }
         """;
 
-    private readonly Program plain = new(PlainSource, "interface");
+    private readonly Program shapes = new(ShapeSource, "interface");
+    private readonly Program richShapes = new(RichShapeSource, "interface picture");
+    private readonly Program glyphs = new(GlyphSource, "text");
     private readonly Program outlined = new(OutlinedSource, "outlined text");
     private readonly Vector4[] entries = new Vector4[Capacity * VectorsPerEntry];
     private Program current;
@@ -163,7 +189,7 @@ internal sealed class UiBatch : IDisposable
     private uint texture;
     private bool active;
 
-    public UiBatch() => current = plain;
+    public UiBatch() => current = shapes;
 
     public bool IsActive => active;
 
@@ -208,14 +234,14 @@ internal sealed class UiBatch : IDisposable
     /// <summary>A rounded shape's entry: its box in window pixels (y down), corner radius, border, blur and fill mask.</summary>
     public void Shape(Vector4 box, float radius, float border, Vector4 borderColor, float blur, Vector2 fill, bool textured)
     {
-        Use(plain);
+        Use(textured || fill.X > FillVertical + 0.5f ? richShapes : shapes);
         Add(box, new Vector4(radius, border, blur, textured ? ModeTexturedShape : ModeShape), borderColor, new Vector4(fill, 0, 0));
     }
 
     /// <summary>A run of glyphs' entry: the outline colour (clear for none) and its spread in atlas coordinates.</summary>
     public void Glyphs(Vector4 outline, Vector2 spread)
     {
-        Use(outline.W > 0f ? outlined : plain);
+        Use(outline.W > 0f ? outlined : glyphs);
         Add(Vector4.Zero, new Vector4(0, 0, 0, ModeGlyph), outline, new Vector4(0, 0, spread.X, spread.Y));
     }
 
@@ -250,7 +276,9 @@ internal sealed class UiBatch : IDisposable
 
     public void Dispose()
     {
-        plain.Shader.Dispose();
+        shapes.Shader.Dispose();
+        richShapes.Shader.Dispose();
+        glyphs.Shader.Dispose();
         outlined.Shader.Dispose();
     }
 
