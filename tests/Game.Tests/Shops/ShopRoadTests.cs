@@ -22,6 +22,8 @@ public sealed class ShopRoadTests
         Assert.True(bed.Shown(7));
         host.Press("Item1");
         Assert.Equal("Hat 1", bed.Fashion.Preview!.hatItem!.Name);
+        // the preview on its stand takes the world pet's place on the screen
+        Assert.All(bed.Home.Pet.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(), r => Assert.False(r.Enabled));
         host.Press("BuyButton");
         bed.Frames(20);
 
@@ -36,6 +38,7 @@ public sealed class ShopRoadTests
         bed.Frames(2);
         Assert.False(bed.Shown(7));
         Assert.True(bed.Shown(6));
+        Assert.All(bed.Home.Pet.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(), r => Assert.True(r.Enabled));
         host.Input.Tap(Platform.Input.Key.Escape);
         bed.Frames(2);
         Assert.False(bed.Shown(5));
