@@ -19,8 +19,21 @@ internal static class HomeWorldBench
         host.Store.SetString(StoredKeys.Name(0), "Bench");
         var build = Stopwatch.StartNew();
         var load = host.Engine.Scenes.LoadAsync("HomeWorld");
-        host.RunUntil(() => load.IsDone, 100);
+        // the longest frame of the load is the freeze a player sees; the bar rises between frames
+        double longest = 0;
+        int loadFrames = 0;
+        var rises = new List<float>();
+        while (!load.IsDone && loadFrames < 100)
+        {
+            long frame = Stopwatch.GetTimestamp();
+            host.RunFrames(1);
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(frame).TotalMilliseconds);
+            loadFrames++;
+            if (rises.Count == 0 || rises[^1] != load.Progress)
+                rises.Add(load.Progress);
+        }
         double buildMs = build.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"home world load: {loadFrames} frames, longest frame {longest:F1} ms, progress {string.Join(" ", rises.Select(p => p.ToString("F2")))}");
         host.RunFrames(120);
         int renderers = 0;
         long triangles = 0;

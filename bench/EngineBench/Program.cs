@@ -33,6 +33,12 @@ internal static class Program
             NavigationBench.Run();
             return;
         }
+        // "home" runs only the home world figures
+        if (args.Contains("home"))
+        {
+            HomeWorldBench.Measure();
+            return;
+        }
         Console.WriteLine("objects  frames  mean us/frame  p99 us/frame  alloc bytes/frame");
         foreach (int count in new[] { 500, 2000, 8000 })
             MeasureObjects(count);

@@ -63,7 +63,6 @@ public sealed partial class Pet_Controller : Component
     public bool isFlyingVehicle;
     public Vector3 steerMove;
 
-    private readonly PetGravity gravity = new();
     private UiJoystick? joystick;
     private UiHoldButton? flyUpButton;
     private UiHoldButton? flyDownButton;
@@ -123,7 +122,7 @@ public sealed partial class Pet_Controller : Component
     public void StopPoo() => StopPose(ref isPooing, PetAnimatorFlags.Poo);
 
     /// <summary>After a teleport: the fall so far is forgotten, so the pet does not arrive already falling fast.</summary>
-    public void ResetFall() => gravity.Reset();
+    public void ResetFall() => controller?.StopFall();
 
     protected override void Update()
     {
@@ -305,23 +304,23 @@ public sealed partial class Pet_Controller : Component
     {
         if (!isFlyingVehicle)
         {
-            gravity.Move(controller!, Vector3.Zero, dt);
+            controller!.GravityMove(Vector3.Zero);
             return;
         }
         FindControls();
         if (flyUpButton?.IsHeld == true)
         {
-            gravity.Reset();
-            controller!.Move(new Vector3(0f, FlyUpSpeed * dt, 0f));
+            controller!.StopFall();
+            controller.Move(new Vector3(0f, FlyUpSpeed * dt, 0f));
         }
         else if (flyDownButton?.IsHeld == true)
         {
-            gravity.Move(controller!, Vector3.Zero, dt);
+            controller!.GravityMove(Vector3.Zero);
         }
         else
         {
             // hovering: a later descent starts from rest
-            gravity.Reset();
+            controller!.StopFall();
         }
     }
 

@@ -35,7 +35,7 @@ public static class SceneCatalog
     {
         engine.Scenes.Register(new SceneDefinition(Splash, SplashIndex, SplashScene.Build));
         engine.Scenes.Register(new SceneDefinition(Title, TitleIndex, TitleScene.Build));
-        engine.Scenes.Register(new SceneDefinition(HomeWorld, 2, HomeWorldScene.Build));
+        engine.Scenes.Register(new SceneDefinition(HomeWorld, 2, HomeWorldScene.BuildInSteps));
         (string Name, Action<SceneContext> Build)[] minigames =
         [
             (CatchGame, Minigames.CatchGameScene.Build),

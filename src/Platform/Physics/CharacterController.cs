@@ -89,6 +89,9 @@ public sealed class CharacterController : Collider
         return made;
     }
 
+    /// <summary>Forgets the fall built up so far, so the next gravity move starts from rest (a ride that holds it up).</summary>
+    public void StopFall() => fallSpeed = 0f;
+
     /// <summary>Puts the controller at a world position at once, airborne and at rest (a fall reset, a teleport pad).</summary>
     public void Teleport(Vector3 position)
     {

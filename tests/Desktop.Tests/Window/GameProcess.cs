@@ -35,8 +35,14 @@ internal static class GameProcess
     /// <summary>Runs the game where no display can be had at all.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(args, window: false, hideDisplay: true);
 
+    /// <summary>
+    /// Where the title's version check reaches: a closed local port, so no test run looks up an outside name.
+    /// </summary>
+    public const string LocalVersionCheck = "http://127.0.0.1:1/version.txt";
+
     private static Result Run(string[] args, bool window, bool hideDisplay = false)
     {
+        KeepLinksLocal(args);
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (hideDisplay)
             start.Environment["DISPLAY"] = "";
@@ -64,6 +70,18 @@ internal static class GameProcess
             throw new TimeoutException($"the game ran longer than {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
         }
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Gives the data folder a links file that points the version check at <see cref="LocalVersionCheck"/>, unless the test wrote its own.</summary>
+    private static void KeepLinksLocal(string[] args)
+    {
+        int at = Array.IndexOf(args, "--data-dir");
+        if (at < 0 || at + 1 >= args.Length)
+            return;
+        Directory.CreateDirectory(args[at + 1]);
+        var links = Path.Combine(args[at + 1], "links.json");
+        if (!File.Exists(links))
+            File.WriteAllText(links, $$"""{"VersionCheck": "{{LocalVersionCheck}}"}""");
     }
 
     public sealed record Result(int ExitCode, string Output, string Errors)

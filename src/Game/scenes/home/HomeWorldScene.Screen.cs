@@ -5,7 +5,7 @@ namespace Pawland.Game.Scenes;
 
 internal sealed partial class HomeWorldScene
 {
-    /// <summary>The controller object: the HUD, the button handlers and the pet spawner, with the screen laid out and the signs and zones handed over.</summary>
+    /// <summary>The controller object: the HUD, the button handlers and the pet spawner, with the main screen laid out and the signs and zones handed over.</summary>
     private void BuildScreen()
     {
         var controller = context.Create("WorldController");
@@ -14,11 +14,7 @@ internal sealed partial class HomeWorldScene
         buttons = controller.AddComponent<Manager_World_Buttons>();
         buttons.hud = ui;
         controller.AddComponent<WorldPetSpawner>();
-        var guard = controller.AddComponent(new FloorGuard { hud = ui });
-        guard.areas.Add(HomeLayout.Valley);
-        guard.areas.Add(HomeLayout.EastArea);
         new HomeHudBuilder(engine, ui, buttons).Build();
-        new ShopsBuilder(engine, ui, buttons).Build();
         foreach (var (index, text) in signs)
             ui.textMeshes[index] = text;
         foreach (var zone in zones)
@@ -27,4 +23,7 @@ internal sealed partial class HomeWorldScene
             zone.worldButtons = buttons;
         }
     }
+
+    /// <summary>The shops' windows, a loading step of their own: building them is the longest part of the screen.</summary>
+    private void BuildShopScreens() => new ShopsBuilder(engine, ui!, buttons!).Build();
 }

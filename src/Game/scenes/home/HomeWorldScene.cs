@@ -13,7 +13,7 @@ namespace Pawland.Game.Scenes;
 /// <summary>
 /// Build index 2: the home world, a green valley with an avenue and three streets, the places along them and
 /// an east area reached by teleport. Built in small steps (look, cameras, ground, scenery, places, spots,
-/// edges, screen), each of which can run as its own loading step. The still scenery of each area is one
+/// edges, screen, shop screens, life), each of which can run as its own loading step. The still scenery of each area is one
 /// vertex-coloured mesh with one material, so the software renderer keeps up.
 /// </summary>
 internal sealed partial class HomeWorldScene
@@ -40,7 +40,7 @@ internal sealed partial class HomeWorldScene
     [
         s => s.BuildLook(), s => s.BuildCameras(), s => s.BuildGround(), s => s.BuildScenery(),
         s => s.BuildPlaces(), s => s.BuildSpots(), s => s.BuildEdges(), s => s.BuildScreen(),
-        s => s.BuildLife(),
+        s => s.BuildShopScreens(), s => s.BuildLife(),
     ];
 
     public static void Build(SceneContext context)

@@ -26,6 +26,11 @@ public sealed class ShopStage : Component
     public Transform? previewPoint;
     public GameObject? pedestal;
 
+    /// <summary>The pet in the world; while the stand shows its preview, the world pet steps out of view.</summary>
+    public Func<GameObject?>? worldPet;
+
+    private readonly List<MeshRenderer> hidden = new();
+
     protected override void LateUpdate()
     {
         bool occupied = false;
@@ -35,6 +40,7 @@ public sealed class ShopStage : Component
                 occupied |= child.GameObject.ActiveSelf;
         }
         pedestal?.SetActive(occupied);
+        HideWorldPet(occupied);
         if (!occupied || Camera.Main(Engine) is not { } camera || previewPoint is null)
             return;
 
@@ -47,5 +53,30 @@ public sealed class ShopStage : Component
         var facing = view.Rotation * Rotation.Euler(Lean, 180f, 0f);
         Transform.SetPositionAndRotation(view.Position + ray * Distance - view.Up * 0.25f, facing);
         previewPoint.LocalRotation *= Rotation.Euler(0f, TurnDegreesPerSecond * Engine.Time.DeltaTime, 0f);
+    }
+
+    /// <summary>Switches off the world pet's renderers (also items it puts on meanwhile), and back on only those this switched off.</summary>
+    private void HideWorldPet(bool hide)
+    {
+        if (hide && worldPet?.Invoke() is { } pet && pet.Exists())
+        {
+            foreach (var renderer in pet.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (renderer.Enabled)
+                {
+                    renderer.Enabled = false;
+                    hidden.Add(renderer);
+                }
+            }
+        }
+        else if (!hide && hidden.Count > 0)
+        {
+            foreach (var renderer in hidden)
+            {
+                if (renderer.Exists())
+                    renderer.Enabled = true;
+            }
+            hidden.Clear();
+        }
     }
 }

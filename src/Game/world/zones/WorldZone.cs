@@ -64,10 +64,12 @@ public abstract class WorldZone : Component
         hud?.RestoreBanner();
     }
 
-    /// <summary>Moves an object to a point; a pet's fall so far is forgotten so it lands softly.</summary>
+    /// <summary>Moves an object to a point; a character's fall so far is forgotten so it lands softly.</summary>
     protected static void Teleport(GameObject visitor, System.Numerics.Vector3 point)
     {
-        visitor.Transform.Position = point;
-        visitor.GetComponent<Pet.Pet_Controller>()?.ResetFall();
+        if (visitor.GetComponent<Platform.Physics.CharacterController>() is { } controller)
+            controller.Teleport(point);
+        else
+            visitor.Transform.Position = point;
     }
 }

@@ -16,6 +16,9 @@ internal sealed class ShopIcons(Engine engine, string race)
 {
     public const int Size = 128;
 
+    /// <summary>The lids are left out of an eye picture, so that no blink pose hides the eyes on sale.</summary>
+    private const string EyelidsName = "Lids";
+
     /// <summary>The icon of an item, with the tint its image is drawn in.</summary>
     public (Texture? Texture, Rgba Tint) Item(ItemCategory category, int index)
     {
@@ -39,9 +42,10 @@ internal sealed class ShopIcons(Engine engine, string race)
 
     public Texture? Skin(int index) => Pet("skin." + index, body => Dress(body, PetTextureSlots.Skin, PetPaths.Skin(race, index)));
 
-    public Texture? Eyes(int index) => Pet("eyes." + index, body => Dress(body, PetTextureSlots.Eyes, PetPaths.Eyes(race, index)), yaw: 0f);
+    /// <summary>Eyes show on the face: only the head is drawn, so the picture frames it close.</summary>
+    public Texture? Eyes(int index) => Pet("eyes." + index, body => Dress(body, PetTextureSlots.Eyes, PetPaths.Eyes(race, index)), yaw: 0f, headOnly: true);
 
-    private Texture? Pet(string what, Action<PetBody> dress, float yaw = 28f)
+    private Texture? Pet(string what, Action<PetBody> dress, float yaw = 28f, bool headOnly = false)
     {
         if (!PetRaces.IsRace(race))
             return null;
@@ -53,6 +57,11 @@ internal sealed class ShopIcons(Engine engine, string race)
             {
                 dress(body);
                 body.Refresh();
+                if (headOnly && pet.Transform.FindDeep(PetBones.Head) is { } head)
+                {
+                    foreach (var part in pet.GetComponentsInChildren<MeshRenderer>())
+                        part.Visible = (part.Transform == head || part.Transform.IsChildOf(head)) && part.GameObject.Name != EyelidsName;
+                }
             }
             return pet;
         }, yaw, 12f);

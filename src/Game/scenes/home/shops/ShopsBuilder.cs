@@ -100,7 +100,7 @@ internal sealed partial class ShopsBuilder
             renderer.CastsShadow = false;
         var point = engine.CreateObject("PreviewPoint", stage.Transform);
         point.Transform.LocalScale = new Vector3(1f / ShopCatalogue.VehiclePreviewScale);
-        stage.AddComponent(new ShopStage { previewPoint = point.Transform, pedestal = top });
+        stage.AddComponent(new ShopStage { previewPoint = point.Transform, pedestal = top, worldPet = () => buttons.worldPet });
         return point.Transform;
     }
 
