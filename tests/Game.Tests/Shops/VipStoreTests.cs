@@ -72,4 +72,27 @@ public sealed class VipStoreTests
         Assert.Equal(0, bed.Worn(ItemCategory.Vehicle));
         Assert.Equal("", bed.Message);
     }
+
+    [Fact]
+    public void Back_in_a_vip_category_shows_the_plain_hat_hides_the_preview_and_the_store_items_and_then_leaves_the_store()
+    {
+        using var bed = new ShopBed(vipPoints: 50);
+        bed.Buttons.Button_VIP_Store_Open();
+        bed.Buttons.Button_VIP_Store(0);
+        bed.Buttons.Button_VIP_Store_Hat(23);
+        var preview = bed.Vip.Preview!;
+        Assert.Equal("Hat 23", preview.hatItem!.Name);
+
+        bed.Buttons.Button_Arrow_Back();
+
+        Assert.Equal("Hat 0", preview.hatItem!.Name);
+        Assert.False(bed.Vip.previewPet!.ActiveSelf);
+        Assert.True(bed.Shown(19));
+        Assert.False(bed.Shown(20));
+        Assert.All(bed.Ui.vipStoreItems, item => Assert.False(item!.ActiveSelf));
+
+        bed.Buttons.Button_Arrow_Back();
+        Assert.False(bed.Shown(18));
+        Assert.True(bed.Shown(Manager_World_UI.PanelMain));
+    }
 }
