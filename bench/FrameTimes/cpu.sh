@@ -15,9 +15,7 @@ if [ -z "${GAME_DIR:-}" ]; then
 fi
 cp -r "$GAME_DIR" "$work/game"
 game=(dotnet "$work/game/Pawland.dll" --unlimited)
-printf '%s\n' "wait 2.8" "press Privacy/Card/Accept" "press SinglePlayer" "press Slot0" "press Girl" "press RaceFirst" \
-  "wait 0.5" "press Race/Next" "press Fur5" "press FurFirst/Next" "press NameInput" "type Biscuit" "press Done" "quit" > "$work/make-pet.txt"
-xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --script "$work/make-pet.txt" --data-dir "$work/pet" >/dev/null 2>&1
+xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --script bench/FrameTimes/make-pet.txt --data-dir "$work/pet" >/dev/null 2>&1
 # processor seconds of one run: user + system of everything it started (the game, its threads, the X server)
 cpu() {
   python3 -c 'import os, subprocess, sys; subprocess.run(sys.argv[1:], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL); t = os.times(); print(t.children_user + t.children_system)' \

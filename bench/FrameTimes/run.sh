@@ -24,9 +24,7 @@ game=(dotnet "$work/game/Pawland.dll" --timings)
 window() { xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" 2>&1 | grep '^timings:' || true; }
 
 # a save with one pet and the privacy notice answered, so the stand shows a pet at once
-printf '%s\n' "wait 2.8" "press Privacy/Card/Accept" "press SinglePlayer" "press Slot0" "press Girl" "press RaceFirst" \
-  "wait 0.5" "press Race/Next" "press Fur5" "press FurFirst/Next" "press NameInput" "type Biscuit" "press Done" "quit" > "$work/make-pet.txt"
-window --script "$work/make-pet.txt" --data-dir "$work/pet" >/dev/null
+window --script bench/FrameTimes/make-pet.txt --data-dir "$work/pet" >/dev/null
 
 printf '%s\n' "wait $((SECONDS_PER_SCENE + 3))" "quit" > "$work/title.txt"
 printf '%s\n' "wait 2.8" "press SinglePlayer" "press Slot0" "wait $SECONDS_PER_SCENE" "quit" > "$work/stand.txt"
