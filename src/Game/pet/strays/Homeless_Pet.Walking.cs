@@ -122,13 +122,20 @@ public sealed partial class Homeless_Pet
             : secondCamera is { IsActiveAndEnabled: true } ? secondCamera : null;
         if (camera is null)
             return;
-        foreach (var sign in new[] { nameSign, fullSign })
+        if (nameSign is not null)
+            nameSign.Transform.Rotation = camera.Transform.Rotation;
+        if (fullSign is not null)
+            fullSign.Transform.Rotation = camera.Transform.Rotation;
+        // the texts change only when the shown whole number does
+        int shown = ShownFullness();
+        if (shown != signShows)
         {
-            if (sign is not null)
-                sign.Transform.Rotation = camera.Transform.Rotation;
+            signShows = shown;
+            SetSigns(StoredName(), TamedText());
         }
-        SetSigns(StoredName(), TamedText());
     }
+
+    private int signShows = int.MinValue;
 
     public const float SignHeight = 1.15f;
     public const float SignGap = 0.5f;

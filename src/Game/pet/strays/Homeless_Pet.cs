@@ -321,7 +321,10 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
 
     private string StoredName() => Engine.Store.GetString(StoredKeys.StrayName(Slot), "");
 
-    private string TamedText() => MathF.Round(fullness, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture) + TamedClosing;
+    private string TamedText() => ShownFullness().ToString(CultureInfo.InvariantCulture) + TamedClosing;
+
+    /// <summary>The fullness as the nearest whole number, halves to even.</summary>
+    private int ShownFullness() => (int)MathF.Round(fullness, MidpointRounding.ToEven);
 
     private void SetSigns(string name, string closing)
     {
