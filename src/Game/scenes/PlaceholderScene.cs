@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pawland.Game.Core;
+using Pawland.Game.Ui;
 using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Rendering;
@@ -10,7 +12,8 @@ namespace Pawland.Game.Scenes;
 /// <summary>A scene that is not built yet: a ground, a sky and the scene's name, so loading it and leaving it work.</summary>
 internal static class PlaceholderScene
 {
-    public static void Build(SceneContext context, string groundColor)
+    /// <summary>Builds the placeholder; an online one (<paramref name="online"/>) has a button that leaves the room for home.</summary>
+    public static void Build(SceneContext context, string groundColor, bool online = false)
     {
         var cameraObject = context.Create("Camera");
         cameraObject.Tag = Tags.MainCamera;
@@ -31,5 +34,21 @@ internal static class PlaceholderScene
         var label = context.Create("SceneName", canvas);
         label.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 120));
         label.AddComponent(new UiText { Text = context.Scene.Name, FontSize = 64, Bold = true, Outline = Rgba.White });
+        if (!online)
+            return;
+        var kit = new UiKit(context.Engine, UiPalette.Title);
+        var (_, caption) = kit.Button(canvas, "GoHome", new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(420, UiKit.ButtonHeight),
+            () => LeaveForHome(context.Engine));
+        caption.Text = LocalizedTexts.textsB[35];
+    }
+
+    // the room manager loads the home world once the service has said goodbye; with no connection, home at once
+    private static void LeaveForHome(Engine engine)
+    {
+        var client = engine.Objects.FindObjectOfType<Manager_Scene>()?.Client;
+        if (client is not null && client.State != RoomClient.ClientState.Disconnected)
+            client.Disconnect();
+        else
+            engine.Scenes.LoadAsync(SceneCatalog.HomeWorld);
     }
 }
