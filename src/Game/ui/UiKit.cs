@@ -101,6 +101,22 @@ public sealed class UiKit(Engine engine, UiPalette palette)
         return fillObject.AddComponent(new UiImage { Color = Palette.Accent, CornerRadius = size.Y / 2f - 6f, FillAmount = 0f });
     }
 
+    /// <summary>
+    /// The on-screen stick, 300 reference pixels across: a see-through round base that takes the drag and a knob
+    /// in the accent colour that shows the tilt (WASD and the arrows tilt it too).
+    /// </summary>
+    public UiJoystick Joystick(GameObject parent, string name, Vector2 anchor, Vector2 offset)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(anchor, offset, new Vector2(300, 300));
+        obj.AddComponent(new UiImage { Color = new Rgba(1, 1, 1, 0.35f), CornerRadius = 150, Border = 6, BorderColor = new Rgba(1, 1, 1, 0.8f) });
+        var stick = obj.AddComponent(new UiJoystick { Radius = 110 });
+        var knob = engine.CreateObject("Knob", obj.Transform);
+        stick.Knob = knob.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130));
+        knob.AddComponent(new UiImage { Color = Palette.Accent.WithAlpha(0.9f), CornerRadius = 65, Shadow = true });
+        return stick;
+    }
+
     public UiImage Image(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Texture? texture, Rgba? color = null)
     {
         var obj = engine.CreateObject(name, parent.Transform);

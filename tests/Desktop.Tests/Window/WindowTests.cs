@@ -138,16 +138,19 @@ public sealed partial class WindowTests : IDisposable
         Assert.Contains("--frames takes a whole number", run.Errors);
     }
 
-    // each game as a player who knows it plays it: the steps after the start button, and the fewest coins it pays
+    // each game as a player who knows it plays it: the steps after the start button, and the fewest coins it pays.
+    // A press waits up to 10 s for its control, so each run goes on the moment the result panel opens.
     public static TheoryData<string, string, int> Minigames => new()
     {
-        // a tap whenever the sweeping slider reaches the fast middle, 1.5625 s after the last tap
-        { "SprintRace", "wait 4\n" + string.Concat(Enumerable.Repeat("wait 1.5625\nkey Space\n", 36)), 60 },
+        // a tap whenever the sweeping slider reaches the fast middle, 1.5625 s after the last tap: the pet
+        // averages about 3.3 units/s and crosses the line 110 units on after about 21 taps
+        { "SprintRace", "wait 4\n" + string.Concat(Enumerable.Repeat("wait 1.5625\nkey Space\n", 22)), 60 },
         // no taps: the first obstacle ends the run a few units in
         { "Runner", "", 1 },
-        // no goals: the clock runs out after 35 s, and a game without a score pays nothing
-        { "GoalGame", "hold D 0.5\nwait 36\n", 0 },
-        { "CatchGame", "", 0 },
+        // no goals: the clock runs out 35 s into play, and a game without a score pays nothing
+        { "GoalGame", "hold D 0.5\nwait 31\n", 0 },
+        // the pet steps back past the miss line during the countdown: the first treat ends the game
+        { "CatchGame", "hold W 1\n", 0 },
         // one jump timed for the bar's first pass, 3 s into play, scores 8; the second pass ends it
         { "JumpGame", "wait 5.95\nkey Space\n", 8 },
         // steering right into the hedge
@@ -159,8 +162,9 @@ public sealed partial class WindowTests : IDisposable
     public void A_minigame_plays_to_its_result_panel_pays_and_goes_home(string scene, string play, int leastCoins)
     {
         var script = Path.Combine(folder, scene + ".txt");
+        // the home world's camera button is there only once the way home has ended
         File.WriteAllText(script, "frames 10\npress StartButton\n" + play +
-            "wait 1\npress ResultHomeButton\npress HomeYesButton\nwait 1\nquit\n");
+            "press ResultHomeButton\npress HomeYesButton\npress Camera\nquit\n");
         var data = Path.Combine(folder, scene);
 
         var run = GameProcess.RunInWindow("--scene", scene, "--script", script, "--data-dir", data);

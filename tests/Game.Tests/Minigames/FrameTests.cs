@@ -165,7 +165,7 @@ public sealed class FrameTests
             (SceneCatalog.SprintRace, typeof(Sprint_Player_Pet), new(0, 0, 0)),
             (SceneCatalog.Runner, typeof(Runner_Pet), new(-2.5f, 0, 1.5f)),
             (SceneCatalog.GoalGame, typeof(Goal_Player_Pet), new(0, 0, -1)),
-            (SceneCatalog.CatchGame, typeof(MinigameStickPet), new(0, 1, -5)),
+            (SceneCatalog.CatchGame, typeof(Pawland.Game.Pet.Pet_Controller), new(0, 1, -5)),
             (SceneCatalog.JumpGame, typeof(MinigameB_PetJumper), new(4.7f, 0.12f, 0)),
             (SceneCatalog.SteerGame, typeof(MinigameC_PetSteering), new(0, 0, 0)),
         ];

@@ -1,6 +1,7 @@
 using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Sprint;
+using Pawland.Game.Pet;
 using Pawland.Game.Scenes;
 using Pawland.Platform.Input;
 
@@ -131,5 +132,29 @@ public sealed class SprintRaceTests
         MinigameTestBed.Enter(line, bed.Pet.GetComponent<Platform.Physics.CharacterController>()!);
         Assert.Equal(coins + 60, bed.Coins);
         Assert.Equal(GameTags.Player, bed.Pet.Tag);
+    }
+
+    [Fact]
+    public void Each_rival_wears_a_random_look_of_its_race_and_shows_its_trail_only_while_it_runs()
+    {
+        using var bed = new MinigameTestBed(SceneCatalog.SprintRace);
+        var rivals = bed.Game<Minigame_Sprint_Manager>().rivals.Select(r => r!.GameObject).ToArray();
+        var looks = rivals.Select(r => r.GetComponent<RandomPetAppearance>()!).ToArray();
+        for (int i = 0; i < rivals.Length; i++)
+        {
+            Assert.Equal(Sprint_Pet_Spawner.RivalLanes[i].Race, looks[i].raceText);
+            Assert.NotNull(looks[i].hatItem);
+            // nobody's pet: the slot's stored look is not theirs to wear
+            Assert.Null(rivals[i].GetComponent<PetAppearance>());
+        }
+        var trails = looks.Select(l => l.trailParticles).OfType<Platform.Effects.ParticleEmitter>().ToArray();
+        Assert.NotEmpty(trails);
+        Assert.All(trails, t => Assert.False(t.Emitting));
+
+        bed.StartPlay();
+        Assert.All(trails, t => Assert.True(t.Emitting));
+        foreach (var rival in rivals)
+            rival.GetComponent<Sprint_Rival_Pet>()!.StopRunning();
+        Assert.All(trails, t => Assert.False(t.Emitting));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawland.Platform.Core;
+using Pawland.Platform.Ui;
 
 namespace Pawland.Game.Minigames.Ball;
 
@@ -8,6 +9,7 @@ public sealed class Goal_Pet_Spawner : MinigamePetSpawner
 {
     public Minigame_Goal_Manager manager = null!;
     public Goal_Camera_Follow? cameraFollow;
+    public UiJoystick? joystick;
 
     protected override MinigameManager Manager => manager;
 
@@ -15,7 +17,7 @@ public sealed class Goal_Pet_Spawner : MinigamePetSpawner
 
     protected override float SpawnYaw => 0f;
 
-    protected override void AddController(GameObject pet) => pet.AddComponent<Goal_Player_Pet>();
+    protected override void AddController(GameObject pet) => pet.AddComponent(new Goal_Player_Pet { joystick = joystick });
 
     protected override IEnumerable<Action> GameSteps(GameObject pet)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawland.Game.Pet;
 using Pawland.Platform.Core;
 
 namespace Pawland.Game.Minigames.Catching;
@@ -15,8 +16,8 @@ public sealed class MinigameA_PetSpawner : MinigamePetSpawner
 
     protected override float SpawnYaw => 180f;
 
-    // the stick-steered pet stands in for the home world's controller, which the catching field needs no more of
-    protected override void AddController(GameObject pet) => pet.AddComponent<MinigameStickPet>();
+    // the home world's controller in its first mode (the pet turns toward the stick); it finds the screen's stick by name
+    protected override void AddController(GameObject pet) => pet.AddComponent(new Pet_Controller { controlMode = 0 });
 
     protected override IEnumerable<Action> GameSteps(GameObject pet)
     {

@@ -30,8 +30,6 @@ public sealed class Runner_Pet : Component
     public bool rising;
     public bool boosting;
 
-    private readonly GravityMove gravity = new();
-
     protected override void Awake()
     {
         animator = GetComponent<Animator>();
@@ -91,7 +89,7 @@ public sealed class Runner_Pet : Component
                 }
             }
         }
-        gravity.SimpleMove(controller, Vector3.Zero, dt);
+        controller.GravityMove(Vector3.Zero);
     }
 
     private IEnumerator JumpLiftRoutine(float wait)

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Pawland.Platform.Input;
 
 namespace Pawland.Game.Minigames;
 
 /// <summary>
-/// How the minigames read the player: a tap is a left click or Space that no UI control took; the stick is
-/// WASD or the arrows; steering is a held left or right half of the window, or A/D and the arrows.
+/// How the minigames read the player: a tap is a left click or Space that no UI control took (the stick is the
+/// screen's own control); steering is a held left or right half of the window, or A/D and the arrows.
 /// </summary>
 public static class MinigameInput
 {
@@ -13,15 +12,6 @@ public static class MinigameInput
 
     /// <summary>A tap while the game runs: nothing a paused game does may be changed by a key.</summary>
     public static bool PlayTap(Pawland.Platform.Core.Engine engine) => engine.Time.TimeScale > 0f && Tap(engine.Input);
-
-    /// <summary>The stick as (horizontal, vertical), each -1 to 1; up and W are +vertical.</summary>
-    public static Vector2 Stick(InputState input)
-    {
-        float x = Axis(input, Key.D, Key.Right) - Axis(input, Key.A, Key.Left);
-        float y = Axis(input, Key.W, Key.Up) - Axis(input, Key.S, Key.Down);
-        var stick = new Vector2(x, y);
-        return stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
-    }
 
     /// <summary>-1 for left, +1 for right, 0 for none. A held pointer counts first; the window's middle column counts as right.</summary>
     public static int SteerSide(InputState input)

@@ -14,6 +14,8 @@ public sealed class Sprint_Pet_Spawner : MinigamePetSpawner
     public static readonly (float X, string Race)[] RivalLanes =
         [(-3f, PetRaces.First), (-1.5f, PetRaces.Second), (1.5f, PetRaces.First), (3f, PetRaces.Second)];
 
+    public const string RivalModelPrefix = "Minigames/Rival/";
+
     public Minigame_Sprint_Manager manager = null!;
     public Sprint_Camera_Follow? cameraFollow;
     public GameObject?[] rivalPets = new GameObject?[4];
@@ -23,6 +25,9 @@ public sealed class Sprint_Pet_Spawner : MinigamePetSpawner
     protected override Vector3 SpawnPosition => Vector3.Zero;
 
     protected override float SpawnYaw => 0f;
+
+    /// <summary>A rival of a race: a pet of nobody's, in a random look of its own.</summary>
+    public static string RivalModel(string race) => RivalModelPrefix + race;
 
     protected override void AddController(GameObject pet) => pet.AddComponent<Sprint_Player_Pet>();
 
@@ -39,31 +44,12 @@ public sealed class Sprint_Pet_Spawner : MinigamePetSpawner
     private void SpawnRival(int i)
     {
         var (x, race) = RivalLanes[i];
-        var rival = Engine.Instantiate(PetPaths.Model(race), new Vector3(x, 0f, 0f), Rotation.Euler(0f, 0f, 0f));
+        var rival = Engine.Instantiate(RivalModel(race), new Vector3(x, 0f, 0f), Rotation.Euler(0f, 0f, 0f));
         if (rival is null)
             return;
         rival.Name = "Rival" + i;
         rivalPets[i] = rival;
         manager.rivals[i] = rival.Transform;
-        var runner = rival.AddComponent<Sprint_Rival_Pet>();
-        DressAtRandom(rival, race, runner);
-    }
-
-    // each rival gets a fur and a trail of its own, so the four read apart at a glance
-    private void DressAtRandom(GameObject rival, string race, Sprint_Rival_Pet runner)
-    {
-        var random = Engine.Random;
-        if (PetDressing.BodyOf(rival) is { } body && Engine.Resources.Material(PetPaths.Material(race, false)) is { } material)
-        {
-            body.Material = material.Clone();
-            PetDressing.SetTexture(Engine, body, PetTextureSlots.Skin, PetPaths.Skin(race, random.Next(FurCatalog.Of(race).Count)));
-        }
-        int trails = ItemCounts.Of(ItemCategory.Trail);
-        if (trails > 1 && PetDressing.PlaceUnder(Engine, ItemPaths.Path(ItemCategory.Trail, random.Next(1, trails)), rival.Transform, PetDressing.TrailOffset) is { } trail)
-        {
-            runner.trail = PetDressing.TrailEffect(trail);
-            if (runner.trail is not null)
-                runner.trail.Emitting = false;
-        }
+        rival.AddComponent<Sprint_Rival_Pet>();
     }
 }

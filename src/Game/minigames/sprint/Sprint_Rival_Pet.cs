@@ -1,5 +1,5 @@
 using System.Collections;
-using Pawland.Platform.Effects;
+using Pawland.Game.Pet;
 using Pawland.Platform.Routines;
 
 namespace Pawland.Game.Minigames.Sprint;
@@ -7,24 +7,28 @@ namespace Pawland.Game.Minigames.Sprint;
 /// <summary>A computer rival: draws a new speed every 1.5 s, and keeps drawing after it stopped.</summary>
 public sealed class Sprint_Rival_Pet : Sprint_Runner
 {
-    /// <summary>The rival's trail, shown while it runs.</summary>
-    public ParticleEmitter? trail;
+    /// <summary>The rival's random look, whose trail shows while it runs.</summary>
+    public RandomPetAppearance? randomLook;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        randomLook = GetComponent<RandomPetAppearance>();
+    }
 
     public void StartRunning()
     {
         if (!Begin())
             return;
         StartRoutine(RivalSpeedRoutine(SprintSpeeds.RivalRedraw));
-        if (trail is not null)
-            trail.Emitting = true;
+        randomLook?.SetTrailOn();
     }
 
     public void StopRunning()
     {
         if (!End())
             return;
-        if (trail is not null)
-            trail.Emitting = false;
+        randomLook?.SetTrailOff();
     }
 
     private IEnumerator RivalSpeedRoutine(float wait)

@@ -62,13 +62,7 @@ internal sealed partial class HomeHudBuilder
     private void BuildTouchControls(GameObject canvas)
     {
         var controls = kit.Group(canvas, "TouchControls");
-        var stickObject = engine.CreateObject(PetControlNames.Joystick, controls.Transform);
-        stickObject.AddComponent<UiRect>().Place(BottomLeft, new Vector2(230, -230), new Vector2(300, 300));
-        stickObject.AddComponent(new UiImage { Color = new Rgba(1, 1, 1, 0.35f), CornerRadius = 150, Border = 6, BorderColor = new Rgba(1, 1, 1, 0.8f) });
-        var stick = stickObject.AddComponent(new UiJoystick { Radius = 110 });
-        var knob = engine.CreateObject("Knob", stickObject.Transform);
-        stick.Knob = knob.AddComponent<UiRect>().Place(Center, Vector2.Zero, new Vector2(130, 130));
-        knob.AddComponent(new UiImage { Color = kit.Palette.Accent.WithAlpha(0.9f), CornerRadius = 65, Shadow = true });
+        kit.Joystick(controls, PetControlNames.Joystick, BottomLeft, new Vector2(230, -230));
 
         // the flying controls: shown, and held by mouse or by E (up) and Q (down), only in a flying vehicle
         ui.moveButtons.Add(HoldButton(controls, PetControlNames.FlyUp, true, new Vector2(470, -300), [Key.E], out var up));

@@ -29,7 +29,7 @@ internal sealed class CatchGameScene
         scene.stage.BuildProps();
         scene.Templates();
         scene.Managers();
-        scene.stage.Screen(scene.ui, scene.manager, "#f06fa8").Build();
+        scene.stage.Screen(scene.ui, scene.manager, "#f06fa8").Build(stick: true);
         scene.Spawner();
     }
 

@@ -29,6 +29,7 @@ internal sealed class GoalGameScene
     private readonly MinigameStage stage;
     private Minigame_Goal_Manager manager = null!;
     private Minigame_Goal_UI ui = null!;
+    private Platform.Ui.UiJoystick? joystick;
 
     private GoalGameScene(SceneContext context) => stage = new MinigameStage(context, "ball");
 
@@ -92,7 +93,8 @@ internal sealed class GoalGameScene
     private void Screen()
     {
         var screen = stage.Screen(ui, manager, "#6fcf8f");
-        var play = screen.Build();
+        var play = screen.Build(stick: true);
+        joystick = screen.Joystick;
         var kit = screen.Kit;
         var clock = kit.Card(play, "ClockCard", new Vector2(0f, 0f), new Vector2(200, 90), new Vector2(320, 120));
         ui.labels[MinigamePanels.LabelExtraA] = kit.Label(clock, "Caption", new Vector2(0.5f, 0f), new Vector2(0, 32), new Vector2(300, 44), 30);
@@ -104,6 +106,6 @@ internal sealed class GoalGameScene
     private void Spawner()
     {
         var follow = stage.Camera.AddComponent<Goal_Camera_Follow>();
-        stage.Context.Create("PetSpawner").AddComponent(new Goal_Pet_Spawner { manager = manager, cameraFollow = follow });
+        stage.Context.Create("PetSpawner").AddComponent(new Goal_Pet_Spawner { manager = manager, cameraFollow = follow, joystick = joystick });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawland.Game.Minigames;
+using Pawland.Game.Pet;
 using Pawland.Game.Ui;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
@@ -17,22 +18,32 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 Bottom = new(0.5f, 1f);
+    private static readonly Vector2 BottomLeft = new(0f, 1f);
 
     private readonly UiKit kit = new(engine, palette);
 
     public UiKit Kit => kit;
 
+    /// <summary>The on-screen stick of the games that steer the pet with one; null in the others.</summary>
+    public UiJoystick? Joystick { get; private set; }
+
     public static UiPalette Palette(string accent) => new(
         Rgba.Hex(accent), Rgba.White, Rgba.Hex("#a98ee0"), Rgba.Hex("#fffaf3").WithAlpha(0.96f), Rgba.Hex("#4a3b73"), Rgba.Hex("#f3ecff"));
 
-    /// <summary>Lays out the frame; <paramref name="liveScore"/> false leaves out the score read-out (the race has none).</summary>
-    public GameObject Build(bool liveScore = true)
+    /// <summary>
+    /// Lays out the frame; <paramref name="liveScore"/> false leaves out the score read-out (the race has none);
+    /// <paramref name="stick"/> adds the on-screen stick, bottom left where the thumb rests, as in the home world.
+    /// It stays from the intro to the result, under the modal panels: the pet may move whenever its controller runs.
+    /// </summary>
+    public GameObject Build(bool liveScore = true, bool stick = false)
     {
         var canvas = kit.Canvas("MinigameCanvas");
         var play = Panel(canvas, MinigamePanels.Play, "Play", false);
         var scoreCard = kit.Card(play, "ScoreCard", Top, new Vector2(0, 90), new Vector2(300, 120));
         Label(MinigamePanels.LabelScore, kit.Label(scoreCard, "Score", Center, Vector2.Zero, new Vector2(280, 110), 72, bold: true)).Text = "0";
         scoreCard.SetActive(liveScore);
+        if (stick)
+            Joystick = kit.Joystick(canvas, PetControlNames.Joystick, BottomLeft, new Vector2(230, -230));
 
         var countdown = Panel(canvas, MinigamePanels.Countdown, "Countdown", false);
         var number = Label(MinigamePanels.LabelCountdown, kit.Label(countdown, "Number", Center, new Vector2(0, -60), new Vector2(600, 400), 260, bold: true));

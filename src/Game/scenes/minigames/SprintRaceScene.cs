@@ -1,5 +1,8 @@
 using System.Numerics;
+using Pawland.Game.Content;
+using Pawland.Game.Pet;
 using Pawland.Game.Minigames.Sprint;
+using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Ui;
@@ -21,9 +24,24 @@ internal sealed class SprintRaceScene
         scene.stage.Look();
         scene.stage.CameraAndSun();
         scene.stage.BuildProps();
+        scene.Templates();
         scene.Managers();
         scene.Screen();
         scene.Spawner();
+    }
+
+    // the rivals are bare pets that draw their own random look when made
+    private void Templates()
+    {
+        foreach (var race in PetContent.Races)
+            stage.Engine.Resources.RegisterModel(Sprint_Pet_Spawner.RivalModel(race), engine => BuildRival(engine, race));
+    }
+
+    public static GameObject BuildRival(Engine engine, string race)
+    {
+        var rival = PetModel.Build(engine, race);
+        rival.AddComponent(new RandomPetAppearance { raceText = race });
+        return rival;
     }
 
     private void Managers()
