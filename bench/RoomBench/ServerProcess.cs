@@ -31,6 +31,9 @@ internal sealed class ServerProcess : IDisposable
             UseShellExecute = false,
         };
         string[] limits = plain ? [] : ["--max-per-address", "100000", "--max-pending-per-address", "100000"];
+        // ROOMBENCH_LOOPS sets the server's network loop count (a build without the option needs it unset).
+        if (Environment.GetEnvironmentVariable("ROOMBENCH_LOOPS") is { Length: > 0 } loops)
+            limits = [.. limits, "--loops", loops];
         foreach (string arg in new[] { "exec", "--runtimeconfig", runtimeConfig, serverDll, "--port", Port.ToString(CultureInfo.InvariantCulture),
                      "--max-users", maxUsers.ToString(CultureInfo.InvariantCulture), "--policy", policyFile, "--timeout", "15000" }.Concat(limits))
             start.ArgumentList.Add(arg);

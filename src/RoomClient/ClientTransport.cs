@@ -19,6 +19,9 @@ internal sealed class ClientTransport : INetEventListener
     /// </summary>
     private const int ConnectRetryMs = 100;
     private const int DrainMs = 100;
+
+    /// <summary>Moves in a row before any message came; more means servers sending a client round in circles.</summary>
+    private const int MaxMoves = 4;
     private readonly NetManager manager;
     private readonly bool manual;
     private readonly Action<ReadOnlySpan<byte>> onMessage;
@@ -29,7 +32,9 @@ internal sealed class ClientTransport : INetEventListener
     private NetPeer? peer;
     private Task<IPAddress?>? resolving;
     private int port;
+    private IPAddress? address;
     private byte[] hello = [];
+    private int moves;
     private bool connected;
     private bool closed;
     private double lastUpdate;
@@ -154,6 +159,10 @@ internal sealed class ClientTransport : INetEventListener
 
     public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
     {
+        if (peer != this.peer)
+            return;
+        if (disconnectInfo.Reason == DisconnectReason.RemoteConnectionClose && TryMove(disconnectInfo))
+            return;
         var cause = disconnectInfo.Reason switch
         {
             DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose => ServerCause(disconnectInfo),
@@ -165,8 +174,11 @@ internal sealed class ClientTransport : INetEventListener
         onDisconnect(cause);
     }
 
-    public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod) =>
+    public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod)
+    {
+        moves = 0;
         onMessage(reader.GetRemainingBytesSpan());
+    }
 
     public void OnConnectionRequest(ConnectionRequest request) => request.Reject();
 
@@ -215,7 +227,7 @@ internal sealed class ClientTransport : INetEventListener
         if (!task.IsCompleted)
             return;
         resolving = null;
-        var address = task.Result;
+        address = task.Result;
         peer = address is null ? null : manager.Connect(new IPEndPoint(address, port), hello);
         if (peer is null)
         {
@@ -223,6 +235,26 @@ internal sealed class ClientTransport : INetEventListener
             return;
         }
         Flush();
+    }
+
+    /// <summary>
+    /// The server moved this client to the network loop that holds its room: connect there with the same hello and
+    /// the ticket, on the same socket. The game sees nothing of it: the room request it made is answered there.
+    /// </summary>
+    private bool TryMove(DisconnectInfo info)
+    {
+        var data = info.AdditionalData;
+        if (data is null || address is null || MoveMessage.FromDisconnectData(data.GetRemainingBytesSpan()) is not { } move || ++moves > MaxMoves)
+            return false;
+        var withTicket = new PacketWriter(hello.Length + move.Ticket.Length + 2);
+        withTicket.WriteBytes(hello);
+        withTicket.WriteString(move.Ticket);
+        connected = false;
+        peer = manager.Connect(new IPEndPoint(address, move.Port), withTicket.Written.ToArray());
+        if (peer is null)
+            return false;
+        Flush();
+        return true;
     }
 
     private DisconnectCause ServerCause(DisconnectInfo info)

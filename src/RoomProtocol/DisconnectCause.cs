@@ -39,4 +39,10 @@ public enum DisconnectCause : byte
 
     /// <summary>The client sent a message larger than the transport takes.</summary>
     MessageTooLarge = 18,
+
+    /// <summary>The room lives on another of the server's network loops: the data names its port and a ticket (see <see cref="MoveMessage"/>).</summary>
+    Moved = 19,
+
+    /// <summary>The ticket of a move was unknown, used already, expired or not this client's.</summary>
+    TicketRefused = 20,
 }

@@ -7,6 +7,7 @@ public static class ProtocolLimits
     public const byte ProtocolVersion = 2;
 
     public const int MaxIdBytes = 128;
+    public const int MaxTicketBytes = 64;
     public const int MaxNicknameBytes = 256;
     public const int MaxRoomNameBytes = 128;
     public const int MaxProperties = 16;

@@ -5,67 +5,74 @@ using Pawland.RoomProtocol;
 namespace Pawland.RoomServer;
 
 /// <summary>
-/// The room server. It owns one thread that receives, handles and sends everything, so rooms need no locks and
-/// every room sees one order of events. Embeddable: start it in any process; <see cref="EmbeddedRoomServer"/>
-/// does so on loopback for the game.
+/// The room server: one or more network loops (<see cref="RoomServerSettings.NetworkLoops"/>), each a thread with its
+/// own socket that holds its own rooms, so sending for many rooms runs in parallel without a lock between them.
+/// Clients connect to the first loop's <see cref="Port"/>; one whose room lives on another loop is moved there with
+/// a one-time ticket, which the client library follows on its own. Embeddable: start it in any process;
+/// <see cref="EmbeddedRoomServer"/> does so on loopback for the game.
 /// </summary>
 public sealed class MultiplayerServer : IDisposable
 {
-    private const int IdleWaitMicroseconds = 2000;
     private readonly RoomServerSettings settings;
-    private readonly ServerCore core;
-    private readonly ManualNetManager transport;
+    private readonly LoopGroup group;
+    private readonly NetworkLoop[] loops;
     private readonly Lock lifecycle = new();
-    private Thread? thread;
-    private volatile bool stopRequested;
-    private volatile int users;
-    private volatile int rooms;
+    private bool started;
+    private volatile bool stopped;
 
     public MultiplayerServer(RoomServerSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentOutOfRangeException.ThrowIfNegative(settings.MaxUsers);
+        ArgumentOutOfRangeException.ThrowIfNegative(settings.NetworkLoops);
         this.settings = settings;
-        core = new ServerCore(settings, new CompiledPolicy(settings.Policy));
-        transport = new ManualNetManager(core)
-        {
-            IPv6Enabled = false,
-            AutoRecycle = true,
-            DisconnectTimeout = settings.DisconnectTimeoutMs,
-            PingInterval = settings.PingIntervalMs,
-            // Client messages are small; a fragmented giant would only cost memory.
-            MaxFragmentsCount = 64,
-            // per-client byte counts show a message the transport dropped for its size
-            EnableStatistics = true,
-        };
+        int count = settings.EffectiveNetworkLoops;
+        group = new LoopGroup(settings, count);
+        loops = [.. Enumerable.Range(0, count).Select(i => new NetworkLoop(group, i))];
     }
 
-    /// <summary>The bound port, once started.</summary>
+    /// <summary>The bound port clients connect to, once started.</summary>
     public int Port { get; private set; }
 
-    public bool IsRunning => thread is not null && !stopRequested;
+    /// <summary>Every loop's port, the first being <see cref="Port"/>, once started.</summary>
+    public IReadOnlyList<int> LoopPorts => [.. group.Ports];
 
-    public int ConnectedUsers => users;
+    public bool IsRunning => started && !stopped;
 
-    public int RoomCount => rooms;
+    public int ConnectedUsers => stopped ? 0 : group.Users;
+
+    public int RoomCount => stopped ? 0 : group.RoomCount;
+
+    /// <summary>Rooms on each network loop, by loop.</summary>
+    public IReadOnlyList<int> RoomsPerLoop => [.. Enumerable.Range(0, loops.Length).Select(group.RoomsOn)];
 
     /// <summary>How many messages or samples the server refused, by reason.</summary>
-    public IReadOnlyDictionary<string, long> DroppedCounts => core.Drops.Snapshot();
+    public IReadOnlyDictionary<string, long> DroppedCounts => group.Drops.Snapshot();
 
-    /// <summary>Binds and starts the server thread; false when the port is taken.</summary>
+    /// <summary>Binds every loop and starts their threads; false when a port is taken.</summary>
     public bool TryStart()
     {
         lock (lifecycle)
         {
-            if (thread is not null)
+            if (started)
                 throw new InvalidOperationException("The server was started already.");
-            if (!PortProbe.IsFree(settings.BindAddress, settings.Port) ||
-                !transport.Start(settings.BindAddress, System.Net.IPAddress.IPv6None, settings.Port, manualMode: true))
-                return false;
-            Port = transport.LocalPort;
-            thread = new Thread(Run) { Name = $"RoomServer:{Port}", IsBackground = true };
-            thread.Start();
-            core.Log("start", $"listening on {settings.BindAddress}:{Port} (max {settings.MaxUsers} users, {settings.Policy.MaxPlayersPerRoom} per room)");
+            for (int i = 0; i < loops.Length; i++)
+            {
+                int port = i == 0 ? settings.Port : settings.LoopPorts.ElementAtOrDefault(i - 1);
+                if (!loops[i].Bind(settings.BindAddress, port))
+                {
+                    foreach (var bound in loops.Take(i))
+                        bound.Join();
+                    return false;
+                }
+                group.Ports[i] = loops[i].Port;
+            }
+            Port = group.Ports[0];
+            started = true;
+            foreach (var loop in loops)
+                loop.Start();
+            string others = loops.Length > 1 ? $", {loops.Length} network loops on ports {string.Join(", ", group.Ports)}" : "";
+            group.Log.Write("start", $"listening on {settings.BindAddress}:{Port} (max {settings.MaxUsers} users, {settings.Policy.MaxPlayersPerRoom} per room{others})", group.Now);
             return true;
         }
     }
@@ -79,48 +86,19 @@ public sealed class MultiplayerServer : IDisposable
     /// <summary>Tells every client the server shuts down, then stops. Safe to call more than once.</summary>
     public void Stop()
     {
-        Thread? running;
         lock (lifecycle)
         {
-            running = thread;
-            stopRequested = true;
+            if (!started || stopped)
+                return;
+            stopped = true;
+            group.Stopping = true;
         }
-        if (running is not null && running != Thread.CurrentThread)
-            running.Join();
+        foreach (var loop in loops)
+            loop.RequestStop();
+        foreach (var loop in loops)
+            loop.Join();
+        group.Log.Write("start", "stopped", group.Now);
     }
 
     public void Dispose() => Stop();
-
-    private void Run()
-    {
-        var clock = Stopwatch.StartNew();
-        double last = 0;
-        while (!stopRequested)
-        {
-            transport.WaitForData(IdleWaitMicroseconds);
-            try
-            {
-                transport.PollEvents();
-            }
-            catch (Exception e)
-            {
-                // Keep serving the other rooms whatever one event did.
-                core.Log("error", $"internal error: {e}");
-            }
-            double now = clock.Elapsed.TotalMilliseconds;
-            transport.ManualUpdate((float)(now - last));
-            last = now;
-            core.Tick();
-            users = core.SessionCount;
-            rooms = core.RoomCount;
-        }
-        core.Stopping = true;
-        transport.DisconnectAll([(byte)DisconnectCause.ServerShutdown]);
-        transport.PollEvents();
-        transport.ManualUpdate((float)(clock.Elapsed.TotalMilliseconds - last));
-        transport.Stop(sendDisconnectMessages: false);
-        users = 0;
-        rooms = 0;
-        core.Log("start", "stopped");
-    }
 }

@@ -43,13 +43,15 @@ internal static class Program
             DisconnectTimeoutMs = line.TimeoutMs,
             MaxConnectionsPerAddress = line.PerAddress,
             MaxPendingPerAddress = line.PendingPerAddress,
+            NetworkLoops = line.Loops,
+            LoopPorts = line.LoopPorts,
             Policy = policy,
             Log = Log,
         };
         using var server = new MultiplayerServer(settings);
         if (!server.TryStart())
         {
-            Console.Error.WriteLine($"port {line.Port} on {line.Bind} is taken");
+            Console.Error.WriteLine($"port {line.Port} on {line.Bind} (or a loop port) is taken");
             return 1;
         }
 

@@ -40,9 +40,25 @@ public sealed record RoomServerSettings
     /// <summary>The largest actor number a room hands out; lowered only by tests, to reach the end quickly.</summary>
     internal int MaxActorsPerRoom { get; init; } = Pawland.RoomProtocol.ViewIds.MaxActor;
 
+    /// <summary>
+    /// Network loops: threads, each with its own socket, that hold their own rooms and send for them in parallel.
+    /// The first listens on <see cref="Port"/> and moves a client whose room lives on another loop there. 0 picks
+    /// half the cores (1 to 8); 1 keeps everything on one thread.
+    /// </summary>
+    public int NetworkLoops { get; init; }
+
+    /// <summary>The ports of the loops after the first, in order; a loop without one (or with 0) takes a free port.</summary>
+    public IReadOnlyList<int> LoopPorts { get; init; } = [];
+
+    /// <summary>How long a moving client's ticket for its room's loop stays good.</summary>
+    public int TicketLifetimeMs { get; init; } = 5000;
+
+    /// <summary>The loop count <see cref="NetworkLoops"/> stands for.</summary>
+    public int EffectiveNetworkLoops => NetworkLoops > 0 ? NetworkLoops : Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
     /// <summary>Null for a private in-memory directory.</summary>
     public IRoomDirectory? Directory { get; init; }
 
-    /// <summary>Receives one line per connection and room event; called on the server thread.</summary>
+    /// <summary>Receives one line per connection and room event; called on the network loops' threads, so with several loops from more than one at once.</summary>
     public Action<string>? Log { get; init; }
 }

@@ -3,12 +3,18 @@ using Pawland.RoomProtocol;
 
 namespace Pawland.RoomServer;
 
-/// <summary>Finds, creates, joins and closes rooms. The directory decides what matches; the rooms live here.</summary>
-internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy, Outbox outbox, Action<string, string> log, int maxActor)
+/// <summary>
+/// Finds, creates, joins and closes rooms for one network loop. The directory (shared by the loops) decides what
+/// matches; the rooms of this loop live here. A request for a room on another loop, or a new room that belongs on
+/// another loop, moves the client there with its request (<see cref="PlannedJoin"/>), which that loop's matchmaker
+/// carries out in <see cref="Arrive"/>.
+/// </summary>
+internal sealed class Matchmaker(LoopGroup group, int loop, Outbox outbox, Action<Session, int, PlannedJoin> move)
 {
     private readonly Dictionary<string, Room> rooms = new(StringComparer.Ordinal);
-
-    public int RoomCount => rooms.Count;
+    private readonly IRoomDirectory directory = group.Directory;
+    private readonly CompiledPolicy policy = group.Policy;
+    private readonly int maxActor = group.Settings.MaxActorsPerRoom;
 
     public void JoinRandom(Session session, JoinRandomRequest request)
     {
@@ -16,15 +22,33 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
             return;
         var query = new RoomQuery(session.GameVersion, request.ExpectedProperties, request.ExpectedMaxPlayers, session.UserId);
         var listing = directory.FindRandom(query);
-        if (listing is null || !rooms.TryGetValue(listing.Name, out var room))
-        {
-            Fail(session, RoomOperation.JoinRandom, JoinFailureReason.NoMatchFound);
-            return;
-        }
-        Join(session, room, RoomOperation.JoinRandom);
+        if (listing is not null && listing.Loop != loop)
+            move(session, listing.Loop, new PlannedJoin(RoomOperation.JoinRandom, listing.Name, null, query));
+        else
+            JoinMatching(session, listing?.Name, query);
     }
 
-    public void Handle(Session session, RoomRequest request)
+    /// <summary>A moved client's request, on the loop it was sent to; it is not moved again.</summary>
+    public void Arrive(Session session, PlannedJoin plan)
+    {
+        if (plan.Operation == RoomOperation.JoinRandom)
+            JoinMatching(session, plan.RoomName, plan.Query!);
+        else
+            Handle(session, new RoomRequest(TypeOf(plan.Operation), plan.RoomName, plan.Options), arrived: true);
+    }
+
+    public void Handle(Session session, RoomRequest request) => Handle(session, request, arrived: false);
+
+    /// <summary>The named room of this loop, if it still matches the query.</summary>
+    private void JoinMatching(Session session, string? name, RoomQuery query)
+    {
+        if (name is null || directory.Find(name) is not { } listing || !query.Matches(listing) || !rooms.TryGetValue(name, out var room))
+            Fail(session, RoomOperation.JoinRandom, JoinFailureReason.NoMatchFound);
+        else
+            Join(session, room, RoomOperation.JoinRandom);
+    }
+
+    private void Handle(Session session, RoomRequest request, bool arrived)
     {
         var operation = OperationOf(request.Type);
         if (!CheckFree(session, operation))
@@ -35,6 +59,23 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
             return;
         }
         var existing = request.Name.Length > 0 ? directory.Find(request.Name) : null;
+        // The room lives elsewhere: joining (or join-or-create finding it) happens there. An arrived client whose
+        // room moved meanwhile (closed and opened again on another loop) is told it is gone rather than sent on.
+        if (existing is not null && existing.Loop != loop && operation is RoomOperation.JoinRoom or RoomOperation.JoinOrCreate &&
+            existing.GameVersion == session.GameVersion)
+        {
+            if (arrived)
+                Fail(session, operation, JoinFailureReason.GameDoesNotExist);
+            else
+                move(session, existing.Loop, new PlannedJoin(operation, request.Name, request.Options, null));
+            return;
+        }
+        if (existing is null && operation is RoomOperation.CreateRoom or RoomOperation.JoinOrCreate && !arrived &&
+            group.PlaceRoom(request.Name) is var target && target != loop)
+        {
+            move(session, target, new PlannedJoin(operation, request.Name, request.Options, null));
+            return;
+        }
         switch (operation)
         {
             case RoomOperation.CreateRoom when existing is not null:
@@ -66,6 +107,13 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         _ => RoomOperation.JoinRoom,
     };
 
+    private static MessageType TypeOf(RoomOperation operation) => operation switch
+    {
+        RoomOperation.CreateRoom => MessageType.CreateRoom,
+        RoomOperation.JoinOrCreate => MessageType.JoinOrCreate,
+        _ => MessageType.JoinRoom,
+    };
+
     /// <summary>Takes the session out of its room: its views and buffered calls go, the others are told.</summary>
     public void Leave(Session session, bool acknowledge)
     {
@@ -78,7 +126,8 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         {
             rooms.Remove(room.Name);
             directory.Unregister(room.Name);
-            log("room", $"room {TextRules.ForLog(room.Name)} closed (empty)");
+            group.RoomClosed(loop);
+            Log("room", $"room {TextRules.ForLog(room.Name)} closed (empty)");
         }
         else
         {
@@ -86,7 +135,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
             outbox.ToRoom(room);
             directory.Update(room.ToListing());
             string master = result.NewMaster != 0 ? $", master now actor {result.NewMaster}" : "";
-            log("leave", $"{session.Describe()} left room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers}{master})");
+            Log("leave", $"{session.Describe()} left room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers}{master})");
         }
         if (acknowledge)
         {
@@ -99,7 +148,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
     {
         int max = options.MaxPlayers == 0 ? policy.Source.MaxPlayersPerRoom : Math.Min((int)options.MaxPlayers, policy.Source.MaxPlayersPerRoom);
         bool named = name.Length > 0;
-        var room = new Room(named ? name : NewName(), session.GameVersion, options, max) { MaxActor = maxActor };
+        var room = new Room(named ? name : NewName(), session.GameVersion, options, max) { MaxActor = maxActor, Loop = loop };
         while (!directory.TryRegister(room.ToListing()))
         {
             if (named)
@@ -107,11 +156,12 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
                 Fail(session, RoomOperation.CreateRoom, JoinFailureReason.GameIdExists);
                 return;
             }
-            room = new Room(NewName(), session.GameVersion, options, max) { MaxActor = maxActor };
+            room = new Room(NewName(), session.GameVersion, options, max) { MaxActor = maxActor, Loop = loop };
         }
         rooms.Add(room.Name, room);
+        group.RoomOpened(loop, named ? name : "");
         string properties = string.Join(", ", room.Properties.Select(p => $"{TextRules.ForLog(p.Key)}={TextRules.ForLog(p.Value)}"));
-        log("room", $"room {TextRules.ForLog(room.Name)} created by {session.Describe()} (max {max}, version {TextRules.ForLog(room.GameVersion)}, {properties})");
+        Log("room", $"room {TextRules.ForLog(room.Name)} created by {session.Describe()} (max {max}, version {TextRules.ForLog(room.GameVersion)}, {properties})");
         Enter(session, room);
     }
 
@@ -140,7 +190,7 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         member.ToRecord(room.PublishUserId).Write(writer);
         outbox.ToRoom(room, exceptActor: member.Actor);
         directory.Update(room.ToListing());
-        log("join", $"{session.Describe()} joined room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers})");
+        Log("join", $"{session.Describe()} joined room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers})");
     }
 
     /// <summary>The joined head, then the buffer: each view's instantiation (if any) followed by its calls, in order.</summary>
@@ -176,6 +226,8 @@ internal sealed class Matchmaker(IRoomDirectory directory, CompiledPolicy policy
         new OperationFailedMessage(operation, reason).Write(outbox.Begin());
         outbox.ToPeer(session);
     }
+
+    private void Log(string kind, string line) => group.Log.Write(kind, line, group.Now);
 
     private static string NewName() => "room-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6));
 }

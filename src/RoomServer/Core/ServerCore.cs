@@ -7,8 +7,8 @@ using Pawland.RoomProtocol;
 namespace Pawland.RoomServer;
 
 /// <summary>
-/// The server's event handler. Runs only on the server thread (the transport is in manual mode), so no state
-/// here needs a lock. A malformed or forbidden packet drops its sender; nothing a client sends reaches another
+/// One network loop's event handler. Runs only on its loop's thread (the transport is in manual mode), so its
+/// sessions and rooms need no lock; what the loops share is in <see cref="LoopGroup"/>. A malformed or forbidden packet drops its sender; nothing a client sends reaches another
 /// client without being decoded and encoded again.
 /// </summary>
 internal sealed class ServerCore : INetEventListener
@@ -20,58 +20,74 @@ internal sealed class ServerCore : INetEventListener
 
     private readonly RoomServerSettings settings;
     private readonly CompiledPolicy policy;
+    private readonly LoopGroup group;
+    private readonly int loop;
     private readonly Outbox outbox = new();
     private readonly Matchmaker matchmaker;
     private readonly RpcRelay rpc;
     private readonly ViewRelay views;
     private readonly StateRelay states;
     private readonly ScoreRelay scores;
-    private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly HashSet<Session> sessions = [];
     private readonly List<Session> checking = [];
-    private readonly Dictionary<IPAddress, AddressCount> addresses = [];
-    private readonly LogLimiter log;
     private double nextCheck;
-    private int guests;
 
-    public ServerCore(RoomServerSettings settings, CompiledPolicy policy)
+    public ServerCore(LoopGroup group, int loop)
     {
-        this.settings = settings;
-        this.policy = policy;
-        log = new LogLimiter(settings.Log);
-        matchmaker = new Matchmaker(settings.Directory ?? new InMemoryRoomDirectory(), policy, outbox, Log, settings.MaxActorsPerRoom);
+        this.group = group;
+        this.loop = loop;
+        settings = group.Settings;
+        policy = group.Policy;
+        matchmaker = new Matchmaker(group, loop, outbox, Move);
         rpc = new RpcRelay(policy, outbox, Drops);
         views = new ViewRelay(policy, outbox, Drops);
         states = new StateRelay(outbox, Drops);
         scores = new ScoreRelay(policy, outbox, Drops);
     }
 
-    public DropCounter Drops { get; } = new();
+    public DropCounter Drops => group.Drops;
 
     public int SessionCount => sessions.Count;
 
-    public int RoomCount => matchmaker.RoomCount;
-
-    public bool Stopping { get; set; }
-
-    private double Now => clock.Elapsed.TotalSeconds;
+    private double Now => group.Now;
 
     public void OnConnectionRequest(ConnectionRequest request)
     {
-        if (Stopping)
+        if (group.Stopping)
         {
             request.Reject([(byte)DisconnectCause.ServerShutdown]);
             return;
         }
         var address = request.RemoteEndPoint.Address;
-        var count = addresses.GetValueOrDefault(address);
-        if (count.Total >= settings.MaxConnectionsPerAddress || count.Pending >= settings.MaxPendingPerAddress)
+        if (!group.Addresses.TryOpen(address, out int total, out int pending))
         {
             Drops.Add("connect: too many from one address");
-            Log("refuse", $"refused {request.RemoteEndPoint}: too many connections from the address ({count.Total} open, {count.Pending} unanswered)");
+            Log("refuse", $"refused {request.RemoteEndPoint}: too many connections from the address ({total} open, {pending} unanswered)");
             request.Reject([(byte)DisconnectCause.TooManyConnections]);
             return;
         }
+        var refusal = Admit(request, out var session);
+        if (refusal is { } cause)
+        {
+            group.Addresses.Close(address, answered: false);
+            request.Reject([(byte)cause]);
+            return;
+        }
+        // Sent here: in manual mode the transport raises its connected event inside Accept(), before the tag is set.
+        new WelcomeMessage(session!.UserId, session.Nickname).Write(outbox.Begin());
+        outbox.ToPeer(session);
+        Log("connect", $"connected {session.Describe()} version {TextRules.ForLog(session.GameVersion)} from {session.Peer} ({group.Users}/{settings.MaxUsers} users)");
+        if (session.Arrival is { } plan)
+        {
+            session.Arrival = null;
+            matchmaker.Arrive(session, plan);
+        }
+    }
+
+    /// <summary>Reads the hello (and a moving client's ticket) and accepts; the refusal's cause otherwise.</summary>
+    private DisconnectCause? Admit(ConnectionRequest request, out Session? session)
+    {
+        session = null;
         HelloMessage hello;
         try
         {
@@ -81,29 +97,41 @@ internal sealed class ServerCore : INetEventListener
         catch (ProtocolException)
         {
             Log("refuse", $"refused {request.RemoteEndPoint}: invalid handshake");
-            request.Reject([(byte)DisconnectCause.InvalidHandshake]);
-            return;
+            return DisconnectCause.InvalidHandshake;
         }
-        if (sessions.Count >= settings.MaxUsers)
+        MoveTicket? ticket = null;
+        if (hello.Ticket.Length > 0)
+        {
+            ticket = group.Tickets.Redeem(hello.Ticket, loop, request.RemoteEndPoint, hello.Secret, Now);
+            if (ticket is null)
+            {
+                Drops.Add("connect: ticket refused");
+                Log("refuse", $"refused {request.RemoteEndPoint}: unknown, used, expired or someone else's ticket");
+                return DisconnectCause.TicketRefused;
+            }
+        }
+        if (!group.TryTakeUser())
         {
             Log("refuse", $"refused {request.RemoteEndPoint}: server full ({settings.MaxUsers} users)");
-            request.Reject([(byte)DisconnectCause.MaxConcurrentUsers]);
-            return;
+            return DisconnectCause.MaxConcurrentUsers;
         }
         var peer = request.Accept();
-        // The public id comes from the secret, never from the client's word, so nobody can take another's id.
-        string userId = hello.Secret.Length > 0 ? PlayerIdentity.PublicIdOf(hello.Secret) : $"guest-{++guests}";
-        var session = new Session(peer, userId, TextRules.Nickname(hello.Nickname, policy.Source.MaxNicknameLength), hello.GameVersion, policy.Source)
+        // The public id comes from the secret, never from the client's word, so nobody can take another's id; a
+        // moving client keeps what its first loop gave it.
+        string userId = ticket?.UserId ?? (hello.Secret.Length > 0 ? PlayerIdentity.PublicIdOf(hello.Secret) : $"guest-{group.NextGuest()}");
+        string nickname = ticket?.Nickname ?? TextRules.Nickname(hello.Nickname, policy.Source.MaxNicknameLength);
+        session = new Session(peer, userId, nickname, ticket?.GameVersion ?? hello.GameVersion, policy.Source)
         {
             AcceptedAt = Now,
+            Arrival = ticket?.Plan,
         };
         peer.Tag = session;
         sessions.Add(session);
-        addresses[address] = new AddressCount(count.Total + 1, count.Pending + 1);
-        // Sent here: in manual mode the transport raises its connected event inside Accept(), before the tag is set.
-        new WelcomeMessage(session.UserId, session.Nickname).Write(outbox.Begin());
-        outbox.ToPeer(session);
-        Log("connect", $"connected {session.Describe()} version {TextRules.ForLog(session.GameVersion)} from {peer} ({sessions.Count}/{settings.MaxUsers} users)");
+        // A moving client finished its handshake with the first loop, which its ticket proves: it holds no
+        // unanswered place (else a few moves would fill the address's share until the next round trip).
+        if (ticket is not null)
+            MarkAnswered(session);
+        return null;
     }
 
     public void OnPeerConnected(NetPeer peer)
@@ -119,10 +147,10 @@ internal sealed class ServerCore : INetEventListener
         {
             DisconnectReason.Timeout => DisconnectCause.ServerTimeout,
             DisconnectReason.RemoteConnectionClose => DisconnectCause.ClientDisconnect,
-            _ when Stopping => DisconnectCause.ServerShutdown,
+            _ when group.Stopping => DisconnectCause.ServerShutdown,
             _ => DisconnectCause.Kicked,
         };
-        Log("disconnect", $"disconnected {session.Describe()}: {cause} ({sessions.Count}/{settings.MaxUsers} users)");
+        Log("disconnect", $"disconnected {session.Describe()}: {cause} ({group.Users}/{settings.MaxUsers} users)");
     }
 
     public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod)
@@ -178,7 +206,7 @@ internal sealed class ServerCore : INetEventListener
     {
     }
 
-    public void Log(string kind, string line) => log.Write(kind, line, Now);
+    public void Log(string kind, string line) => group.Log.Write(kind, line, Now);
 
     /// <summary>
     /// The checks that no single packet triggers, a few times a second: unanswered handshakes, clients that do
@@ -190,7 +218,11 @@ internal sealed class ServerCore : INetEventListener
         if (now < nextCheck)
             return;
         nextCheck = now + CheckEverySeconds;
-        log.Flush(now);
+        if (loop == 0)
+        {
+            group.Log.Flush(now);
+            group.Tickets.Sweep(now);
+        }
         checking.Clear();
         checking.AddRange(sessions);
         foreach (var session in checking)
@@ -235,8 +267,7 @@ internal sealed class ServerCore : INetEventListener
         if (session.Answered)
             return;
         session.Answered = true;
-        var count = addresses.GetValueOrDefault(session.Address);
-        addresses[session.Address] = count with { Pending = Math.Max(0, count.Pending - 1) };
+        group.Addresses.Answered(session.Address);
     }
 
     /// <summary>Removes the session and its place in its address's counts; false when it was gone already.</summary>
@@ -244,12 +275,8 @@ internal sealed class ServerCore : INetEventListener
     {
         if (!sessions.Remove(session))
             return false;
-        var count = addresses.GetValueOrDefault(session.Address);
-        var left = new AddressCount(count.Total - 1, session.Answered ? count.Pending : count.Pending - 1);
-        if (left.Total <= 0)
-            addresses.Remove(session.Address);
-        else
-            addresses[session.Address] = left;
+        group.Addresses.Close(session.Address, session.Answered);
+        group.ReleaseUser();
         return true;
     }
 
@@ -322,8 +349,25 @@ internal sealed class ServerCore : INetEventListener
         Forget(session);
         matchmaker.Leave(session, acknowledge: false);
         session.Peer.Disconnect([(byte)cause]);
-        Log("disconnect", $"disconnected {session.Describe()}: {cause} ({sessions.Count}/{settings.MaxUsers} users)");
+        Log("disconnect", $"disconnected {session.Describe()}: {cause} ({group.Users}/{settings.MaxUsers} users)");
     }
 
-    private readonly record struct AddressCount(int Total, int Pending);
+    /// <summary>
+    /// Sends the client to the loop that holds (or will hold) its room, with a ticket to show there. Its place here
+    /// is freed at once; a full ticket book refuses the request instead.
+    /// </summary>
+    private void Move(Session session, int target, PlannedJoin plan)
+    {
+        var ticket = new MoveTicket(target, session.UserId, session.UserId.StartsWith("guest-", StringComparison.Ordinal), session.Address,
+            session.Nickname, session.GameVersion, plan);
+        if (group.Tickets.Issue(ticket, Now) is not { } token)
+        {
+            Drops.Add("move: ticket book full");
+            matchmaker.Fail(session, plan.Operation, JoinFailureReason.TooManyRequests);
+            return;
+        }
+        Forget(session);
+        session.Peer.Disconnect(new MoveMessage(group.Ports[target], token).ToDisconnectData());
+        Log("move", $"moved {session.Describe()} to loop {target} for room {TextRules.ForLog(plan.RoomName)}");
+    }
 }

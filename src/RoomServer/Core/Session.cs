@@ -19,6 +19,9 @@ internal sealed class Session(NetPeer peer, string userId, string nickname, stri
 
     public RoomMember? Member { get; set; }
 
+    /// <summary>A moved client's room request, carried out once it is admitted on this loop.</summary>
+    public PlannedJoin? Arrival { get; set; }
+
     /// <summary>The room and the membership in it; false while the session is in no room.</summary>
     public bool InRoom([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Room? room, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out RoomMember? member)
     {

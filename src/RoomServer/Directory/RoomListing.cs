@@ -11,5 +11,8 @@ public sealed record RoomListing(
     IReadOnlyDictionary<string, string> Properties,
     IReadOnlySet<string> UserIds)
 {
+    /// <summary>The network loop of the server that holds the room; a client elsewhere is moved there to join.</summary>
+    public int Loop { get; init; }
+
     public bool IsFull => PlayerCount >= MaxPlayers;
 }

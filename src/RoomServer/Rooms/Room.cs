@@ -2,7 +2,7 @@ using Pawland.RoomProtocol;
 
 namespace Pawland.RoomServer;
 
-/// <summary>One room's state. Touched only by the server thread.</summary>
+/// <summary>One room's state. Touched only by the thread of the network loop that holds it.</summary>
 internal sealed class Room
 {
     private readonly SortedDictionary<int, RoomMember> members = [];
@@ -53,6 +53,9 @@ internal sealed class Room
 
     /// <summary>Actor numbers are never reused in a room; a room that ran out of them takes nobody new.</summary>
     public bool HasActorsLeft => nextActor <= MaxActor;
+
+    /// <summary>The network loop that holds the room.</summary>
+    public int Loop { get; init; }
 
     /// <summary>The largest actor number the room hands out (lowered only by tests).</summary>
     public int MaxActor { get; init; } = ViewIds.MaxActor;
@@ -139,7 +142,10 @@ internal sealed class Room
     public RoomListing ToListing() =>
         // A room out of actor numbers takes nobody new, so it is no longer offered either.
         new(Name, GameVersion, MaxPlayers, members.Count, IsOpen && HasActorsLeft, IsVisible, Properties,
-            members.Values.Select(m => m.Session.UserId).ToHashSet(StringComparer.Ordinal));
+            members.Values.Select(m => m.Session.UserId).ToHashSet(StringComparer.Ordinal))
+        {
+            Loop = Loop,
+        };
 
     public JoinedMessage ToJoined(int localActor) =>
         new(localActor, Name, (byte)MaxPlayers, IsOpen, IsVisible, Properties, LobbyPropertyNames,

@@ -16,7 +16,10 @@ internal sealed class RawPeer : IDisposable
         manager = new NetManager(listener) { IPv6Enabled = false, AutoRecycle = true };
         listener.NetworkReceiveEvent += (_, reader, _, _) => received.Add(reader.GetRemainingBytes());
         listener.PeerDisconnectedEvent += (_, info) =>
-            Cause = info.AdditionalData is { AvailableBytes: > 0 } data ? (DisconnectCause)data.PeekByte() : DisconnectCause.None;
+        {
+            DisconnectData = info.AdditionalData?.GetRemainingBytes() ?? [];
+            Cause = DisconnectData.Length > 0 ? (DisconnectCause)DisconnectData[0] : DisconnectCause.None;
+        };
         manager.Start();
         Peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), hello);
     }
@@ -25,14 +28,17 @@ internal sealed class RawPeer : IDisposable
 
     public DisconnectCause? Cause { get; private set; }
 
+    /// <summary>What came with the disconnect or refusal, the cause byte first.</summary>
+    public byte[] DisconnectData { get; private set; } = [];
+
     public bool IsConnected => Peer.ConnectionState == ConnectionState.Connected;
 
     public IReadOnlyList<byte[]> Received => received;
 
-    public static byte[] Hello(string userId, string version = "1.0")
+    public static byte[] Hello(string userId, string version = "1.0", string ticket = "")
     {
         var writer = new PacketWriter();
-        new HelloMessage(version, userId, userId).Write(writer);
+        new HelloMessage(version, userId, userId, ticket).Write(writer);
         return writer.Written.ToArray();
     }
 

@@ -10,10 +10,17 @@ internal sealed class TestServer : IDisposable
     public TestServer(RoomPolicy? policy = null, Func<RoomServerSettings, RoomServerSettings>? adjust = null, RoomClient.MultiplayerClientOptions? clientOptions = null)
     {
         this.clientOptions = clientOptions;
-        var settings = new RoomServerSettings { Port = 0, Policy = policy ?? TownPolicy.Create(), Log = Log.Add };
+        var settings = new RoomServerSettings { Port = 0, Policy = policy ?? TownPolicy.Create(), Log = Log.Add, NetworkLoops = Loops };
         Server = new MultiplayerServer(adjust?.Invoke(settings) ?? settings);
         Server.Start();
     }
+
+    /// <summary>
+    /// Network loops of every test server: 4, so that moves between loops happen on any machine; ROOMSERVER_TEST_LOOPS
+    /// runs the suite with another count (1: everything on one loop).
+    /// </summary>
+    public static int Loops { get; } =
+        int.TryParse(Environment.GetEnvironmentVariable("ROOMSERVER_TEST_LOOPS"), out int loops) && loops > 0 ? loops : 4;
 
     public MultiplayerServer Server { get; }
 

@@ -1,0 +1,13 @@
+using System.Net;
+
+namespace Pawland.RoomServer;
+
+/// <summary>
+/// What a moving client is let in with on the loop that holds its room: who it is (the public id derived from its
+/// secret, or the guest id it was given), where from, and the request it made.
+/// </summary>
+internal sealed record MoveTicket(int Loop, string UserId, bool Guest, IPAddress Address, string Nickname, string GameVersion, PlannedJoin Plan)
+{
+    /// <summary>Server seconds after which the ticket lets nobody in.</summary>
+    public double Until { get; init; }
+}
