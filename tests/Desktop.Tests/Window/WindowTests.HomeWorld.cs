@@ -42,7 +42,7 @@ public sealed partial class WindowTests
         "press Drive", "hold S 14.15", "press Drive", "hold A 3.8", "hold W 1.2",
         "press MinigamesMenu/Card/Minigame0", "press PauseButton", "press PauseHomeButton", "press HomeYesButton",
         // the places far down the valley through the places menu
-        "press Menu", "press ExpStore", "press ExperienceStore/Card/Back", "press PlacesMenu/Card/Back",
+        "press Menu", "press ExpStore", "press ExperienceStore/Card/Back",
         "press Menu", "press FashionShop", "press FashionShop/Card/Back",
         "press Menu", "press MainMenu", "press SinglePlayer", "press Slot1", "press Play",
         // up in the flying vehicle: its up and down controls show only in flight
