@@ -69,12 +69,15 @@ foreach (int target in steps)
     probeWorkers.ForEach(w => w.Log!.Clear());
     var before = clients.Select(c => c.Client.Statistics).ToList();
     double cpuBefore = server.CpuSeconds;
+    var ownCpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
     var windowWatch = Stopwatch.StartNew();
     measuring = true;
     Thread.Sleep(window);
     measuring = false;
     double seconds = windowWatch.Elapsed.TotalSeconds;
     double cpu = server.CpuSeconds - cpuBefore;
+    // the clients' own share of the machine: when it nears their thread count, they time their own waits too
+    double ownCpu = (Process.GetCurrentProcess().TotalProcessorTime - ownCpuBefore).TotalSeconds;
     Thread.Sleep(50);
 
     var state = probeWorkers.SelectMany(w => w.Log!.State).Order().ToList();
@@ -87,7 +90,7 @@ foreach (int target in steps)
         LatencyLog.Percentile(chat, 0.99), cpu / seconds * 100, rss, (rss - baselineMb) / rooms, up, down);
     results.Add(result);
     Console.WriteLine($"{rooms,4} rooms: state p90 {LatencyLog.Percentile(state, 0.9):F2} p99 {result.StateP99:F2} p99.9 {LatencyLog.Percentile(state, 0.999):F2} " +
-        $"max {state.LastOrDefault():F2} ms ({state.Count} samples); chat p99 {result.ChatP99:F2} ms ({chat.Count} lines); server CPU {result.CpuPercent:F1} %");
+        $"max {state.LastOrDefault():F2} ms ({state.Count} samples); chat p99 {result.ChatP99:F2} ms ({chat.Count} lines); server CPU {result.CpuPercent:F1} %, clients CPU {ownCpu / seconds * 100:F0} %");
     if (result.WorstP99 > LatencyLimitMs)
         break;
 }

@@ -99,6 +99,23 @@ public sealed class LifecycleTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { "--loops", "4", "--loop-ports", "7001, 7002" }, 4, new[] { 7001, 7002 }, null)]
+    [InlineData(new[] { "--loops", "1" }, 1, new int[0], null)]
+    [InlineData(new[] { "--loops", "0" }, 0, new int[0], "bad option or value: --loops 0")]
+    [InlineData(new[] { "--loop-ports", "7001,x" }, 0, new int[0], "bad option or value: --loop-ports 7001,x")]
+    public void The_command_line_takes_the_network_loops_and_their_ports(string[] args, int loops, int[] ports, string? error)
+    {
+        var line = CommandLine.Parse(args, out string? problem);
+
+        Assert.Equal(error, problem);
+        if (error is null)
+        {
+            Assert.Equal(loops, line!.Loops);
+            Assert.Equal(ports, line.LoopPorts);
+        }
+    }
+
     [Fact]
     public void An_invalid_policy_is_refused_at_construction()
     {

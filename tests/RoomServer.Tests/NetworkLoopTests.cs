@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawland.RoomClient;
 using Pawland.RoomProtocol;
 
 namespace Pawland.RoomServer.Tests;
@@ -60,6 +61,30 @@ public sealed class NetworkLoopTests
         Assert.Equal([2, 2, 2, 2], server.Server.RoomsPerLoop);
         Assert.Equal(2 * Loops, server.Server.RoomCount);
         Assert.True(next.Client.InRoom);
+    }
+
+    [Fact]
+    public void Moving_between_loops_gives_no_fresh_allowance_of_room_requests()
+    {
+        // a slow refill, so that how fast the loop runs does not change the count
+        using var server = new TestServer(TownPolicy.Create() with { RoomRequestRate = new RateLimit(10, 1000) }, s => s with { NetworkLoops = Loops });
+        FillFirstLoop(server);
+        var cycler = server.Connect("cycler");
+        for (int i = 0; i < 30; i++)
+        {
+            // the first room goes to loop 1, so the cycler moves there with what is left of its allowance
+            cycler.Client.CreateRoom(null, new RoomOptions());
+            Pump.Until(() => cycler.Client.State != ClientState.Joining, cycler);
+            if (cycler.Client.InRoom)
+            {
+                cycler.Client.LeaveRoom();
+                Pump.Until(() => cycler.Client.State != ClientState.Leaving, cycler);
+            }
+        }
+
+        Assert.Equal(10, cycler.Events.Count(e => e.StartsWith("joined", StringComparison.Ordinal)));
+        Assert.Equal(20, cycler.Events.Count(e => e == "failed CreateRoom TooManyRequests"));
+        Assert.Contains(server.Log.Snapshot(), l => l.StartsWith($"moved {cycler.PublicId}", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, Func<string, string>, string, int, int> BadTickets => new()

@@ -124,6 +124,7 @@ internal sealed class ServerCore : INetEventListener
         {
             AcceptedAt = Now,
             Arrival = ticket?.Plan,
+            RoomRequests = ticket?.RoomRequests ?? TokenBucket.From(policy.Source.RoomRequestRate),
         };
         peer.Tag = session;
         sessions.Add(session);
@@ -359,7 +360,7 @@ internal sealed class ServerCore : INetEventListener
     private void Move(Session session, int target, PlannedJoin plan)
     {
         var ticket = new MoveTicket(target, session.UserId, session.UserId.StartsWith("guest-", StringComparison.Ordinal), session.Address,
-            session.Nickname, session.GameVersion, plan);
+            session.Nickname, session.GameVersion, plan, session.RoomRequests);
         if (group.Tickets.Issue(ticket, Now) is not { } token)
         {
             Drops.Add("move: ticket book full");

@@ -34,7 +34,8 @@ internal sealed class Session(NetPeer peer, string userId, string nickname, stri
 
     public TokenBucket States { get; } = new(policy.MaxStatePacketsPerSecond, 1);
 
-    public TokenBucket RoomRequests { get; } = TokenBucket.From(policy.RoomRequestRate);
+    /// <summary>Handed on when the client moves to another loop, so that moving gives it no fresh allowance.</summary>
+    public TokenBucket RoomRequests { get; init; } = TokenBucket.From(policy.RoomRequestRate);
 
     public TokenBucket Scores { get; } = TokenBucket.From(policy.ScoreRate);
 

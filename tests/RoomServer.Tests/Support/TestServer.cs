@@ -16,11 +16,11 @@ internal sealed class TestServer : IDisposable
     }
 
     /// <summary>
-    /// Network loops of every test server: 4, so that moves between loops happen on any machine; ROOMSERVER_TEST_LOOPS
+    /// Network loops of every test server: 2, so that moves between loops happen on any machine; ROOMSERVER_TEST_LOOPS
     /// runs the suite with another count (1: everything on one loop).
     /// </summary>
     public static int Loops { get; } =
-        int.TryParse(Environment.GetEnvironmentVariable("ROOMSERVER_TEST_LOOPS"), out int loops) && loops > 0 ? loops : 4;
+        int.TryParse(Environment.GetEnvironmentVariable("ROOMSERVER_TEST_LOOPS"), out int loops) && loops > 0 ? loops : 2;
 
     public MultiplayerServer Server { get; }
 
