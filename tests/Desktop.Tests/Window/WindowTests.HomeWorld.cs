@@ -28,7 +28,8 @@ public sealed partial class WindowTests
             "wait 2.8", "press SinglePlayer", "press Slot0", "press Play",
             // the drive button shows only for a pet that has a vehicle
             "press Drive", "hold S 1", "press Drive", "press Walk", "hold W 0.5", "press Walk", "key Space", "key LeftShift",
-            "press Menu", "press ExpStore", "press ExperienceStore/Card/Back", "press PlacesMenu/Card/Back",
+            // the experience store closes the places menu it was opened from
+            "press Menu", "press ExpStore", "press ExperienceStore/Card/Back",
             "press Menu", "press FashionShop", "press FashionShop/Card/Back",
             "press Menu", "press VipStore", "press VipStore/Card/Back",
             "press Menu", "press OnlineTown", "press ServerChoice/Card/Back", "key Escape",
