@@ -2,7 +2,8 @@
 # Frame times of the game's scenes in the real window under Xvfb at 1280x720: each scene RUNS times
 # (default 3), capped at 60 (or uncapped with UNLIMITED=1). Prints the program's --timings report of
 # each run: start-up times, and per scene the p50 / p95 / p99 of frame, update, draw and present.
-# Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd (default: all)
+# Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd (default: all), or a
+#   minigame (SprintRace Runner GoalGame CatchGame JumpGame SteerGame), played past its start button
 #   RUNS=3 SECONDS_PER_SCENE=10 PETS=100 UNLIMITED=1 GAME_DIR=folder-of-a-build   (all optional)
 # bench/FrameTimes/summarize.py OUTPUT folds the output into one line per scene and figure.
 set -euo pipefail
@@ -29,6 +30,10 @@ window --script bench/FrameTimes/make-pet.txt --data-dir "$work/pet" >/dev/null
 printf '%s\n' "wait $((SECONDS_PER_SCENE + 3))" "quit" > "$work/title.txt"
 printf '%s\n' "wait 2.8" "press SinglePlayer" "press Slot0" "wait $SECONDS_PER_SCENE" "quit" > "$work/stand.txt"
 printf '%s\n' "wait $SECONDS_PER_SCENE" "quit" > "$work/scene.txt"
+# one way through every minigame: steer right and left and tap between, so each game draws its play
+{ echo "frames 10"; echo "press StartButton"; echo "wait 4"
+  for _ in $(seq 1 $(( (SECONDS_PER_SCENE + 1) / 2 ))); do echo "hold D 0.8"; echo "key Space"; echo "hold A 0.8"; echo "key Space"; done
+  echo "quit"; } > "$work/minigame.txt"
 
 scenes=("$@")
 [ ${#scenes[@]} -eq 0 ] && scenes=(title stand gallery crowd)
@@ -40,6 +45,7 @@ for scene in "${scenes[@]}"; do
       stand) cp -r "$work/pet" "$work/stand-$run"; window --script "$work/stand.txt" --data-dir "$work/stand-$run" ;;
       gallery) window --scene PetGallery --script "$work/scene.txt" --data-dir "$work/gallery-$run" ;;
       crowd) window --scene PetCrowd --pets "$PETS" --script "$work/scene.txt" --data-dir "$work/crowd-$run" ;;
+      SprintRace|Runner|GoalGame|CatchGame|JumpGame|SteerGame) window --scene "$scene" --script "$work/minigame.txt" --data-dir "$work/$scene-$run" ;;
       *) echo "unknown scene '$scene'" >&2; exit 2 ;;
     esac
   done
