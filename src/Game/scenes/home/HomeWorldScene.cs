@@ -13,8 +13,8 @@ namespace Pawland.Game.Scenes;
 /// <summary>
 /// Build index 2: the home world, a green valley with an avenue and three streets, the places along them and
 /// an east area reached by teleport. Built in small steps (look, cameras, ground, scenery, places, spots,
-/// edges, screen, shop screens, life), each of which can run as its own loading step. The still scenery of each area is one
-/// vertex-coloured mesh with one material, so the software renderer keeps up.
+/// edges, screen, shop screens, life), each of which can run as its own loading step. The still scenery is vertex-coloured
+/// meshes with one material, cut into cells so only the cells in view are drawn, so the software renderer keeps up.
 /// </summary>
 internal sealed partial class HomeWorldScene
 {
@@ -113,7 +113,8 @@ internal sealed partial class HomeWorldScene
             batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X + 0.5f, 0.02f, extent.Y + 0.5f), SceneryModels.PathEdge);
             batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X, 0.035f, extent.Y), SceneryModels.Path);
         }
-        // darker patches so the lawn is never one flat colour
+        // darker patches so the lawn is never one flat colour, in cells that are skipped out of view
+        var lawn = new SceneryGrid(SceneryCell);
         int patches = (int)(size.X * size.Y / 70f);
         for (int i = 0; i < patches; i++)
         {
@@ -122,10 +123,11 @@ internal sealed partial class HomeWorldScene
                 continue;
             float radius = 1.2f + (float)random.NextDouble() * 2.2f;
             var tint = random.NextDouble() < 0.5 ? SceneryModels.GrassDark : SceneryModels.GrassLight;
-            batch.Add(SceneryShapes.Patch, new Vector3(point.X, 0f, point.Y), new Vector3(radius, 0.012f, radius * 0.8f), tint,
+            lawn.At(new Vector3(point.X, 0f, point.Y)).Add(SceneryShapes.Patch, new Vector3(point.X, 0f, point.Y), new Vector3(radius, 0.012f, radius * 0.8f), tint,
                 (float)random.NextDouble() * 180f);
         }
         var ground = batch.Build(engine, name)!;
+        lawn.Build(engine, name + "Patches");
         var floor = ground.AddComponent(new BoxCollider { Size = new Vector3(size.X, 1f, size.Y) });
         floor.Center = new Vector3(center.X, -0.5f, center.Y);
     }
