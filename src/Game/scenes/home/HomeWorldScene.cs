@@ -96,6 +96,21 @@ internal sealed partial class HomeWorldScene
         Slab("EastGround", HomeLayout.EastArea);
     }
 
+    /// <summary>
+    /// The darker rim around a path, as four strips: a rim as one slab under the whole path would be filled
+    /// again by the path above it, pixel by pixel, which a software renderer pays for.
+    /// </summary>
+    private static void PathEdges(SceneryBatch batch, Vector2 mid, Vector2 extent)
+    {
+        const float rim = 0.25f;
+        var half = extent / 2f + new Vector2(rim / 2f);
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            batch.Block(new Vector3(mid.X + side * half.X, 0f, mid.Y), new Vector3(rim, 0.02f, extent.Y + 2f * rim), SceneryModels.PathEdge);
+            batch.Block(new Vector3(mid.X, 0f, mid.Y + side * half.Y), new Vector3(extent.X, 0.02f, rim), SceneryModels.PathEdge);
+        }
+    }
+
     private void Slab(string name, (Vector2 Min, Vector2 Max) area)
     {
         var size = area.Max - area.Min;
@@ -110,7 +125,7 @@ internal sealed partial class HomeWorldScene
                 continue;
             var mid = (lo + hi) / 2f;
             var extent = hi - lo;
-            batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X + 0.5f, 0.02f, extent.Y + 0.5f), SceneryModels.PathEdge);
+            PathEdges(batch, mid, extent);
             batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X, 0.035f, extent.Y), SceneryModels.Path);
         }
         // darker patches so the lawn is never one flat colour, in cells that are skipped out of view
