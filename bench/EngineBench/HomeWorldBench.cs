@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Pawland.Game;
 using Pawland.Game.Core;
 using Pawland.Platform.Hosting;
@@ -53,6 +54,7 @@ internal static class HomeWorldBench
 
         Key[] legs = [Key.S, Key.A, Key.S, Key.D, Key.W];
         var times = new List<double>();
+        long seenRenderers = 0, seenTriangles = 0;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         foreach (var key in legs)
         {
@@ -62,11 +64,47 @@ internal static class HomeWorldBench
                 long start = Stopwatch.GetTimestamp();
                 host.RunFrames(1);
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000.0);
+                long counting = GC.GetAllocatedBytesForCurrentThread();
+                var (r, t) = InView(host);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - counting;
+                seenRenderers += r;
+                seenTriangles += t;
             }
             host.Input.Release(key);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         times.Sort();
+        Console.WriteLine($"home world, follow camera while walking: {seenRenderers / times.Count} mesh renderers and {seenTriangles / times.Count} triangles in view a frame (16:9)");
         Console.WriteLine($"home world: built in {buildMs:F0} ms; walking {times.Count} frames: mean {times.Average():F0} us/frame, p50 {times[times.Count / 2]:F0}, p99 {times[(int)(times.Count * 0.99)]:F0}; {allocated / times.Count} alloc bytes/frame");
+    }
+
+    /// <summary>The mesh renderers and triangles the main camera's view holds, by the bounding-sphere test the window's renderer culls with.</summary>
+    private static (int Renderers, long Triangles) InView(HeadlessHost host)
+    {
+        var camera = Pawland.Platform.Rendering.Camera.Main(host.Engine);
+        if (camera is null)
+            return (0, 0);
+        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(camera.Transform.Position), out var view);
+        float tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float tanX = tanY * 16f / 9f;
+        float sideX = MathF.Sqrt(1f + tanX * tanX), sideY = MathF.Sqrt(1f + tanY * tanY);
+        int renderers = 0;
+        long triangles = 0;
+        foreach (var renderer in host.Engine.Objects.FindObjectsOfType<Pawland.Platform.Rendering.MeshRenderer>())
+        {
+            if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is not { } mesh)
+                continue;
+            var bounds = mesh.Bounds.Transformed(renderer.Transform.WorldMatrix);
+            float radius = bounds.Size.Length() * 0.5f;
+            var p = Vector3.Transform(bounds.Center, view);
+            if (p.Z + radius < camera.Near || p.Z - radius > camera.Far)
+                continue;
+            if ((MathF.Abs(p.X) - p.Z * tanX) / sideX > radius || (MathF.Abs(p.Y) - p.Z * tanY) / sideY > radius)
+                continue;
+            renderers++;
+            foreach (var indices in mesh.SubMeshes)
+                triangles += indices.Length / 3;
+        }
+        return (renderers, triangles);
     }
 }

@@ -2,8 +2,9 @@
 # Frame times of the game's scenes in the real window under Xvfb at 1280x720: each scene RUNS times
 # (default 3), capped at 60 (or uncapped with UNLIMITED=1). Prints the program's --timings report of
 # each run: start-up times, and per scene the p50 / p95 / p99 of frame, update, draw and present.
-# Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd (default: all), or a
+# Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd home (default: all), or a
 #   minigame (SprintRace Runner GoalGame CatchGame JumpGame SteerGame), played past its start button
+#   home: the pet runs down the home world's avenue and back for SECONDS_PER_SCENE under the follow camera
 #   RUNS=3 SECONDS_PER_SCENE=10 PETS=100 UNLIMITED=1 GAME_DIR=folder-of-a-build   (all optional)
 # bench/FrameTimes/summarize.py OUTPUT folds the output into one line per scene and figure.
 set -euo pipefail
@@ -25,6 +26,8 @@ game=(dotnet "$work/game/Pawland.dll" --timings)
 window() { xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" 2>&1 | grep '^timings:' || true; }
 
 # a save with one pet and the privacy notice answered, so the stand shows a pet at once
+# the version check goes to a closed local port, so a measurement looks up no outside name
+mkdir -p "$work/pet" && echo '{"VersionCheck": "http://127.0.0.1:1/version.txt"}' > "$work/pet/links.json"
 window --script bench/FrameTimes/make-pet.txt --data-dir "$work/pet" >/dev/null
 
 printf '%s\n' "wait $((SECONDS_PER_SCENE + 3))" "quit" > "$work/title.txt"
@@ -34,9 +37,12 @@ printf '%s\n' "wait $SECONDS_PER_SCENE" "quit" > "$work/scene.txt"
 { echo "frames 10"; echo "press StartButton"; echo "wait 4"
   for _ in $(seq 1 $(( (SECONDS_PER_SCENE + 1) / 2 ))); do echo "hold D 0.8"; echo "key Space"; echo "hold A 0.8"; echo "key Space"; done
   echo "quit"; } > "$work/minigame.txt"
+half=$(awk "BEGIN {print $SECONDS_PER_SCENE / 2}")
+printf '%s\n' "wait 2.8" "press SinglePlayer" "press Slot0" "press Play" "press ZoomIn" "press ZoomOut" "wait 1" \
+  "hold S $half" "hold W $half" "quit" > "$work/home.txt"
 
 scenes=("$@")
-[ ${#scenes[@]} -eq 0 ] && scenes=(title stand gallery crowd)
+[ ${#scenes[@]} -eq 0 ] && scenes=(title stand gallery crowd home)
 for scene in "${scenes[@]}"; do
   for run in $(seq 1 "$RUNS"); do
     echo "== $scene, run $run"
@@ -44,6 +50,7 @@ for scene in "${scenes[@]}"; do
       title) window --script "$work/title.txt" --data-dir "$work/title-$run" ;;
       stand) cp -r "$work/pet" "$work/stand-$run"; window --script "$work/stand.txt" --data-dir "$work/stand-$run" ;;
       gallery) window --scene PetGallery --script "$work/scene.txt" --data-dir "$work/gallery-$run" ;;
+      home) cp -r "$work/pet" "$work/home-$run"; window --script "$work/home.txt" --data-dir "$work/home-$run" ;;
       crowd) window --scene PetCrowd --pets "$PETS" --script "$work/scene.txt" --data-dir "$work/crowd-$run" ;;
       SprintRace|Runner|GoalGame|CatchGame|JumpGame|SteerGame) window --scene "$scene" --script "$work/minigame.txt" --data-dir "$work/$scene-$run" ;;
       *) echo "unknown scene '$scene'" >&2; exit 2 ;;

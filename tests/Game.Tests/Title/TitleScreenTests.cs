@@ -221,7 +221,7 @@ public sealed class TitleScreenTests
     }
 
     [Fact]
-    public void Playing_offline_with_a_pet_loads_the_home_world_at_once_while_the_cool_down_runs()
+    public void Playing_offline_with_a_pet_loads_the_home_world_at_once_while_the_cool_down_runs_and_the_bar_rises()
     {
         using var bed = new TitleTestBed(host =>
         {
@@ -237,7 +237,19 @@ public sealed class TitleScreenTests
         bed.Menu.Button_Pet_List_Play();
         Assert.True(bed.Shown(M.PanelLoading));
         Assert.NotNull(bed.Menu.loadOperation);
-        Assert.True(bed.Host.RunUntil(() => bed.Host.Engine.Scenes.Active.Name == SceneCatalog.HomeWorld, 20));
+        // the home world is built a step a frame, so the bar rises instead of the window freezing on one frame
+        var image = bed.Ui.loadingBar!;
+        var bar = new List<float>();
+        Assert.True(bed.Host.RunUntil(() =>
+        {
+            if (bed.Host.Engine.Scenes.Active.Name == SceneCatalog.HomeWorld)
+                return true;
+            if (bar.Count == 0 || bar[^1] != image.FillAmount)
+                bar.Add(image.FillAmount);
+            return false;
+        }, 30));
+        Assert.True(bar.Count(f => f is > 0f and < 1f) >= 5, $"the bar showed {string.Join(" ", bar)}");
+        Assert.Equal(bar.OrderBy(f => f), bar);
     }
 
     [Fact]

@@ -17,12 +17,10 @@ internal sealed partial class HomeWorldScene
 
     private void BuildPlaces()
     {
-        var valley = new SceneryBatch();
-        var east = new SceneryBatch();
+        var grid = new SceneryGrid(SceneryCell);
         foreach (var place in HomeLayout.Places)
         {
-            var batch = place.At.X > HomeLayout.EastArea.Min.X ? east : valley;
-            SceneryModels.House(batch, place.At, place.Yaw, place.Size, place.Wall, place.Roof);
+            SceneryModels.House(grid.At(place.At), place.At, place.Yaw, place.Size, place.Wall, place.Roof);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, place.Yaw * MathF.PI / 180f);
             var front = Vector3.Transform(-Vector3.UnitZ, turn);
             var obj = context.Create(place.Name);
@@ -34,8 +32,7 @@ internal sealed partial class HomeWorldScene
             if (place.Zone != HomeZoneKind.None)
                 Zone(place.Zone, place.At + front * (place.Size.Z / 2f + 1.6f), turn);
         }
-        valley.Build(engine, "Buildings");
-        east.Build(engine, "EastBuildings");
+        grid.Build(engine, "Buildings");
     }
 
     private void BuildSpots()

@@ -7,24 +7,15 @@ namespace Pawland.Game.Scenes;
 
 internal sealed partial class HomeWorldScene
 {
-    /// <summary>The valley's scenery is cut into bands along z, one mesh each, so a renderer can skip the far ones.</summary>
-    private static readonly float[] BandEdges = [-60f, 0f, 50f, 100f, 160f];
+    /// <summary>
+    /// The side of a scenery cell: the follow camera looks steeply down and sees about one cell around the pet,
+    /// so a renderer that skips what is out of view draws a few cells, not the valley.
+    /// </summary>
+    public const float SceneryCell = 16f;
 
     private void BuildScenery()
     {
-        var bands = new SceneryBatch[BandEdges.Length - 1];
-        for (int i = 0; i < bands.Length; i++)
-            bands[i] = new SceneryBatch();
-        SceneryBatch Band(float z)
-        {
-            for (int i = 0; i < bands.Length - 1; i++)
-            {
-                if (z < BandEdges[i + 1])
-                    return bands[i];
-            }
-            return bands[^1];
-        }
-
+        var grid = new SceneryGrid(SceneryCell);
         var trunks = context.Create("TreeTrunks");
         var (min, max) = HomeLayout.Valley;
         // trees thick along the edges, scattered inside; flowers and rocks between them
@@ -40,40 +31,38 @@ internal sealed partial class HomeWorldScene
             if (roll < chance)
             {
                 float size = 2.4f + (float)random.NextDouble() * 1.4f;
-                SceneryModels.Tree(Band(at.Z), at, size, pine: random.NextDouble() < 0.35, random.Next(8));
+                SceneryModels.Tree(grid.At(at), at, size, pine: random.NextDouble() < 0.35, random.Next(8));
                 var trunk = engine.CreateObject("Trunk", trunks.Transform);
                 trunk.Transform.Position = at;
                 trunk.AddComponent(new CapsuleCollider { Radius = size * 0.12f, Height = 2.4f, Center = new Vector3(0, 1.2f, 0) });
             }
             else if (roll < chance + 0.08)
             {
-                SceneryModels.Flowers(Band(at.Z), at, random.Next(10));
+                SceneryModels.Flowers(grid.At(at), at, random.Next(10));
             }
             else if (roll < chance + 0.11)
             {
-                SceneryModels.Bush(Band(at.Z), at, 0.8f + (float)random.NextDouble() * 0.6f, random.Next(8));
+                SceneryModels.Bush(grid.At(at), at, 0.8f + (float)random.NextDouble() * 0.6f, random.Next(8));
             }
             else if (roll < chance + 0.125)
             {
-                SceneryModels.Rock(Band(at.Z), at, 0.6f + (float)random.NextDouble() * 0.6f, random.Next(8));
+                SceneryModels.Rock(grid.At(at), at, 0.6f + (float)random.NextDouble() * 0.6f, random.Next(8));
             }
         }
 
         // lamps along the avenue and benches by the pond
         for (float z = -36f; z <= 120f; z += 16f)
         {
-            SceneryModels.Lamp(Band(z), new Vector3(3.6f, 0, z));
-            SceneryModels.Lamp(Band(z + 8f), new Vector3(-3.6f, 0, z + 8f));
+            SceneryModels.Lamp(grid.At(new Vector3(3.6f, 0, z)), new Vector3(3.6f, 0, z));
+            SceneryModels.Lamp(grid.At(new Vector3(-3.6f, 0, z + 8f)), new Vector3(-3.6f, 0, z + 8f));
         }
-        BuildPond(Band(HomeLayout.Pond.Z));
-        var garden = Band(130f);
+        BuildPond(grid.At(HomeLayout.Pond));
         for (int i = 0; i < HomeLayout.GardenFlowers.Length; i++)
-            SceneryModels.Flowers(garden, HomeLayout.GardenFlowers[i], i);
+            SceneryModels.Flowers(grid.At(HomeLayout.GardenFlowers[i]), HomeLayout.GardenFlowers[i], i);
         for (int i = 0; i < HomeLayout.GardenBushes.Length; i++)
-            SceneryModels.Bush(garden, HomeLayout.GardenBushes[i], 1.1f, i);
+            SceneryModels.Bush(grid.At(HomeLayout.GardenBushes[i]), HomeLayout.GardenBushes[i], 1.1f, i);
 
-        for (int i = 0; i < bands.Length; i++)
-            bands[i].Build(engine, "Scenery" + i);
+        grid.Build(engine, "Scenery");
     }
 
     private void BuildPond(SceneryBatch batch)

@@ -13,8 +13,8 @@ namespace Pawland.Game.Scenes;
 /// <summary>
 /// Build index 2: the home world, a green valley with an avenue and three streets, the places along them and
 /// an east area reached by teleport. Built in small steps (look, cameras, ground, scenery, places, spots,
-/// edges, screen, shop screens, life), each of which can run as its own loading step. The still scenery of each area is one
-/// vertex-coloured mesh with one material, so the software renderer keeps up.
+/// edges, screen, shop screens, life), each of which can run as its own loading step. The still scenery is vertex-coloured
+/// meshes with one material, cut into cells so only the cells in view are drawn, so the software renderer keeps up.
 /// </summary>
 internal sealed partial class HomeWorldScene
 {
@@ -96,6 +96,21 @@ internal sealed partial class HomeWorldScene
         Slab("EastGround", HomeLayout.EastArea);
     }
 
+    /// <summary>
+    /// The darker rim around a path, as four strips: a rim as one slab under the whole path would be filled
+    /// again by the path above it, pixel by pixel, which a software renderer pays for.
+    /// </summary>
+    private static void PathEdges(SceneryBatch batch, Vector2 mid, Vector2 extent)
+    {
+        const float rim = 0.25f;
+        var half = extent / 2f + new Vector2(rim / 2f);
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            batch.Block(new Vector3(mid.X + side * half.X, 0f, mid.Y), new Vector3(rim, 0.02f, extent.Y + 2f * rim), SceneryModels.PathEdge);
+            batch.Block(new Vector3(mid.X, 0f, mid.Y + side * half.Y), new Vector3(extent.X, 0.02f, rim), SceneryModels.PathEdge);
+        }
+    }
+
     private void Slab(string name, (Vector2 Min, Vector2 Max) area)
     {
         var size = area.Max - area.Min;
@@ -110,10 +125,11 @@ internal sealed partial class HomeWorldScene
                 continue;
             var mid = (lo + hi) / 2f;
             var extent = hi - lo;
-            batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X + 0.5f, 0.02f, extent.Y + 0.5f), SceneryModels.PathEdge);
+            PathEdges(batch, mid, extent);
             batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X, 0.035f, extent.Y), SceneryModels.Path);
         }
-        // darker patches so the lawn is never one flat colour
+        // darker patches so the lawn is never one flat colour, in cells that are skipped out of view
+        var lawn = new SceneryGrid(SceneryCell);
         int patches = (int)(size.X * size.Y / 70f);
         for (int i = 0; i < patches; i++)
         {
@@ -122,10 +138,11 @@ internal sealed partial class HomeWorldScene
                 continue;
             float radius = 1.2f + (float)random.NextDouble() * 2.2f;
             var tint = random.NextDouble() < 0.5 ? SceneryModels.GrassDark : SceneryModels.GrassLight;
-            batch.Add(SceneryShapes.Patch, new Vector3(point.X, 0f, point.Y), new Vector3(radius, 0.012f, radius * 0.8f), tint,
+            lawn.At(new Vector3(point.X, 0f, point.Y)).Add(SceneryShapes.Patch, new Vector3(point.X, 0f, point.Y), new Vector3(radius, 0.012f, radius * 0.8f), tint,
                 (float)random.NextDouble() * 180f);
         }
         var ground = batch.Build(engine, name)!;
+        lawn.Build(engine, name + "Patches");
         var floor = ground.AddComponent(new BoxCollider { Size = new Vector3(size.X, 1f, size.Y) });
         floor.Center = new Vector3(center.X, -0.5f, center.Y);
     }
