@@ -42,6 +42,10 @@ public sealed class StandaloneServerTests
         Pump.Until(() => raw.Cause is not null, [], what: "the sender to be dropped", raw: [raw]);
 
         Assert.Equal(RoomProtocol.DisconnectCause.MessageTooLarge, raw.Cause);
+        // the program's output comes through a pipe and may trail the disconnect: wait for the first line,
+        // then long enough for a line per fragment to have shown up
+        Pump.Until(() => server.Lines.Snapshot().Count > before, [], what: "the drop to be logged", raw: [raw]);
+        Thread.Sleep(300);
         Assert.InRange(server.Lines.Snapshot().Count - before, 1, 30);
     }
 
