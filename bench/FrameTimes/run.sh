@@ -47,7 +47,7 @@ for scene in "${scenes[@]}"; do
       title) window --script "$work/title.txt" --data-dir "$work/title-$run" ;;
       stand) cp -r "$work/pet" "$work/stand-$run"; window --script "$work/stand.txt" --data-dir "$work/stand-$run" ;;
       gallery) window --scene PetGallery --script "$work/scene.txt" --data-dir "$work/gallery-$run" ;;
-      home) cp -r "$work/pet" "$work/home-$run"; window --script "$work/home.txt" --data-dir "$work/home-$run" ;;
+      home) cp -r "$work/pet" "$work/home-$run"; window --script "$work/home.txt" --data-dir "$work/home-$run" --ads none ;;
       crowd) window --scene PetCrowd --pets "$PETS" --script "$work/scene.txt" --data-dir "$work/crowd-$run" ;;
       *) echo "unknown scene '$scene'" >&2; exit 2 ;;
     esac
