@@ -50,7 +50,7 @@ for scene in "${scenes[@]}"; do
       title) window --script "$work/title.txt" --data-dir "$work/title-$run" ;;
       stand) cp -r "$work/pet" "$work/stand-$run"; window --script "$work/stand.txt" --data-dir "$work/stand-$run" ;;
       gallery) window --scene PetGallery --script "$work/scene.txt" --data-dir "$work/gallery-$run" ;;
-      home) cp -r "$work/pet" "$work/home-$run"; window --script "$work/home.txt" --data-dir "$work/home-$run" ;;
+      home) cp -r "$work/pet" "$work/home-$run"; window --script "$work/home.txt" --data-dir "$work/home-$run" --ads none ;;
       crowd) window --scene PetCrowd --pets "$PETS" --script "$work/scene.txt" --data-dir "$work/crowd-$run" ;;
       SprintRace|Runner|GoalGame|CatchGame|JumpGame|SteerGame) window --scene "$scene" --script "$work/minigame.txt" --data-dir "$work/$scene-$run" ;;
       *) echo "unknown scene '$scene'" >&2; exit 2 ;;
