@@ -204,7 +204,7 @@ public sealed class Online_Pet : Component
     {
         var tag = Engine.CreateObject("NameTag", Transform);
         tag.Transform.LocalPosition = NameTagOffset;
-        return tag.AddComponent(new WorldText { Size = 0.2f, Color = Rgba.Hex("#4a3b73"), OutlineColor = new Rgba(1, 1, 1, 0.95f) });
+        return tag.AddComponent(new WorldText { Size = 0.16f, Color = Rgba.Hex("#4a3b73"), OutlineColor = new Rgba(1, 1, 1, 0.95f) });
     }
 
     private GameObject? Replace(GameObject? old, ItemCategory category, int index, Transform? point)

@@ -3,7 +3,6 @@ using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
 using Pawland.Game.Ui;
-using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Physics;
@@ -19,6 +18,8 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal static class OnlineSceneBuilder
 {
+    private static readonly Vector3 CameraOffset = new(0, 5.5f, -6.5f);
+
     public static void Build(SceneContext context, bool town)
     {
         var look = context.Scene.Look;
@@ -36,8 +37,9 @@ internal static class OnlineSceneBuilder
         var cameraObject = context.Create("Camera");
         cameraObject.Tag = Tags.MainCamera;
         cameraObject.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
-        cameraObject.Transform.Position = spawn + PetCameraFollow.OffsetOf(1);
-        cameraObject.Transform.LookAt(spawn + new Vector3(0, 0.4f, 0));
+        // until the town camera follows the pet, one view over the square and its spawn point
+        cameraObject.Transform.Position = spawn + CameraOffset;
+        cameraObject.Transform.LookAt(spawn + new Vector3(0, 0.6f, 2f));
 
         BuildGround(context, town);
         BuildProps(context, town);
