@@ -116,7 +116,7 @@ public sealed class OnlinePetTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_goes_when_its_owner_leaves_and_an_offline_scene_start_spawns_nothing()
+    public void A_copy_goes_when_its_owner_leaves()
     {
         var rex = InScene("Rex", PetRaces.First, SceneCatalog.OnlinePark);
         var tom = InScene("Tom", PetRaces.Second, SceneCatalog.OnlinePark);
@@ -125,12 +125,24 @@ public sealed class OnlinePetTests : IDisposable
         tom.Client.LeaveRoom();
         Assert.True(bed.RunAll(() => rex.Spawner!.Copies.Count == 1));
         Assert.True(copy.IsDestroyed);
+        // came in by the room manager's road: the launcher starts nothing
+        Assert.False(rex.Engine.Objects.FindObjectOfType<Online_Launcher_Random>()!.Started);
+    }
 
+    [Fact]
+    public void A_town_started_without_a_room_spawns_nothing_then_its_launcher_connects_once_and_the_town_comes_back_in_a_room()
+    {
         var lonely = bed.Player("Lonely", PetRaces.First);
         lonely.Engine.Scenes.LoadNow(SceneCatalog.OnlineTown);
-        lonely.Host.RunFrames(5);
-        Assert.Null(lonely.Spawner!.myPet);
-        Assert.Empty(lonely.Spawner.Copies);
+        var first = lonely.Spawner!;
+        lonely.Host.RunFrames(3);
+        Assert.Null(first.myPet);
+        Assert.True(lonely.Engine.Objects.FindObjectOfType<Online_Launcher_Random>()!.Started);
+
+        Assert.True(bed.RunAll(() => lonely.MyPet?.Data is not null));
+        Assert.NotSame(first, lonely.Spawner);
+        Assert.Equal(SceneCatalog.OnlineTown, lonely.Client.CurrentRoom!.Properties[Manager_Scene.ScenePropertyKey]);
+        Assert.False(lonely.Engine.Objects.FindObjectOfType<Online_Launcher_Random>()!.Started);
     }
 
     public void Dispose() => bed.Dispose();

@@ -47,6 +47,7 @@ internal static class OnlineSceneBuilder
         var screen = context.Create("TownScreen");
         screen.Tag = GameTags.TownScreen;
         screen.AddComponent<Online_Pet_Spawner>();
+        screen.AddComponent<Online_Launcher_Random>();
 
         BuildWayHome(context);
     }
