@@ -17,7 +17,7 @@ namespace Pawland.Game.Online;
 /// (<see cref="SendPetData"/>); every copy, the owner's included, dresses itself from the received values and
 /// writes its name tag. Calls on a pet are taken only from the pet's owner, whatever the server let through.
 /// </summary>
-public sealed class Online_Pet : Component
+public sealed partial class Online_Pet : Component
 {
     /// <summary>The tag hangs this far above the pet's origin.</summary>
     public static readonly Vector3 NameTagOffset = new(0, 1.25f, 0);
@@ -63,6 +63,7 @@ public sealed class Online_Pet : Component
         gameData ??= Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         View = GetComponent<OnlineView>();
         View?.On(TownCalls.ApplyPetData, OnApplyPetData);
+        RegisterCombat();
     }
 
     /// <summary>The owner's broadcast of the slot's look, kept by the room for later joiners; nothing on another's copy.</summary>

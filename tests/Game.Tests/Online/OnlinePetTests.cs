@@ -20,19 +20,11 @@ public sealed class OnlinePetTests : IDisposable
         store.SetInt(StoredKeys.Size(0), size);
     }
 
-    private TownPlayer InScene(string name, string race, string scene, Action<Platform.Storage.SettingsStore>? slot = null)
-    {
-        var player = bed.Player(name, race, slot);
-        player.GoOnline(scene);
-        Assert.True(bed.RunAll(() => player.Scene == scene && player.MyPet?.Data is not null), $"{name} did not get its pet into {scene}");
-        return player;
-    }
-
     [Fact]
     public void Two_players_in_the_town_see_each_others_pets_dressed_alike_and_tagged()
     {
-        var rex = InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown, s => Outfit(s, fur: 2, hat: 3, glasses: 0, size: 2));
-        var tom = InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown, s => Outfit(s, fur: 1, hat: 0, glasses: 2, size: 0));
+        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown, s => Outfit(s, fur: 2, hat: 3, glasses: 0, size: 2));
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown, s => Outfit(s, fur: 1, hat: 0, glasses: 2, size: 0));
         Assert.True(bed.RunAll(() => rex.CopyOf(tom)?.Data is not null && tom.CopyOf(rex)?.Data is not null));
 
         Assert.Equal(rex.Client.CurrentRoom!.Name, tom.Client.CurrentRoom!.Name);
@@ -63,14 +55,14 @@ public sealed class OnlinePetTests : IDisposable
     [Fact]
     public void A_late_joiner_gets_only_the_latest_pet_data_and_the_park_tag_has_no_hit_points()
     {
-        var rex = InScene("Rex", PetRaces.First, SceneCatalog.OnlinePark, s => Outfit(s, fur: 2, hat: 3, glasses: 0, size: 1));
+        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlinePark, s => Outfit(s, fur: 2, hat: 3, glasses: 0, size: 1));
         rex.Host.Store.SetInt(StoredKeys.Worn(ItemCategory.Hat, 0), 5);
         rex.MyPet!.SendPetData();
         Assert.Equal(5, rex.MyPet.Data!.Hat);
 
         var received = new List<object>();
         var peer = bed.Peer(SceneCatalog.OnlinePark, "late-secret", call => received.Add(call.Args[7]));
-        var tom = InScene("Tom", PetRaces.Second, SceneCatalog.OnlinePark);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlinePark);
         Assert.True(bed.RunAll(() => tom.CopyOf(rex)?.Data is not null && received.Count >= 2), $"tom sees {tom.CopyOf(rex)?.Data}, peer got {string.Join(",", received)} in {peer.CurrentRoom?.Name} vs {rex.Client.CurrentRoom?.Name}");
         bed.RunFrames(20);
 
@@ -83,7 +75,7 @@ public sealed class OnlinePetTests : IDisposable
     [Fact]
     public void Pet_data_from_a_peer_is_clamped_on_receipt_and_refused_on_another_players_pet()
     {
-        var rex = InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown, s => Outfit(s, fur: 2, hat: 3, glasses: 1, size: 1));
+        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown, s => Outfit(s, fur: 2, hat: 3, glasses: 1, size: 1));
         var peer = bed.Peer(SceneCatalog.OnlineTown, "forger-secret");
         var forged = peer.Instantiate("Pets/Kitten", new Vector3(0, 2, 130), Quaternion.Identity);
         peer.Rpc(forged.ViewId, TownCalls.ApplyPetData, RpcTarget.AllBuffered,
@@ -108,7 +100,7 @@ public sealed class OnlinePetTests : IDisposable
     [InlineData(SceneCatalog.OnlinePark, false)]
     public void A_slot_that_died_in_the_town_enters_the_town_at_the_dead_area_and_the_park_at_the_spawn_point(string scene, bool atDeadArea)
     {
-        var player = InScene("Rex", PetRaces.First, scene, s => s.SetInt(StoredKeys.DiedInTown(0), 1));
+        var player = bed.InScene("Rex", PetRaces.First, scene, s => s.SetInt(StoredKeys.DiedInTown(0), 1));
         var expected = atDeadArea ? Online_Pet_Spawner.DeadArea : Online_Pet_Spawner.SpawnPoint;
         var view = player.Client.GetView(player.MyPet!.View!.ViewId)!;
         Assert.InRange(Vector2.Distance(new Vector2(view.Position.X, view.Position.Z), new Vector2(expected.X, expected.Z)), 0f, Online_Pet_Spawner.SpreadRadius + 0.01f);
@@ -118,8 +110,8 @@ public sealed class OnlinePetTests : IDisposable
     [Fact]
     public void A_copy_goes_when_its_owner_leaves()
     {
-        var rex = InScene("Rex", PetRaces.First, SceneCatalog.OnlinePark);
-        var tom = InScene("Tom", PetRaces.Second, SceneCatalog.OnlinePark);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlinePark);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlinePark);
         Assert.True(bed.RunAll(() => rex.CopyOf(tom) is not null));
         var copy = rex.CopyOf(tom)!.GameObject;
         tom.Client.LeaveRoom();

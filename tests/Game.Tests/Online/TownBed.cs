@@ -27,6 +27,15 @@ public sealed class TownBed : IDisposable
         return player;
     }
 
+    /// <summary>A game that took the room manager's road into an online scene and has its pet in the room.</summary>
+    public TownPlayer InScene(string name, string race, string scene, Action<Platform.Storage.SettingsStore>? slot = null)
+    {
+        var player = Player(name, race, slot);
+        player.GoOnline(scene);
+        Assert.True(RunAll(() => player.Scene == scene && player.MyPet?.Data is not null), $"{name} did not get its pet into {scene}");
+        return player;
+    }
+
     /// <summary>A bare client in the room of a scene: a peer that sends whatever it likes.</summary>
     public MultiplayerClient Peer(string sceneName, string secret, Action<RpcCall>? onCall = null)
     {
