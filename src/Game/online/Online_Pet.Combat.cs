@@ -75,6 +75,7 @@ public sealed partial class Online_Pet
             return;
         isDead = false;
         hp = PetData.MaxHitPoints;
+        reviveCountdown = ReviveSeconds;
         SendStatus(TownCalls.UpdateHP_RPC);
         MoveTo(Online_Pet_Spawner.SpawnPoint);
         if (gameData is not null)

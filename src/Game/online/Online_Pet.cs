@@ -107,6 +107,8 @@ public sealed partial class Online_Pet : Component
         };
         View!.Rpc(TownCalls.ApplyPetData, RpcTarget.AllBuffered, data.ToArgs());
         race = data.Race;
+        RestoreScore();
+        StartStatusBroadcast();
     }
 
     /// <summary>Switches the placed trail's emission on every copy; the owner's movement calls these.</summary>
