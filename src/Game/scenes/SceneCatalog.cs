@@ -47,8 +47,8 @@ public static class SceneCatalog
         ];
         for (int i = 0; i < minigames.Length; i++)
             engine.Scenes.Register(new SceneDefinition(minigames[i].Name, 3 + i, minigames[i].Build));
-        engine.Scenes.Register(new SceneDefinition(OnlinePark, 9, context => PlaceholderScene.Build(context, "#a8e6cf", online: true)));
-        engine.Scenes.Register(new SceneDefinition(OnlineTown, 10, context => PlaceholderScene.Build(context, "#c3b1e1", online: true)));
+        engine.Scenes.Register(new SceneDefinition(OnlinePark, 9, context => OnlineSceneBuilder.Build(context, town: false)));
+        engine.Scenes.Register(new SceneDefinition(OnlineTown, 10, context => OnlineSceneBuilder.Build(context, town: true)));
         // every pet and item side by side, for looking at the content
         engine.Scenes.Register(new SceneDefinition(PetGallery.SceneName, 11, context => PetGallery.Build(context)));
         // the day-night sky at the clock's hour (see --clock), for looking at it

@@ -1,0 +1,171 @@
+using System.Collections;
+using System.Numerics;
+using Pawland.Game.Core;
+using Pawland.Platform.Core;
+using Pawland.Platform.Routines;
+using Pawland.RoomClient;
+using Pawland.RoomProtocol;
+
+namespace Pawland.Game.Online;
+
+/// <summary>
+/// Hit points, the attack and death in the town. Only the owner changes its pet's hit points; it takes a hit
+/// only in the town, from another player whose pet stands on foot within reach, at most once per
+/// <see cref="HitInterval"/> per attacker, and with one of the two hit sounds.
+/// </summary>
+public sealed partial class Online_Pet
+{
+    public const int HitDamage = 10;
+    public const float AttackRange = 1.2f;
+    public const float AttackCooldown = 2f;
+
+    /// <summary>How far an attacker's pet may stand from the pet it hits (the ray's reach plus the pose's lag).</summary>
+    public const float HitReach = 2.5f;
+
+    public const float HitInterval = 1.5f;
+    public const int ScoreLimit = 50001;
+
+    public const int HitSoundFirstRace = 2;
+    public const int HitSoundSecondRace = 3;
+
+    public int attackCooldown;
+    public bool invulnerable;
+
+    private readonly Dictionary<int, double> lastHitBy = [];
+    private RoutineHandle? attackCooldownRoutine;
+
+    /// <summary>Hits the owner's copy refused (out of town, out of reach, too soon, unknown sound).</summary>
+    public int RefusedHits { get; private set; }
+
+    /// <summary>The owner's attack: a short ray ahead; a pet of another player on foot that it meets is hit.</summary>
+    public void Attack()
+    {
+        if (!IsMine || attackCooldown == 1 || isDead)
+            return;
+        attackCooldown = 1;
+        if (attackCooldownRoutine is { } running)
+            StopRoutine(running);
+        attackCooldownRoutine = StartRoutine(AttackCooldownRoutine());
+        int sound = race switch { PetRaces.First => HitSoundFirstRace, PetRaces.Second => HitSoundSecondRace, _ => -1 };
+        if (sound < 0)
+            return;
+        var origin = Transform.Position + new Vector3(0, 0.1f, 0);
+        if (Engine.Physics.Raycast(origin, Transform.Forward, AttackRange, out var hit, ignore: GameObject)
+            && hit.Collider.GameObject.CompareTag(GameTags.OtherPet)
+            && hit.Collider.GameObject.GetComponent<OnlineView>() is { } target)
+        {
+            target.Rpc(TownCalls.DamageHPRPC, RpcTarget.All, sound);
+        }
+    }
+
+    /// <summary>The owner's heal: hit points up to the cap, stored, and shown to everybody.</summary>
+    public void AddHP(int amount)
+    {
+        if (!IsMine)
+            return;
+        hp = Math.Min(PetData.MaxHitPoints, hp + Math.Max(0, amount));
+        Engine.Store.SetInt(StoredKeys.HitPoints(Slot), hp);
+        SendStatus(TownCalls.Add_HP_RPC);
+    }
+
+    /// <summary>Brings a dead pet back at the spawn point with full hit points.</summary>
+    public void Revive()
+    {
+        if (!IsMine)
+            return;
+        isDead = false;
+        hp = PetData.MaxHitPoints;
+        reviveCountdown = ReviveSeconds;
+        SendStatus(TownCalls.UpdateHP_RPC);
+        MoveTo(Online_Pet_Spawner.SpawnPoint);
+        if (gameData is not null)
+            gameData.diedInTown = 0;
+        Engine.Store.SetInt(StoredKeys.DiedInTown(Slot), 0);
+    }
+
+    /// <summary>Sends the owner's status (hit points, standing and score after the score rule) to everybody.</summary>
+    internal void SendStatus(string method)
+    {
+        if (View?.Client is not { } client || Data is not { } data)
+            return;
+        int score = client.GetScore(client.LocalActor);
+        if (score >= ScoreLimit)
+        {
+            score = 0;
+            client.SetScore(0);
+        }
+        var store = Engine.Store;
+        int nameColor = store.GetInt(StoredKeys.NameColor(Slot));
+        View.Rpc(method, RpcTarget.All, hp, store.GetInt(StoredKeys.Gender(Slot)), data.Name, gameData?.GetVipPoints() ?? 0,
+            store.GetInt(StoredKeys.Level(Slot)), store.GetInt(StoredKeys.Age(Slot)), score,
+            nameColor == 0 ? PetData.DefaultNameColor : nameColor);
+    }
+
+    private void RegisterCombat()
+    {
+        View?.On(TownCalls.DamageHPRPC, OnDamage);
+        View?.On(TownCalls.Add_HP_RPC, call => OnStatus(call, setHp: true));
+        View?.On(TownCalls.UpdateHP_RPC, call => OnStatus(call, setHp: false));
+    }
+
+    private void OnDamage(RpcCall call)
+    {
+        if (invulnerable || !IsMine)
+            return;
+        if (!AcceptsHitFrom(call))
+        {
+            RefusedHits++;
+            return;
+        }
+        lastHitBy[call.Sender] = Engine.Time.RealTimeSinceStart;
+        hp -= HitDamage;
+        SendStatus(TownCalls.UpdateHP_RPC);
+        if (hp > 0)
+            return;
+        isDead = true;
+        MoveTo(Online_Pet_Spawner.DeadArea);
+        View!.Client!.AddScore(call.Sender, 1);
+    }
+
+    private bool AcceptsHitFrom(RpcCall call)
+    {
+        if (!InTown || call.Sender == View!.Owner || call.Args is not [int sound] || sound is not (HitSoundFirstRace or HitSoundSecondRace))
+            return false;
+        if (lastHitBy.TryGetValue(call.Sender, out double last) && Engine.Time.RealTimeSinceStart - last < HitInterval)
+            return false;
+        var spawner = Engine.Objects.FindObjectOfType<Online_Pet_Spawner>();
+        var attacker = spawner?.Copies.Values.FirstOrDefault(pet => pet.GetComponent<OnlineView>()?.Owner == call.Sender);
+        return attacker is not null && attacker.CompareTag(GameTags.OtherPet)
+            && Vector3.Distance(attacker.Transform.Position, Transform.Position) <= HitReach;
+    }
+
+    private void OnStatus(RpcCall call, bool setHp)
+    {
+        if (!FromOwner(call))
+            return;
+        if (call.Args is not [int shownHp, int gender, string name, int vip, int level, int age, int _, int nameColor])
+        {
+            RefusedCalls++;
+            return;
+        }
+        shownHp = PetData.ClampHitPoints(shownHp);
+        if (setHp && !IsMine)
+            hp = shownHp;
+        WriteNameTag(shownHp, gender, nameColor is >= 1 and <= PetData.DefaultNameColor ? nameColor : PetData.DefaultNameColor,
+            PetData.CleanName(name, Engine.Services.Profanity), Math.Max(0, vip), Math.Max(0, level), Math.Max(0, age), withCombat: true);
+    }
+
+    private void MoveTo(Vector3 point)
+    {
+        if (GetComponent<Platform.Physics.CharacterController>() is { } controller)
+            controller.Teleport(point);
+        else
+            Transform.Position = point;
+    }
+
+    private IEnumerator AttackCooldownRoutine()
+    {
+        yield return Wait.Seconds(AttackCooldown);
+        attackCooldown = 0;
+    }
+}
