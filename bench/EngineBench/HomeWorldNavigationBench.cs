@@ -49,19 +49,9 @@ internal static class HomeWorldNavigationBench
 
         var walkers = host.Engine.Objects.FindObjectsOfType<NavAgent>();
         int walking = walkers.Count(agent => agent.HasPath);
-        const int frames = 1200;
-        var times = new double[frames];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.RunFrames(1);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(times);
+        var sample = FrameSample.Run(host, 1200);
         var stray = host.Engine.Objects.FindObjectsOfType<Homeless_Pet>().Single(s => s.GameObject.ActiveInHierarchy);
-        Console.WriteLine($"home world, {walkers.Count} agents ({walking} walking at the start; the stray {(stray.IsFollowing ? "following" : "resting")}), {frames} frames: " +
-            $"mean {times.Average():F0} us/frame, p50 {times[frames / 2]:F0}, p99 {times[(int)(frames * 0.99)]:F0}; {allocated / frames} bytes allocated per frame");
+        Console.WriteLine($"home world, {walkers.Count} agents ({walking} walking at the start; the stray {(stray.IsFollowing ? "following" : "resting")}), {sample.Count} frames: " +
+            $"mean {sample.Mean:F0} us/frame, p50 {sample.P50:F0}, p99 {sample.P99:F0}; {sample.Allocated / sample.Count} bytes allocated per frame");
     }
 }

@@ -81,18 +81,8 @@ internal static class Program
 
     private static void MeasureFrames(HeadlessHost host, string label)
     {
-        const int frames = 1200;
-        var times = new double[frames];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.RunFrames(1);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(times);
-        Console.WriteLine($"{label,-9}  {frames,6}  {times.Average(),13:F1}  {times[frames / 2],6:F1}  {times[(int)(frames * 0.99)],6:F1}  {allocated / (double)frames,17:F1}");
+        var sample = FrameSample.Run(host, 1200);
+        Console.WriteLine($"{label,-9}  {sample.Count,6}  {sample.Mean,13:F1}  {sample.P50,6:F1}  {sample.P99,6:F1}  {sample.AllocatedPerFrame,17:F1}");
     }
 
     /// <summary>The longest frame while a scene loads, from the request to the new scene being in.</summary>
@@ -193,18 +183,8 @@ internal static class Program
         host.Engine.Scenes.LoadNow("Bench");
         host.RunFrames(120);
 
-        const int frames = 2000;
-        var times = new double[frames];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.RunFrames(1);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(times);
-        Console.WriteLine($"{count,7}  {frames,6}  {times.Average(),13:F1}  {times[(int)(frames * 0.99)],12:F1}  {allocated / frames,17}");
+        var sample = FrameSample.Run(host, 2000);
+        Console.WriteLine($"{count,7}  {sample.Count,6}  {sample.Mean,13:F1}  {sample.P99,12:F1}  {sample.Allocated / sample.Count,17}");
     }
 
     private static void MeasureStartUp()
