@@ -134,7 +134,7 @@ public sealed partial class Manager_Scene
             if (cause == DisconnectCause.MaxConcurrentUsers)
             {
                 ReturnScreenToMain();
-                Engine.Services.Dialogs?.ShowAlert(LocalizedTexts.textsA[54], LocalizedTexts.textsC[5], LocalizedTexts.textsC[4]);
+                Engine.Services.Dialogs?.ShowAlert(Engine.Texts().textsA[54], Engine.Texts().textsC[5], Engine.Texts().textsC[4]);
             }
             else if (wasConnecting)
             {
