@@ -267,6 +267,7 @@ public sealed class SettingsStore : IDisposable
         if (content.Dropped.Count > 0)
         {
             ReportDropped(path, content.Dropped, report, mayChangeFiles);
+            notice = StoreNotice.ValuesDropped;
         }
 
         return content.Values;
