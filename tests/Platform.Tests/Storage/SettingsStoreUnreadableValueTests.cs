@@ -98,6 +98,31 @@ public sealed class SettingsStoreUnreadableValueTests : IDisposable
     }
 
     [Fact]
+    public void A_value_the_game_cannot_use_is_told_and_the_file_as_it_was_loaded_is_kept_once()
+    {
+        const string original = """{"format":1,"int":{"x":"bad"},"string":{"volume":"loud","name":"Rex"}}""";
+        File.WriteAllText(fixture.FilePath, original);
+        var store = fixture.Open();
+        store.SetString("volume", "on");
+        store.Save();
+
+        store.ReportUnreadable("volume", "not a switch");
+        store.ReportUnreadable("name", "not a name");
+
+        // the player hears of it once, for the load and the game's finds together
+        Assert.True(store.TryTakeNotice(out var notice));
+        Assert.Equal(StoreNotice.ValuesDropped, notice);
+        Assert.False(store.TryTakeNotice(out _));
+        var copy = Assert.Single(Directory.GetFiles(fixture.FolderPath, "*.corrupt-*"));
+        Assert.Equal(original, File.ReadAllText(copy));
+        Assert.Equal(3, fixture.Reports.Count);
+        Assert.All(fixture.Reports, report => Assert.Contains(copy, report, StringComparison.Ordinal));
+        Assert.Contains("\"volume\"", fixture.Reports[1], StringComparison.Ordinal);
+        // the caller replaces the value; the store keeps what it was given
+        Assert.Equal("Rex", store.GetString("name"));
+    }
+
+    [Fact]
     public void Sections_given_twice_are_both_read()
     {
         File.WriteAllText(fixture.FilePath, """{"format":1,"int":{"a":1},"int":{"b":2}}""");
