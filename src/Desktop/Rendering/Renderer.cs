@@ -11,27 +11,34 @@ namespace Pawland.Desktop.Rendering;
 internal sealed class Renderer : IDisposable
 {
     private readonly TextureCache textures = new();
+    private readonly FrameCounts counts = new();
     private readonly WorldRenderer world;
     private readonly SkyboxPainter skybox;
     private readonly TextPainter text;
     private readonly WorldTextPainter worldText;
-    private readonly UiBatch batch = new();
+    private readonly UiBatch batch;
     private readonly UiPainter ui;
     private readonly IconPainter icons = new();
     private readonly bool multisampled;
     private bool? multisampling;
     private int frames;
+    private long sentBefore;
+    private long changedBefore;
 
     /// <param name="multisampled">Whether the window has multisampling, which then follows the quality level.</param>
     public Renderer(FontFace regular, FontFace bold, bool multisampled = false)
     {
         this.multisampled = multisampled;
-        world = new WorldRenderer(textures);
-        skybox = new SkyboxPainter(textures);
+        batch = new UiBatch(counts);
+        world = new WorldRenderer(textures, counts);
+        skybox = new SkyboxPainter(textures, counts);
         text = new TextPainter(regular, bold, batch);
         worldText = new WorldTextPainter(text);
         ui = new UiPainter(batch, text, textures);
     }
+
+    /// <summary>What the last frame asked of the driver.</summary>
+    public FrameCounts LastFrame => counts;
 
     /// <summary>Draws the frame and presents it; <paramref name="beforePresent"/> sees the finished picture.</summary>
     public void Draw(Engine engine, Action? beforePresent = null)
@@ -41,6 +48,7 @@ internal sealed class Renderer : IDisposable
         var top = (look.SkyTop * look.SkyTint).WithAlpha(1f).ToColor();
         var horizon = (look.SkyHorizon * look.SkyTint).WithAlpha(1f).ToColor();
 
+        counts.Clear();
         FollowQuality(engine.Services.Quality.Level >= 1);
         icons.PaintPending(engine, world);
         Raylib.BeginDrawing();
@@ -50,7 +58,10 @@ internal sealed class Renderer : IDisposable
         Raylib.ClearBackground(horizon);
         // a painted cube sky covers the whole screen: the gradient under it would only cost a fill
         if (look.Skybox?.First.Front is null)
+        {
             Raylib.DrawRectangleGradientV(0, 0, (int)window.X, (int)window.Y, top, horizon);
+            counts.DrawCalls++;
+        }
         if (look.Skybox is { } sky)
             skybox.Draw(engine, sky, window);
         var view = world.Draw(engine, window);
@@ -65,6 +76,18 @@ internal sealed class Renderer : IDisposable
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         textures.EndFrame();
+        CountSent();
+    }
+
+    private void CountSent()
+    {
+        var (meshUploads, meshChanges) = world.MeshesSent;
+        var (textureUploads, textureChanges) = textures.Sent;
+        long sent = meshUploads + textureUploads, changed = meshChanges + textureChanges;
+        counts.Uploads = (int)(sent - sentBefore);
+        counts.Reuploads = (int)(changed - changedBefore);
+        sentBefore = sent;
+        changedBefore = changed;
     }
 
     /// <summary>Draws the world's and the interface's kinds of surface once, under what the frame then clears.</summary>

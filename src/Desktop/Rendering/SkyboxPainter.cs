@@ -10,7 +10,7 @@ namespace Pawland.Desktop.Rendering;
 /// Draws a scene's cube sky behind the world: a cube round the camera (turned by the sky's rotation), its
 /// first face set opaque and the second over it by the blend factor. It writes no depth, so the world covers it.
 /// </summary>
-internal sealed class SkyboxPainter(TextureCache textures)
+internal sealed class SkyboxPainter(TextureCache textures, FrameCounts counts)
 {
     private const int Quads = 0x0007;
     private const float Distance = 10f;
@@ -60,6 +60,7 @@ internal sealed class SkyboxPainter(TextureCache textures)
                 Rlgl.Vertex3f(corner.X, corner.Y, corner.Z);
             }
             Rlgl.End();
+            counts.DrawCalls++;
         }
     }
 }

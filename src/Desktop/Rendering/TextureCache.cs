@@ -27,6 +27,9 @@ internal sealed class TextureCache : IDisposable
 
     public void EndFrame() => cache.EndFrame();
 
+    /// <summary>Copies made and copies changed so far.</summary>
+    public (long Uploads, long Changes) Sent => (cache.Uploads, cache.Changes);
+
     public void Dispose()
     {
         cache.Clear();

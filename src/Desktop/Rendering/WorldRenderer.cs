@@ -27,6 +27,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
+    private readonly FrameCounts counts;
     private readonly SceneGather gather = new();
     private readonly ParticlePainter particles = new();
     private readonly List<DrawEntry> opaque = new();
@@ -36,15 +37,19 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly float[] lampDistances = new float[LitShader.MaxPointLights];
     private GpuMaterial gpuMaterial;
 
-    public WorldRenderer(TextureCache textures)
+    public WorldRenderer(TextureCache textures, FrameCounts counts)
     {
         this.textures = textures;
+        this.counts = counts;
         gpuMaterial = Raylib.LoadMaterialDefault();
         gpuMaterial.Shader = shader.Shader;
     }
 
     /// <summary>What was gathered last frame; the world text painter reads the texts from it.</summary>
     public SceneGather Gathered => gather;
+
+    /// <summary>Meshes sent to the driver so far, and sent again after they changed.</summary>
+    public (long Uploads, long Changes) MeshesSent => meshes.Sent;
 
     /// <summary>Draws the world; returns the camera's view, or null when no camera is enabled.</summary>
     public ViewProjection? Draw(Engine engine, Vector2 window)
@@ -188,6 +193,7 @@ internal sealed partial class WorldRenderer : IDisposable
         // either side of a camera-facing quad may show
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(batch.Upload(), gpuMaterial, Matrix4x4.Identity);
+        counts.DrawCalls++;
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -203,6 +209,7 @@ internal sealed partial class WorldRenderer : IDisposable
         var transform = Matrix4x4.Transpose(world);
         foreach (var piece in pieces[subMesh])
             Raylib.DrawMesh(piece, gpuMaterial, transform);
+        counts.DrawCalls += pieces[subMesh].Length;
     }
 
     /// <summary>Points the GPU material at the material's textures and the shader at its surface settings.</summary>
