@@ -159,7 +159,9 @@ internal sealed class DesktopHost : IDisposable
             drawStart = presentStart = presentEnd = 0;
             endingFrame = lastFrame || scriptQuits;
             engine.RunFrame(delta, drawFrame ??= DrawFrame);
-            audio.Update(engine);
+            // the first frame goes out without waiting for the music's clip to be made ready for the device
+            if (frames > 1)
+                audio.Update(engine);
             if (afterFirstFrame is { } work)
             {
                 afterFirstFrame = null;

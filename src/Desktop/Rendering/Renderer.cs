@@ -7,13 +7,13 @@ using Raylib_cs;
 
 namespace Pawland.Desktop.Rendering;
 
-/// <summary>Draws a whole frame: the sky, the world through the main camera, world texts, then the interface.</summary>
+/// <summary>Draws a whole frame: the world through the main camera with the sky behind it, world texts, then the interface.</summary>
 internal sealed class Renderer : IDisposable
 {
     private readonly TextureCache textures = new();
     private readonly FrameCounts counts = new();
     private readonly WorldRenderer world;
-    private readonly SkyboxPainter skybox;
+    private readonly SkyPainter sky;
     private readonly TextPainter text;
     private readonly WorldTextPainter worldText;
     private readonly UiBatch batch;
@@ -31,7 +31,7 @@ internal sealed class Renderer : IDisposable
         this.multisampled = multisampled;
         batch = new UiBatch(counts);
         world = new WorldRenderer(textures, counts);
-        skybox = new SkyboxPainter(textures, counts);
+        sky = new SkyPainter(textures, counts);
         text = new TextPainter(regular, bold, batch);
         worldText = new WorldTextPainter(text);
         ui = new UiPainter(batch, text, textures);
@@ -45,8 +45,6 @@ internal sealed class Renderer : IDisposable
     {
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var look = engine.Scenes.Active.Look;
-        var top = (look.SkyTop * look.SkyTint).WithAlpha(1f).ToColor();
-        var horizon = (look.SkyHorizon * look.SkyTint).WithAlpha(1f).ToColor();
 
         counts.Clear();
         FollowQuality(engine.Services.Quality.Level >= 1);
@@ -55,16 +53,10 @@ internal sealed class Renderer : IDisposable
         // the second frame (the first is out as soon as it can be) pays for the pipelines the title will need
         if (++frames == 2)
             WarmUp(window);
-        Raylib.ClearBackground(horizon);
-        // a painted cube sky covers the whole screen: the gradient under it would only cost a fill
-        if (look.Skybox?.First.Front is null)
-        {
-            Raylib.DrawRectangleGradientV(0, 0, (int)window.X, (int)window.Y, top, horizon);
-            counts.DrawCalls++;
-        }
-        if (look.Skybox is { } sky)
-            skybox.Draw(engine, sky, window);
-        var view = world.Draw(engine, window);
+        Raylib.ClearBackground((look.SkyHorizon * look.SkyTint).WithAlpha(1f).ToColor());
+        var view = world.Draw(engine, window, sky);
+        if (view is null)
+            sky.Draw(engine, window);
         if (view is { } camera)
         {
             worldText.Draw(world.Gathered.Texts, camera);
@@ -114,6 +106,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         icons.Dispose();
+        sky.Dispose();
         world.Dispose();
         batch.Dispose();
         text.Dispose();
