@@ -32,7 +32,7 @@ public sealed partial class Manager_Scene
     /// <summary>Whether a connection was asked for and has not reached a room or ended yet.</summary>
     public bool IsConnecting => connecting;
 
-    public MultiplayerClient? Client => network?.Client;
+    public IRoomClient? Client => network?.Client;
 
     /// <summary>Starts the online connection to the room of a town scene.</summary>
     public void ConnectToServer(string sceneName)

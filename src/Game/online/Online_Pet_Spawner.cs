@@ -29,7 +29,7 @@ public sealed class Online_Pet_Spawner : Component
     public Manager_GameData? gameData;
 
     private readonly Dictionary<int, GameObject> copies = [];
-    private MultiplayerClient? client;
+    private IRoomClient? client;
     private bool spawned;
 
     /// <summary>The own pet, once it is in the room.</summary>

@@ -17,7 +17,7 @@ namespace Pawland.Game.Pet;
 /// pet and places hat, glasses, wings, trail, clothes and socks, collar and the (inactive) vehicle. A race
 /// other than the two loads nothing that depends on the race, and a missing resource skips its item.
 /// </summary>
-public sealed class PetAppearance : Component
+public sealed class PetAppearance : Component, IPetGear
 {
     public Manager_GameData? gameData;
 
@@ -56,6 +56,14 @@ public sealed class PetAppearance : Component
     public void ApplySkin() => StartRoutine(ApplySkinRoutine());
 
     public void ApplyOutfit() => StartRoutine(ApplyOutfitRoutine());
+
+    public bool HasWings => wingsItem is { IsDestroyed: false } wings && wings.Name != ItemPaths.NoWingsName;
+
+    public bool HasTrail => trailItem is { IsDestroyed: false } trail && trail.Name != ItemPaths.NoTrailName;
+
+    void IPetGear.TrailOn() => SetTrailOn();
+
+    void IPetGear.TrailOff() => SetTrailOff();
 
     public void SetTrailOn()
     {

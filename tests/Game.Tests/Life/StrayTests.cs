@@ -4,6 +4,7 @@ using Pawland.Game.Pet;
 using Pawland.Game.Tests.Home;
 using Pawland.Game.World;
 using Pawland.Platform.Animation;
+using Pawland.Platform.Storage;
 
 namespace Pawland.Game.Tests.Life;
 
@@ -37,12 +38,13 @@ public sealed class StrayTests
         bed.Home.Ui.renameInput!.Text = LifeBed.StrayName;
 
         bed.Home.Buttons.Button_Tame_Homeless_Pet_Name();
+        var store = bed.Engine.Store;
+        // on disk at once, before any timed save: a hard stop right after taming keeps the stray
+        using (var disk = SettingsStore.Open(store.FilePath))
+            Assert.Equal((HomeBed.PetName, LifeBed.StrayName), (disk.GetString(StoredKeys.StrayOwner(0)), disk.GetString(StoredKeys.StrayName(0))));
         bed.Home.Seconds(12f);
 
-        var store = bed.Engine.Store;
         Assert.True(stray.IsFollowing);
-        Assert.Equal(HomeBed.PetName, store.GetString(StoredKeys.StrayOwner(0)));
-        Assert.Equal(LifeBed.StrayName, store.GetString(StoredKeys.StrayName(0)));
         Assert.Equal(stray.wildSkinIndex, store.GetInt(StoredKeys.StraySkin(0, 0)));
         Assert.Equal("My friend: " + LifeBed.StrayName, bed.Home.Ui.GetText(103));
         Assert.Equal("My friend: " + LifeBed.StrayName, bed.Home.Ui.GetText(105));

@@ -6,6 +6,7 @@ using Pawland.Game.Minigames.Obstacle;
 using Pawland.Game.Minigames.Runner;
 using Pawland.Game.Minigames.Sprint;
 using Pawland.Game.Minigames.Steering;
+using Pawland.Platform.Core;
 using Pawland.Platform.Input;
 
 namespace Pawland.Game.Tests.Minigames;
@@ -40,6 +41,30 @@ public sealed class FrameTests
         Assert.Equal(240, playFrame);
         Assert.True(bed.Manager.ui.IsShown(MinigamePanels.Play));
         Assert.False(bed.Manager.ui.IsShown(MinigamePanels.Countdown));
+    }
+
+    [Theory]
+    [InlineData("restart")]
+    [InlineData("go home")]
+    public void Leaving_during_the_countdown_stops_it_so_play_never_starts_behind_the_loading_panel(string road)
+    {
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
+        var manager = bed.Manager;
+        manager.Button_Start_Minigame();
+        // a few frames before play would start, so the load is still running when it would
+        bed.Host.RunFrames(238);
+        Assert.False(manager.playStarted);
+        if (road == "restart")
+            manager.Button_Restart();
+        else
+            manager.Button_Go_Home_Yes();
+
+        for (int frame = 0; frame < 120 && manager.Exists(); frame++)
+        {
+            bed.Host.RunFrames(1);
+            Assert.False(manager.playStarted, $"play started {frame + 1} frames after leaving");
+            Assert.False(manager.ui.IsShown(MinigamePanels.Play));
+        }
     }
 
     [Fact]

@@ -35,6 +35,26 @@ public sealed class ObstacleJumpTests
         Assert.Equal(80, bed.Game<MinigameB_Manager>().score);
     }
 
+    // on a loaded machine: frames of 0.2 s and 0.3 s still count in full, physics included, so the bar
+    // keeps pace with the jump's timing
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    public void On_slow_frames_the_bar_turns_as_far_as_the_game_clock_runs(float frameTime)
+    {
+        using var bed = new MinigameTestBed(SceneNames.JumpGame, frameTime: frameTime);
+        var spinner = bed.Engine.Objects.FindObjectOfType<MinigameB_Spinner>()!;
+        bed.StartPlay();
+        float angle = spinner.angle;
+        double clock = bed.Engine.Time.TimeSinceStart;
+
+        bed.Host.RunFrames(10);
+
+        Assert.Equal(10 * frameTime, bed.Engine.Time.TimeSinceStart - clock, 3);
+        // give or take the step or two of backlog that a frame leaves for the next
+        Assert.Equal(MinigameB_Spinner.StartSpeed * 10 * frameTime, spinner.angle - angle, tolerance: 2.5f);
+    }
+
     [Fact]
     public void A_jump_switches_the_jump_collider_off_from_0_8_s_to_1_3_s_and_the_next_jump_comes_at_1_6_s()
     {

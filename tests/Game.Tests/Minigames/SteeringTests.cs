@@ -19,7 +19,7 @@ public sealed class SteeringTests
     }
 
     [Fact]
-    public void Holding_a_half_turns_1_5_degrees_a_frame_up_to_60_the_middle_counts_as_right_and_the_heading_stays()
+    public void Holding_a_half_turns_90_degrees_a_second_up_to_60_the_middle_counts_as_right_and_the_heading_stays()
     {
         using var bed = new MinigameTestBed(SceneNames.SteerGame);
         var steering = bed.Pet.GetComponent<MinigameC_PetSteering>()!;
@@ -45,6 +45,26 @@ public sealed class SteeringTests
         bed.Manager.Button_Pause();
         bed.Host.RunFrames(10);
         Assert.Equal(15f, steering.yaw, 3);
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    [InlineData(12)]
+    public void A_slow_machine_turns_as_far_in_a_second_as_a_fast_one_while_it_walks_as_far(int framesPerSecond)
+    {
+        using var bed = new MinigameTestBed(SceneNames.SteerGame, frameTime: 1f / framesPerSecond);
+        var steering = bed.Pet.GetComponent<MinigameC_PetSteering>()!;
+        bed.StartPlay();
+        var start = bed.Pet.Transform.Position;
+
+        bed.Host.Input.Hold(Key.D);
+        bed.Host.RunFrames(framesPerSecond / 2);
+
+        Assert.Equal(45f, steering.yaw, 2);
+        // the walk over the same half second, along the turning heading: the same path at any frame rate
+        var walked = bed.Pet.Transform.Position - start;
+        Assert.Equal(MinigameC_PetSteering.WalkSpeed * 0.5f, new Vector2(walked.X, walked.Z).Length(), 1);
     }
 
     [Fact]

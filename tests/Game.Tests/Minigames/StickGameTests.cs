@@ -37,8 +37,8 @@ public sealed class StickGameTests
         bed.Host.Input.SetMouseButton(MouseButton.Left, false);
         bed.Host.RunFrames(2);
         var moved = bed.Pet.Transform.Position - start;
-        Assert.Equal(Pet_Controller.RunSpeed * 0.5f * alongX, moved.X, 1);
-        Assert.Equal(Pet_Controller.RunSpeed * 0.5f * alongZ, moved.Z, 1);
+        Assert.Equal(PetMover.RunSpeed * 0.5f * alongX, moved.X, 1);
+        Assert.Equal(PetMover.RunSpeed * 0.5f * alongZ, moved.Z, 1);
         Assert.Equal(0f, moved.Y, 2);
         Assert.False(animator.GetBool(PetAnimatorFlags.Run));
     }
@@ -55,7 +55,7 @@ public sealed class StickGameTests
         bed.Host.Input.Hold(Key.A);
         bed.Host.RunSeconds(0.5f);
         bed.Host.Input.Release(Key.A);
-        Assert.Equal(before - Pet_Controller.RunSpeed * 0.5f, bed.Pet.Transform.Position.X, 1);
+        Assert.Equal(before - PetMover.RunSpeed * 0.5f, bed.Pet.Transform.Position.X, 1);
         // it turned with the pet toward the run and kept its place in front of it
         Assert.Equal(reach, Vector3.Distance(catcher.Position, bed.Pet.Transform.Position), 3);
         Assert.True(catcher.Position.X < bed.Pet.Transform.Position.X);

@@ -117,7 +117,7 @@ public sealed class TownPlayer : IDisposable
 
     public Engine Engine => Host.Engine;
 
-    public MultiplayerClient Client => Network.Client;
+    public IRoomClient Client => Network.Client;
 
     public string Scene => Engine.Scenes.Active.Name;
 

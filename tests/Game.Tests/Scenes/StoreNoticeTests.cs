@@ -14,6 +14,7 @@ public sealed class StoreNoticeTests : IDisposable
     [Theory]
     [InlineData("damaged", "en", StoreNoticeTexts.DamagedSetAside)]
     [InlineData("damaged", "ru", StoreNoticeTexts.DamagedSetAside)]
+    [InlineData("a text that is not UTF-8", "id", StoreNoticeTexts.ValuesDropped)]
     [InlineData("newer", "pt", StoreNoticeTexts.NewerVersion)]
     [InlineData("path is a folder", "es", StoreNoticeTexts.SaveFailed)]
     public void The_player_is_told_once_in_the_window_in_the_current_language(string trouble, string language, int slot)
@@ -23,6 +24,9 @@ public sealed class StoreNoticeTests : IDisposable
         {
             case "damaged":
                 File.WriteAllText(path, "{ not a save");
+                break;
+            case "a text that is not UTF-8":
+                File.WriteAllBytes(path, [.. "{\"format\":1,\"string\":{\"petName_0\":\"R"u8, 0xC3, 0x28, .. "x\"}}"u8]);
                 break;
             case "newer":
                 File.WriteAllText(path, """{"format":99}""");

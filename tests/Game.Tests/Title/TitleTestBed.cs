@@ -6,9 +6,9 @@ namespace Pawland.Game.Tests.Title;
 /// <summary>The real game, headless, run through its splash onto the title screen with the privacy notice answered.</summary>
 internal sealed class TitleTestBed : IDisposable
 {
-    public TitleTestBed(Action<HeadlessHost>? beforeStart = null, string language = "en", bool answerPrivacy = true)
+    public TitleTestBed(Action<HeadlessHost>? beforeStart = null, string language = "en", bool answerPrivacy = true, string? dataFolder = null)
     {
-        Host = new HeadlessHost(language: language);
+        Host = new HeadlessHost(dataFolder, language);
         beforeStart?.Invoke(Host);
         PawlandGame.Install(Host.Engine);
         PawlandGame.Start(Host.Engine);

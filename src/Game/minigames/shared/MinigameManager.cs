@@ -87,6 +87,9 @@ public abstract class MinigameManager : Component
     private IEnumerator CountdownRoutine(float wait)
     {
         yield return Wait.Seconds(wait);
+        // a game that ended or is leaving (restart, go home) must not start play behind its panels
+        if (gameOver)
+            yield break;
         countdown--;
         ui.SetLabel(MinigamePanels.LabelCountdown, countdown.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (countdown < 0)
