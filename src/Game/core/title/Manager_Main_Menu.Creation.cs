@@ -162,7 +162,7 @@ public sealed partial class Manager_Main_Menu
     private IEnumerator SlotPreviewRoutine(int slot)
     {
         yield return Wait.EndOfFrame;
-        string race = Engine.Store.GetString(StoredKeys.Race(slot));
+        string race = Engine.Store.Get(StoredKeys.Race(slot));
         yield return Wait.EndOfFrame;
         if (previewModel.Exists())
         {

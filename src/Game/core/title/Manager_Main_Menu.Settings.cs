@@ -155,7 +155,7 @@ public sealed partial class Manager_Main_Menu
 
     private void AnswerPrivacy(bool accepted)
     {
-        Engine.Store.SetString(StoredKeys.PrivacyAnswer, accepted ? "accepted" : "declined");
+        Engine.Store.Set(StoredKeys.PrivacyAnswer, accepted ? "accepted" : "declined");
         mainMenuUI!.ShowPanel(PanelPrivacy, false);
         adsManager?.SetAdsConsent(accepted);
     }

@@ -102,12 +102,12 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         if (gameData is null || selectedSlot is < 1 or > 4 || gameData.coins < gameData.slotPrice)
             return;
         gameData.slotBought[selectedSlot - 1] = 1;
-        Engine.Store.SetInt(StoredKeys.SlotBought(selectedSlot), 1);
+        Engine.Store.Set(StoredKeys.SlotBought(selectedSlot), 1);
         ui.SetText(Main_Menu_UI.SlotLabels[selectedSlot], Engine.Texts().textsA[0]);
         gameData.SpendCoins(gameData.slotPrice);
         // the new price is stored before the currency save, so one save holds the flag, the coins and the price
         gameData.slotPrice += 2000;
-        Engine.Store.SetInt(StoredKeys.SlotPrice, gameData.slotPrice);
+        Engine.Store.Set(StoredKeys.SlotPrice, gameData.slotPrice);
         gameData.SaveCurrency();
         ui.SetText(TitleLabels.Coins, gameData.coins.ToString(CultureInfo.InvariantCulture));
     }

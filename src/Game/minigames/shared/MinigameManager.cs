@@ -195,8 +195,8 @@ public abstract class MinigameManager : Component
         gameData.SaveCurrency();
         if (newTotal is null)
             return;
-        string key = MinigameTotals.Key(TotalKind);
-        Engine.Store.SetInt(key, newTotal(Engine.Store.GetInt(key)));
+        var key = MinigameTotals.Key(TotalKind);
+        Engine.Store.Set(key, newTotal(Engine.Store.Get(key)));
         gameData.AddExperience(experience);
     }
 

@@ -122,8 +122,8 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         Flag(PetAnimatorFlags.Poo, false);
         var store = Engine.Store;
         if (RaceIndex(strayRace) is { } race)
-            store.SetInt(StoredKeys.StraySkin(Slot, race), wildSkinIndex);
-        string label = Engine.Texts().textsB[107] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.StrayName(Slot), "");
+            store.Set(StoredKeys.StraySkin(Slot, race), wildSkinIndex);
+        string label = Engine.Texts().textsB[107] + Manager_World_UI.NameSeparator + store.Get(StoredKeys.StrayName(Slot));
         worldUI?.SetText(103, label);
         worldUI?.SetText(105, label);
         // the fullness of a stray tamed now is stored from the next visit on
@@ -209,7 +209,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         yield return Wait.Seconds(delay);
         var store = Engine.Store;
         int slot = Slot;
-        bool tamed = store.GetString(StoredKeys.StrayOwner(slot), "") == store.GetString(StoredKeys.Name(slot), "");
+        bool tamed = store.Get(StoredKeys.StrayOwner(slot)) == store.Get(StoredKeys.Name(slot));
         // a slow start may not have spawned the pet yet: a tamed stray waits for it, or it would never follow
         float waited = 0f;
         while (tamed && Engine.Objects.FindWithTag(GameTags.Pet) is null && waited < PetWaitSeconds)
@@ -217,7 +217,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
             waited += Engine.Time.DeltaTime;
             yield return null;
         }
-        string slotRace = store.GetString(StoredKeys.Race(slot), PetRaces.NoRace);
+        string slotRace = store.Get(StoredKeys.Race(slot));
         string otherRace = slotRace == PetRaces.First ? PetRaces.Second : PetRaces.First;
         if (strayRace == otherRace)
             GameObject.SetActive(false);
@@ -226,8 +226,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         if (tamed)
         {
             followTarget = Engine.Objects.FindWithTag(GameTags.Pet);
-            string key = StoredKeys.StrayFullness(slot);
-            fullness = store.HasKey(key) ? store.GetFloat(key) : Full;
+            fullness = store.Get(StoredKeys.StrayFullness(slot));
             if (followTarget.Exists())
             {
                 SendNearPet();
@@ -249,7 +248,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
             }
             SetSigns(StoredName(), TamedText());
             if (RaceIndex(strayRace) is { } race)
-                SetSkin(store.GetInt(StoredKeys.StraySkin(slot, race)));
+                SetSkin(store.Get(StoredKeys.StraySkin(slot, race)));
         }
         else if (StraySkins.Count(strayRace) is > 0 and var count)
         {
@@ -274,7 +273,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         yield return Wait.Seconds(delay);
         while (true)
         {
-            Engine.Store.SetFloat(StoredKeys.StrayFullness(Slot), fullness);
+            Engine.Store.Set(StoredKeys.StrayFullness(Slot), fullness);
             yield return Wait.Seconds(SaveSeconds);
         }
     }
@@ -317,7 +316,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         saveRoutine = StartRoutine(HomelessPetSaveRoutine(delay));
     }
 
-    private string StoredName() => Engine.Store.GetString(StoredKeys.StrayName(Slot), "");
+    private string StoredName() => Engine.Store.Get(StoredKeys.StrayName(Slot));
 
     private string TamedText() => ShownFullness().ToString(CultureInfo.InvariantCulture) + TamedClosing;
 

@@ -34,11 +34,11 @@ public sealed partial class Manager_World_Buttons
             return;
         int slot = hud?.gameData?.currentSlot ?? 0;
         string clean = Engine.Services.Profanity.ReplaceAll(typed, ProfanityMask.Full, ProfanityOptions.Default);
-        Engine.Store.SetString(StoredKeys.StrayName(slot), clean);
+        Engine.Store.Set(StoredKeys.StrayName(slot), clean);
         if (ActingStray() is { } stray && !stray.IsFollowing)
         {
             stray.TameHomelessPet();
-            Engine.Store.SetString(StoredKeys.StrayOwner(slot), Engine.Store.GetString(StoredKeys.Name(slot), ""));
+            Engine.Store.Set(StoredKeys.StrayOwner(slot), Engine.Store.Get(StoredKeys.Name(slot)));
         }
         // a tamed stray is the player's at once, so a hard stop now must not lose it
         Engine.Store.Save();

@@ -105,7 +105,7 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
     public void Button_Cyber_Dog_Reward()
     {
         hud?.ShowPanel(PanelCreature, false);
-        Engine.Store.SetInt(StoredKeys.CreatureCaught, 1);
+        Engine.Store.Set(StoredKeys.CreatureCaught, 1);
         var data = hud?.gameData;
         if (data is not null)
         {

@@ -86,7 +86,7 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
 
     /// <summary>True when the slot's stray follows this pet: the stored stray owner name is the pet's name.</summary>
     public bool HasTamedStray() =>
-        Engine.Store.GetString(StoredKeys.StrayOwner(Slot), "") == Engine.Store.GetString(StoredKeys.Name(Slot), "");
+        Engine.Store.Get(StoredKeys.StrayOwner(Slot)) == Engine.Store.Get(StoredKeys.Name(Slot));
 
     /// <summary>A shop's entrance with its item view, or with its pet choice when the slot has a tamed stray.</summary>
     public void ShowShopEntrance(int entrance, int itemView, int petChoice)
@@ -108,15 +108,15 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
     public void RefreshExperienceBar()
     {
         var store = Engine.Store;
-        float experience = store.GetFloat(StoredKeys.Experience(Slot));
-        float needed = store.GetFloat(StoredKeys.ExperienceNeeded(Slot));
-        int level = store.GetInt(StoredKeys.Level(Slot));
+        float experience = store.Get(StoredKeys.Experience(Slot));
+        float needed = store.Get(StoredKeys.ExperienceNeeded(Slot));
+        int level = store.Get(StoredKeys.Level(Slot));
         if (experienceBar is not null)
             experienceBar.FillAmount = needed > 0f ? MathHelper.RoundToDecimals(experience * 100f / needed * 0.01f, 3) : 0f;
         SetText(2, Engine.Texts().textsB[0] + Number(level));
     }
 
-    public void RefreshLevelText() => SetText(7, Engine.Texts().textsB[2] + Number(Engine.Store.GetInt(StoredKeys.Level(Slot))));
+    public void RefreshLevelText() => SetText(7, Engine.Texts().textsB[2] + Number(Engine.Store.Get(StoredKeys.Level(Slot))));
 
     public void RefreshVipPointsTexts()
     {
@@ -199,7 +199,7 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
         var store = Engine.Store;
         var a = Engine.Texts().textsA;
         var b = Engine.Texts().textsB;
-        string petName = store.GetString(StoredKeys.Name(Slot), "");
+        string petName = store.Get(StoredKeys.Name(Slot));
         RefreshCoinTexts();
         SetText(1, petName);
         RefreshExperienceBar();
@@ -215,12 +215,11 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
         SetText(104, b[106] + NameSeparator + petName);
         if (HasTamedStray())
         {
-            string strayName = store.GetString(StoredKeys.StrayName(Slot), "");
+            string strayName = store.Get(StoredKeys.StrayName(Slot));
             SetText(103, b[107] + NameSeparator + strayName);
             SetText(105, b[107] + NameSeparator + strayName);
         }
-        var sizeKey = StoredKeys.Size(Slot);
-        int stage = store.HasKey(sizeKey) ? store.GetInt(sizeKey) : 1;
+        int stage = store.Get(StoredKeys.Size(Slot));
         if ((uint)stage < (uint)GrowthTerms.Length)
             SetText(107, b[110] + GrowthTerms[stage]);
 

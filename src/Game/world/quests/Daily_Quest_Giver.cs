@@ -46,34 +46,34 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
         hud ??= Engine.Objects.FindObjectOfType<Manager_World_UI>();
         var store = Engine.Store;
         today = LocalDay.Today(Engine);
-        questDay = store.GetInt(StoredKeys.QuestDay);
-        questState = store.GetInt(StoredKeys.QuestState(giverId));
+        questDay = store.Get(StoredKeys.QuestDay);
+        questState = store.Get(StoredKeys.QuestState(giverId));
         if (giverId != 0)
             return;
         PetDressing.SetTexture(Engine, PetDressing.BodyOf(GameObject), PetTextureSlots.Skin, TextureResource);
         if (today == questDay)
         {
-            questKind = Math.Clamp(store.GetInt(StoredKeys.QuestKind), 0, KindCount - 1);
+            questKind = Math.Clamp(store.Get(StoredKeys.QuestKind), 0, KindCount - 1);
             for (int i = 0; i < KindCount; i++)
-                totals[i] = store.GetInt(MinigameTotals.Key(i));
+                totals[i] = store.Get(MinigameTotals.Key(i));
             if (questState != Claimed && Reached())
                 questState = Done;
         }
         else
         {
             questState = Open;
-            previousKind = store.GetInt(StoredKeys.QuestKind);
+            previousKind = store.Get(StoredKeys.QuestKind);
             questKind = Engine.Random.Next(KindCount);
             while (questKind == previousKind)
                 questKind = Engine.Random.Next(KindCount);
             for (int i = 0; i < KindCount; i++)
             {
                 totals[i] = 0;
-                store.SetInt(MinigameTotals.Key(i), 0);
+                store.Set(MinigameTotals.Key(i), 0);
             }
-            store.SetInt(StoredKeys.QuestState(giverId), Open);
-            store.SetInt(StoredKeys.QuestKind, questKind);
-            store.SetInt(StoredKeys.QuestDay, today);
+            store.Set(StoredKeys.QuestState(giverId), Open);
+            store.Set(StoredKeys.QuestKind, questKind);
+            store.Set(StoredKeys.QuestDay, today);
         }
         ShowState();
     }
@@ -108,7 +108,7 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
         if (questState == Claimed)
             return;
         questState = Claimed;
-        Engine.Store.SetInt(StoredKeys.QuestState(giverId), Claimed);
+        Engine.Store.Set(StoredKeys.QuestState(giverId), Claimed);
         var data = hud?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         if (data is not null)
         {

@@ -130,8 +130,8 @@ public sealed partial class Manager_World_Buttons
         }
         var store = Engine.Store;
         // only a slot whose stray follows this pet moves the stray to the new name, with what it wears
-        string oldName = store.GetString(StoredKeys.Name(Slot), "");
-        bool tamed = store.GetString(StoredKeys.StrayOwner(Slot), "") == oldName;
+        string oldName = store.Get(StoredKeys.Name(Slot));
+        bool tamed = store.Get(StoredKeys.StrayOwner(Slot)) == oldName;
         data.SetPetName(name);
         if (tamed)
         {
@@ -139,11 +139,11 @@ public sealed partial class Manager_World_Buttons
             // wears under the new name stays, and only what it lacks comes from the old name
             foreach (var category in StrayCategories)
             {
-                string worn = StoredKeys.StrayWorn(category, name);
+                var worn = StoredKeys.StrayWorn(category, name);
                 if (!store.HasKey(worn))
-                    store.SetInt(worn, store.GetInt(StoredKeys.StrayWorn(category, oldName)));
+                    store.Set(worn, store.Get(StoredKeys.StrayWorn(category, oldName)));
             }
-            store.SetString(StoredKeys.StrayOwner(Slot), name);
+            store.Set(StoredKeys.StrayOwner(Slot), name);
         }
         PayAndSave(barber.renamePrice);
         RefreshBarberCoins();
@@ -151,7 +151,7 @@ public sealed partial class Manager_World_Buttons
         if (hud?.petNameInput is { } input)
             input.Text = "";
         ShowBarberResult(Engine.Texts().textsB[87]);
-        string shown = Engine.Texts().textsB[106] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.Name(Slot), "");
+        string shown = Engine.Texts().textsB[106] + Manager_World_UI.NameSeparator + store.Get(StoredKeys.Name(Slot));
         hud?.SetText(102, shown);
         hud?.SetText(104, shown);
     }
@@ -228,7 +228,7 @@ public sealed partial class Manager_World_Buttons
         }
         if (PetSizes.FootCenter(size) is not { } center)
             return;
-        Engine.Store.SetInt(StoredKeys.Size(Slot), size);
+        Engine.Store.Set(StoredKeys.Size(Slot), size);
         PayAndSave(price);
         hud?.SetText(107, Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[size]);
         if (worldPet.Exists())
@@ -275,8 +275,8 @@ public sealed partial class Manager_World_Buttons
         if (fashion?.ShowPreviewPet() is { } preview)
         {
             fashionPreview = preview;
-            preview.PreviewSkin(Engine.Store.GetInt(StoredKeys.Fur(Slot)));
-            preview.PreviewEyes(Engine.Store.GetInt(StoredKeys.Eyes(Slot)));
+            preview.PreviewSkin(Engine.Store.Get(StoredKeys.Fur(Slot)));
+            preview.PreviewEyes(Engine.Store.Get(StoredKeys.Eyes(Slot)));
         }
     }
 

@@ -10,7 +10,7 @@ public sealed partial class Manager_World_Buttons
 
     public void Button_Buy_Exp(int expAmount)
     {
-        if (Engine.Store.GetInt(StoredKeys.Level(Slot)) > Manager_GameData.MaxLevel - 1)
+        if (Engine.Store.Get(StoredKeys.Level(Slot)) > Manager_GameData.MaxLevel - 1)
             return;
         if ((uint)expAmount < (uint)expPrices.Length && (uint)expAmount < (uint)expAmounts.Length && Data is { } data)
         {

@@ -74,7 +74,7 @@ public sealed partial class Manager_World_Buttons
         ShowElement(hud?.fashionShopItems, 2, false);
         ShowElement(hud?.fashionShopItems, 3, true);
         catalogue.owned[c][i] = 1;
-        Engine.Store.SetInt(StoredKeys.Owned(ShopCategories.Fashion[c], i), 1);
+        Engine.Store.Set(StoredKeys.Owned(ShopCategories.Fashion[c], i), 1);
         // the worn index is written with the ownership, before the one save that also spends the coins
         if (MayWearFashion(catalogue, c, i))
             Wear(ShopCategories.Fashion[c], i, catalogue.worldPet);
@@ -101,7 +101,7 @@ public sealed partial class Manager_World_Buttons
 
     public void RestoreVipPreview() => RestorePreview(Vip, vipPreview, ShopCategories.Vip);
 
-    private int StoredLevel => Engine.Store.GetInt(StoredKeys.Level(Slot));
+    private int StoredLevel => Engine.Store.Get(StoredKeys.Level(Slot));
 
     private bool MayWearFashion(Fashion_Shop_Catalogue catalogue, int c, int i) => StoredLevel >= At(catalogue.requiredLevels[c], i);
 
@@ -149,7 +149,7 @@ public sealed partial class Manager_World_Buttons
         var store = Engine.Store;
         if (dressTarget == DressOwnPet)
         {
-            store.SetInt(StoredKeys.Worn(category, Slot), index);
+            store.Set(StoredKeys.Worn(category, Slot), index);
             if (catalogueWorldPet.Exists() && catalogueWorldPet.GetComponent<PetAppearance>() is { } appearance)
                 appearance.ApplyOutfit();
             if (category == ItemCategory.Wings)
@@ -159,7 +159,7 @@ public sealed partial class Manager_World_Buttons
         }
         else if (dressTarget == DressStray && category != ItemCategory.Vehicle)
         {
-            store.SetInt(StoredKeys.StrayWorn(category, store.GetString(StoredKeys.StrayOwner(Slot), "")), index);
+            store.Set(StoredKeys.StrayWorn(category, store.Get(StoredKeys.StrayOwner(Slot))), index);
             foreach (var stray in strayPets)
             {
                 if (stray.Exists())
@@ -214,9 +214,9 @@ public sealed partial class Manager_World_Buttons
         string race = SlotRace;
         int skin;
         if (pet == DressStray)
-            skin = race switch { PetRaces.First => store.GetInt(StoredKeys.StraySkin(Slot, 0)), PetRaces.Second => store.GetInt(StoredKeys.StraySkin(Slot, 1)), _ => 0 };
+            skin = race switch { PetRaces.First => store.Get(StoredKeys.StraySkin(Slot, 0)), PetRaces.Second => store.Get(StoredKeys.StraySkin(Slot, 1)), _ => 0 };
         else if (pet == DressOwnPet)
-            skin = store.GetInt(StoredKeys.Fur(Slot));
+            skin = store.Get(StoredKeys.Fur(Slot));
         else
             return;
         if (catalogue?.previewPet is { } previewPet && previewPet.Exists())

@@ -36,7 +36,7 @@ public sealed partial class Manager_World_Buttons
 
     private int Slot => Data?.currentSlot ?? 0;
 
-    private string SlotRace => Engine.Store.GetString(StoredKeys.Race(Slot), PetRaces.NoRace);
+    private string SlotRace => Engine.Store.Get(StoredKeys.Race(Slot));
 
     private int Coins => Data?.coins ?? 0;
 

@@ -40,19 +40,19 @@ internal sealed partial class ShopsBuilder
         {
             var skins = first ? barber.skinPricesA : barber.skinPricesB;
             BarberGrid(first ? 40 : 41, 150, skins.Length, i => (icons.Skin(i), null, Rgba.White), buttons.Button_Barber_Shop_Skin,
-                i => Price(At(skins, i)), i => barber.selectedSkin == i, i => store.GetInt(StoredKeys.Fur(Slot)) == i);
+                i => Price(At(skins, i)), i => barber.selectedSkin == i, i => store.Get(StoredKeys.Fur(Slot)) == i);
             var eyes = first ? barber.eyesPricesA : barber.eyesPricesB;
             BarberGrid(first ? 11 : 55, 150, eyes.Length, i => (icons.Eyes(i), null, Rgba.White), buttons.Button_Barber_Shop_Eyes,
-                i => Price(At(eyes, i)), i => barber.selectedEyes == i, i => store.GetInt(StoredKeys.Eyes(Slot)) == i);
+                i => Price(At(eyes, i)), i => barber.selectedEyes == i, i => store.Get(StoredKeys.Eyes(Slot)) == i);
         }
         BarberGrid(44, 150, barber.nameColorPrices.Length, i => (null, engine.Texts().textsF[i % engine.Texts().textsF.Length], NameColors[i % NameColors.Length]),
             buttons.Button_Barber_Shop_Name_Color, i => Price(barber.nameColorPrices[i]), i => barber.selectedNameColor == i,
-            i => store.GetInt(StoredKeys.NameColor(Slot)) == i);
+            i => store.Get(StoredKeys.NameColor(Slot)) == i);
         BarberGrid(46, 330, barber.vipPackPrices.Length, i => (null, "+" + Number(At(barber.vipPackPoints, i)), VipPurple),
             buttons.Button_Barber_Shop_VIP_Pack, i => Price(barber.vipPackPrices[i]), i => barber.selectedVipPack == i, _ => false);
         BarberGrid(54, 290, barber.sizePrices.Length, i => (null, Manager_World_UI.GrowthTerms[Math.Min(i, 2)], kit.Palette.Accent),
             buttons.Button_Barber_Shop_Change_Pet_Size, i => Price(barber.sizePrices[i]), i => barber.selectedSize == i,
-            i => (store.HasKey(StoredKeys.Size(Slot)) ? store.GetInt(StoredKeys.Size(Slot)) : 1) == i);
+            i => store.Get(StoredKeys.Size(Slot)) == i);
 
         var layer = WindowLayer("BarberFooter");
         var items = ui.barberShopItems;

@@ -123,8 +123,8 @@ internal sealed partial class ShopsBuilder
     {
         var store = engine.Store;
         if (buttons.dressTarget == Manager_World_Buttons.DressStray)
-            return category != ItemCategory.Vehicle && store.GetInt(StoredKeys.StrayWorn(category, store.GetString(StoredKeys.StrayOwner(Slot), ""))) == item;
-        return store.GetInt(StoredKeys.Worn(category, Slot)) == item;
+            return category != ItemCategory.Vehicle && store.Get(StoredKeys.StrayWorn(category, store.Get(StoredKeys.StrayOwner(Slot)))) == item;
+        return store.Get(StoredKeys.Worn(category, Slot)) == item;
     }
 
     /// <summary>The items a shop shows in a category: the plain look first, then every item the shop offers.</summary>
