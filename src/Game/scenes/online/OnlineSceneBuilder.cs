@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
+using Pawland.Game.World;
 using Pawland.Game.Ui;
 using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
@@ -14,11 +15,11 @@ namespace Pawland.Game.Scenes;
 
 /// <summary>
 /// The two online scenes: the town (with houses) and the park (with trees), built from <see cref="OnlineLayout"/>,
-/// a camera over the spawn point, the pet spawner and a way home.
+/// the follow camera and the second camera, the town screen with the pet's movement controls, the pet spawner,
+/// the launcher and a way home.
 /// </summary>
 internal static class OnlineSceneBuilder
 {
-    private static readonly Vector3 CameraOffset = new(0, 5.5f, -6.5f);
 
     public static void Build(SceneContext context, bool town)
     {
@@ -34,20 +35,29 @@ internal static class OnlineSceneBuilder
         sun.Transform.Rotation = Rotation.Euler(50f, 30f, 0f);
 
         var spawn = Online_Pet_Spawner.SpawnPoint with { Y = 0f };
-        var cameraObject = context.Create("Camera");
-        cameraObject.Tag = Tags.MainCamera;
-        cameraObject.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
-        // until the town camera follows the pet, one view over the square and its spawn point
-        cameraObject.Transform.Position = spawn + CameraOffset;
-        cameraObject.Transform.LookAt(spawn + new Vector3(0, 0.6f, 2f));
+        var follow = context.Create("FollowCamera");
+        follow.Tag = GameTags.FirstCamera;
+        follow.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
+        // the follow camera keeps this angle; it only moves with the pet
+        follow.Transform.Position = spawn + PetCameraFollow.OffsetOf(0);
+        follow.Transform.LookAt(spawn);
+        follow.AddComponent(new Online_Camera_Follow { followEnabled = true });
+        var chase = context.Create("ChaseCamera");
+        chase.Tag = GameTags.SecondCamera;
+        chase.AddComponent(new Camera { FieldOfView = 60f, Far = 90f, Enabled = false });
+        chase.Transform.Position = spawn + PetChaseCamera.Offset;
+        chase.AddComponent<PetChaseCamera>();
+        chase.AddComponent<Online_Camera_Follow>();
 
         BuildGround(context, town);
         BuildProps(context, town);
 
         var screen = context.Create("TownScreen");
         screen.Tag = GameTags.TownScreen;
+        var townScreen = screen.AddComponent<Manager_Online_Town>();
         screen.AddComponent<Online_Pet_Spawner>();
         screen.AddComponent<Online_Launcher_Random>();
+        TownMoveControls.Build(townScreen, new UiKit(context.Engine, HomeHudBuilder.Palette));
 
         BuildWayHome(context);
     }
