@@ -1,5 +1,4 @@
 using System.Collections;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Network;
 using Pawland.Platform.Routines;
@@ -159,7 +158,7 @@ public sealed partial class Manager_Scene
         connecting = false;
         if (Client is not null)
             Client.IsMessageQueueRunning = true;
-        if (currentSceneName == SceneCatalog.Title || IsHome(currentSceneName))
+        if (currentSceneName == SceneNames.Title || IsHome(currentSceneName))
         {
             if (cause == DisconnectCause.MaxConcurrentUsers)
             {
@@ -173,7 +172,7 @@ public sealed partial class Manager_Scene
             }
             return;
         }
-        LoadScene(SceneCatalog.HomeWorld);
+        LoadScene(SceneNames.HomeWorld);
     }
 
     private void ReturnScreenToMain() =>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Animation;
 using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
@@ -55,7 +54,7 @@ public sealed partial class Online_Pet : Component
 
     public bool IsMine => View?.IsMine ?? false;
 
-    private bool InTown => Engine.Scenes.Active.Name == SceneCatalog.OnlineTown;
+    private bool InTown => Engine.Scenes.Active.Name == SceneNames.OnlineTown;
 
     private int Slot => gameData?.currentSlot ?? 0;
 

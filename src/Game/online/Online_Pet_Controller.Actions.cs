@@ -1,7 +1,6 @@
 using System.Collections;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Routines;
 
 namespace Pawland.Game.Online;
@@ -126,7 +125,7 @@ public sealed partial class Online_Pet_Controller
         ShowPose(null);
         FreeToMove();
         var data = onlinePet?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        if (data?.sceneName == SceneCatalog.OnlineTown)
+        if (data?.sceneName == SceneNames.OnlineTown)
             onlinePet?.AddHP(MealHitPoints);
         townScreen?.SetText(TownLabels.EatCaption, LocalizedTexts.textsB[63]);
     }

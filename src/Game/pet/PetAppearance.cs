@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
@@ -50,7 +49,7 @@ public sealed class PetAppearance : Component, IPetGear
     {
         body = Transform;
         gameData = Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        if (Engine.Scenes.Active.Name == SceneCatalog.HomeWorld)
+        if (Engine.Scenes.Active.Name == SceneNames.HomeWorld)
             worldUI = Engine.Objects.FindObjectOfType<Manager_World_UI>();
     }
 

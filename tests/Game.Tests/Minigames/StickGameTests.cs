@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pawland.Game.Core;
 using Pawland.Game.Minigames.Catching;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Animation;
 using Pawland.Platform.Input;
 using Pawland.Platform.Physics;
@@ -14,9 +14,9 @@ public sealed class StickGameTests
 {
     [Theory]
     // dragged down: the ball game's pet runs toward the camera, clear of the balls
-    [InlineData(SceneCatalog.GoalGame, 0f, 1f, 0f, -1f)]
+    [InlineData(SceneNames.GoalGame, 0f, 1f, 0f, -1f)]
     // dragged right: the catching pet runs across the field toward +x
-    [InlineData(SceneCatalog.CatchGame, 1f, 0f, 1f, 0f)]
+    [InlineData(SceneNames.CatchGame, 1f, 0f, 1f, 0f)]
     public void The_screen_stick_runs_the_landed_pet_at_run_speed_and_stops_it_when_let_go(string scene, float dragX, float dragY, float alongX, float alongZ)
     {
         using var bed = new MinigameTestBed(scene);
@@ -46,7 +46,7 @@ public sealed class StickGameTests
     [Fact]
     public void The_catcher_rides_on_the_pet_that_the_home_worlds_controller_moves_by_the_keys()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
         var catcher = bed.Engine.Objects.FindObjectOfType<MinigameA_Pickup>()!.Transform;
         Assert.NotNull(bed.Pet.GetComponent<Pet_Controller>());
         Assert.Same(bed.Pet.Transform, catcher.Parent);

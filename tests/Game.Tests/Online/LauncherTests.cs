@@ -13,9 +13,9 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void A_town_started_on_its_own_waits_for_the_account_and_connects_with_the_players_own_id()
     {
-        var rex = bed.StartedIn("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var rex = bed.StartedIn("Rex", PetRaces.First, SceneNames.OnlineTown);
         Assert.True(bed.RunAll(() => rex.MyPet?.Data is not null));
-        var tom = bed.StartedIn("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
+        var tom = bed.StartedIn("Tom", PetRaces.Second, SceneNames.OnlineTown);
         Assert.True(bed.RunAll(() => tom.MyPet?.Data is not null && tom.CopyOf(rex) is not null));
 
         string playerId = rex.Engine.Objects.FindObjectOfType<Manager_GameData>()!.playerId;
@@ -26,7 +26,7 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(rex.Client.UserId, tom.Client.Players.Single(p => p.Actor == rex.Client.LocalActor).UserId);
 
         // the launchers' players meet each other, never those who came through the title screen
-        var cat = bed.InScene("Cat", PetRaces.Second, SceneCatalog.OnlineTown);
+        var cat = bed.InScene("Cat", PetRaces.Second, SceneNames.OnlineTown);
         Assert.NotEqual(rex.Client.CurrentRoom!.Name, cat.Client.CurrentRoom!.Name);
     }
 
@@ -54,7 +54,7 @@ public sealed class LauncherTests : IDisposable
     {
         var lonely = bed.Player("Lonely", PetRaces.First);
         lonely.Network.Port = ClosedPort();
-        lonely.Engine.Scenes.LoadNow(SceneCatalog.OnlineTown);
+        lonely.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
         var screen = lonely.Engine.Objects.FindObjectOfType<Manager_Online_Town>()!;
 
         Assert.True(bed.RunAll(() => screen.connectFailed));
@@ -67,7 +67,7 @@ public sealed class LauncherTests : IDisposable
     {
         var player = bed.Player(name, PetRaces.First);
         player.Engine.Services.Device.AppVersion = version;
-        player.Engine.Scenes.LoadNow(SceneCatalog.OnlineTown);
+        player.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
         var screen = player.Engine.Objects.FindWithTag(GameTags.TownScreen)!;
         screen.GetComponent<Online_Launcher_Random>()!.autoConnect = false;
         screen.AddComponent<Online_Launcher_Named>();

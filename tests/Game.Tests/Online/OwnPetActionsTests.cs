@@ -12,9 +12,9 @@ public sealed class OwnPetActionsTests : IDisposable
     private readonly TownBed bed = new();
 
     [Theory]
-    [InlineData(SceneCatalog.OnlineTown, 0f, 10)]
-    [InlineData(SceneCatalog.OnlineTown, 2f, 0)]
-    [InlineData(SceneCatalog.OnlinePark, 0f, 0)]
+    [InlineData(SceneNames.OnlineTown, 0f, 10)]
+    [InlineData(SceneNames.OnlineTown, 2f, 0)]
+    [InlineData(SceneNames.OnlinePark, 0f, 0)]
     public void A_full_meal_in_the_town_heals_once_for_everybody_and_a_meal_stopped_early_or_in_the_park_heals_nothing(
         string scene, float stopAfter, int healed)
     {
@@ -50,7 +50,7 @@ public sealed class OwnPetActionsTests : IDisposable
     [Fact]
     public void A_command_during_a_jump_shows_nothing_but_still_blocks_the_commands_for_three_seconds()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         var pet = rex.Controller!;
         var animator = pet.animator!;
         Assert.True(bed.RunAll(() => pet.controller!.IsGrounded));
@@ -79,8 +79,8 @@ public sealed class OwnPetActionsTests : IDisposable
     [Fact]
     public void The_attack_pose_shows_on_every_copy_for_as_long_as_the_race_holds_it()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
         Assert.True(bed.RunAll(() => tom.CopyOf(rex)?.Data is not null));
         var own = rex.Controller!.animator!;
         var seen = tom.CopyOf(rex)!.GetComponent<Animator>()!;

@@ -25,8 +25,8 @@ public sealed class OwnPetMovementTests : IDisposable
     public void The_stick_moves_the_own_pet_at_its_gaits_speed_and_the_other_game_sees_it_arrive_with_the_gait_and_the_trail(
         PetGait gait, float speed, string shownFlag)
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown, WithTrail);
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown, WithTrail);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
         Assert.True(bed.RunAll(() => tom.CopyOf(rex)?.Data is not null));
         rex.Place(OpenGround);
         var pet = rex.Controller!;
@@ -66,8 +66,8 @@ public sealed class OwnPetMovementTests : IDisposable
     [Fact]
     public void A_flickering_stick_spaces_its_trail_switches_and_every_copy_ends_as_the_owner()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown, WithTrail);
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown, WithTrail);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
         Assert.True(bed.RunAll(() => tom.CopyOf(rex)?.Data is not null));
 
         // two seconds of the key going down and up every other frame
@@ -105,7 +105,7 @@ public sealed class OwnPetMovementTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void A_jump_needs_the_ground_and_a_free_pet_and_a_dash_is_refused_while_walking(string state, bool jump, bool accepted)
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         var pet = rex.Controller!;
         Assert.True(bed.RunAll(() => pet.controller!.IsGrounded));
         switch (state)
@@ -142,7 +142,7 @@ public sealed class OwnPetMovementTests : IDisposable
     [Fact]
     public void Steering_turns_on_any_push_creeps_inside_the_dead_zone_and_goes_full_speed_beyond_it()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         var pet = rex.Controller!;
         rex.Place(OpenGround);
         Assert.True(bed.RunAll(() => pet.controller!.IsGrounded));
@@ -172,8 +172,8 @@ public sealed class OwnPetMovementTests : IDisposable
     [Fact]
     public void A_pet_that_reaches_the_height_of_30_is_back_at_the_spawn_point_in_the_same_frame_and_other_copies_jump_there()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
         var pet = rex.Controller!;
         pet.SetFlyingControls(true);
         rex.Place(new Vector3(-8f, 28f, 122f));
@@ -205,7 +205,7 @@ public sealed class OwnPetMovementTests : IDisposable
     [Fact]
     public void In_a_flying_vehicle_the_pet_climbs_with_the_climb_button_or_both_hovers_with_none_and_sinks_with_descend()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         var pet = rex.Controller!;
         var up = rex.Engine.Objects.Find(PetControlNames.FlyUp)!.GetComponent<Platform.Ui.UiHoldButton>()!;
         Assert.False(up.Enabled);

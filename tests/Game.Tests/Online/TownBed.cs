@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Network;
@@ -125,7 +124,7 @@ public sealed class TownPlayer : IDisposable
             return;
         }
         PawlandGame.Start(Host.Engine);
-        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
         Host.RunFrames(2);
     }
 

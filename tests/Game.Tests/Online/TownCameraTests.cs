@@ -13,7 +13,7 @@ public sealed class TownCameraTests : IDisposable
     [Fact]
     public void The_camera_closes_four_frame_times_of_the_gap_each_frame_and_lands_on_the_spot_after_a_long_frame()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         var camera = FollowCamera(rex);
         var pet = rex.MyPet!;
         rex.Controller!.Enabled = false;
@@ -38,7 +38,7 @@ public sealed class TownCameraTests : IDisposable
     [InlineData(-9, -2, 8f, -4.5f)]
     public void A_zoom_step_is_kept_within_two_levels_either_way_and_eases_the_camera_to_its_offset(int step, int level, float height, float behind)
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         var camera = FollowCamera(rex);
         rex.Controller!.Enabled = false;
         var start = camera.Transform.Position;
@@ -58,7 +58,7 @@ public sealed class TownCameraTests : IDisposable
     public void Before_the_pet_is_handed_over_the_camera_stays_where_the_scene_put_it()
     {
         var lonely = bed.Player("Lonely", PetRaces.First);
-        lonely.Engine.Scenes.LoadNow(SceneCatalog.OnlineTown);
+        lonely.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
         lonely.Engine.Objects.FindObjectOfType<Online_Launcher_Random>()!.autoConnect = false;
         var camera = FollowCamera(lonely);
         var start = camera.Transform.Position;
