@@ -2,8 +2,8 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
-using Pawland.Game.World;
 using Pawland.Game.Ui;
+using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Physics;
@@ -20,7 +20,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal static class OnlineSceneBuilder
 {
-
     public static void Build(SceneContext context, bool town)
     {
         var look = context.Scene.Look;
