@@ -27,7 +27,7 @@ public sealed class TextSet
 
     // Slots the game fills above the first range: textsA's for its save notices, textsC's for why an online
     // connection ended; the other tables add none.
-    public const int FirstAddedA = 123;
+    public const int FirstAddedA = 122;
     public const int FirstAddedC = 54;
 
     public const string DefaultSetName = "en";

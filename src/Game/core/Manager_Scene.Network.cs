@@ -1,5 +1,4 @@
 using System.Collections;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Network;
 using Pawland.Platform.Routines;
@@ -36,7 +35,7 @@ public sealed partial class Manager_Scene
     /// <summary>Whether a connection was asked for and has not reached a room or ended yet.</summary>
     public bool IsConnecting => connecting;
 
-    public MultiplayerClient? Client => network?.Client;
+    public IRoomClient? Client => network?.Client;
 
     /// <summary>Starts the online connection to the room of a town scene.</summary>
     public void ConnectToServer(string sceneName)
@@ -137,7 +136,7 @@ public sealed partial class Manager_Scene
         if (Client is not null)
             Client.IsMessageQueueRunning = true;
         var dialogs = Engine.Services.Dialogs;
-        if (currentSceneName == SceneCatalog.Title || IsHome(currentSceneName))
+        if (currentSceneName == SceneNames.Title || IsHome(currentSceneName))
         {
             // any end of an attempt would otherwise leave the loading panel up for good
             if (cause == DisconnectCause.MaxConcurrentUsers || wasConnecting)
@@ -150,7 +149,7 @@ public sealed partial class Manager_Scene
             }
             return;
         }
-        LoadScene(SceneCatalog.HomeWorld);
+        LoadScene(SceneNames.HomeWorld);
         ConnectionNotices.Show(dialogs, cause, beforeTheRoom: false);
     }
 

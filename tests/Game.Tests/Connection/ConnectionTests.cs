@@ -1,6 +1,5 @@
 using Pawland.Game.Content;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Network;
 using Pawland.Platform.Services.Dialogs;
@@ -30,7 +29,7 @@ public sealed class ConnectionTests : IDisposable
             Host.Store.SetString(StoredKeys.PrivacyAnswer, "accepted");
             PawlandGame.Install(Host.Engine);
             PawlandGame.Start(Host.Engine);
-            Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+            Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
             Host.RunFrames(2);
             // no interstitial: the cool-down runs
             Host.Engine.Objects.FindObjectOfType<Manager_Corvel_Ads>()!.interstitialCooldown = 60f;
@@ -107,11 +106,11 @@ public sealed class ConnectionTests : IDisposable
         {
             var player = Join(server.Port, "Pet" + i);
             player.GoOnline(0);
-            Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlinePark), $"player {i} did not reach the park");
+            Assert.True(RunAll(() => player.Scene == SceneNames.OnlinePark), $"player {i} did not reach the park");
         }
         var other = Join(server.Port, "Other");
         other.GoOnline(1);
-        Assert.True(RunAll(() => other.Scene == SceneCatalog.OnlineTown));
+        Assert.True(RunAll(() => other.Scene == SceneNames.OnlineTown));
 
         var rooms = players.Select(p => p.Network.Client.CurrentRoom!.Name).ToList();
         Assert.Single(rooms.Take(20).Distinct());
@@ -126,7 +125,7 @@ public sealed class ConnectionTests : IDisposable
         using var server = StartServer(maxUsers: 1);
         var first = Join(server.Port, "First");
         first.GoOnline(0);
-        Assert.True(RunAll(() => first.Scene == SceneCatalog.OnlinePark));
+        Assert.True(RunAll(() => first.Scene == SceneNames.OnlinePark));
 
         var second = Join(server.Port, "Second");
         second.GoOnline(0);
@@ -135,7 +134,7 @@ public sealed class ConnectionTests : IDisposable
         Assert.True(RunAll(() => second.Host.Engine.Ui.FindControl(second.Host.Engine, "AlertButton") is not null));
         Assert.True(ui.IsPanelShown(M.PanelMain));
         Assert.False(ui.IsPanelShown(M.PanelLoading));
-        Assert.Equal(SceneCatalog.Title, second.Scene);
+        Assert.Equal(SceneNames.Title, second.Scene);
     }
 
     [Fact]
@@ -156,11 +155,11 @@ public sealed class ConnectionTests : IDisposable
         var server = StartServer();
         var player = Join(server.Port, "Re*x");
         player.GoOnline(1);
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlineTown));
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
         Assert.Equal(Manager_Scene.DefaultNickname, player.Network.Client.Nickname);
 
         server.Dispose();
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.HomeWorld));
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld));
     }
 
     [Theory]
@@ -172,10 +171,10 @@ public sealed class ConnectionTests : IDisposable
         var server = StartServer();
         var player = Join(server.Port, "Rex", language);
         player.GoOnline(1);
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlineTown));
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
 
         server.Dispose();
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.HomeWorld && player.Alert is not null));
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld && player.Alert is not null));
 
         Assert.Equal((TextC(language, ConnectionNotices.Disconnected), TextC(language, ConnectionNotices.Shutdown), LocalizedTexts.textsA[37]), player.Alert);
     }
@@ -186,10 +185,10 @@ public sealed class ConnectionTests : IDisposable
         using var program = new ServerProgram();
         var player = Join(program.Port, "Rex", client: new MultiplayerClient(new MultiplayerClientOptions { DisconnectTimeoutMs = 1000, PingIntervalMs = 200 }));
         player.GoOnline(1);
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlineTown));
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
 
         program.Kill();
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.HomeWorld && player.Alert is not null));
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld && player.Alert is not null));
 
         Assert.Equal(TextC("en", ConnectionNotices.Lost), player.Alert!.Value.Message);
     }
@@ -201,7 +200,7 @@ public sealed class ConnectionTests : IDisposable
         var player = Join(server.Port, "Rex");
         player.GoOnline(0);
         // the game's frames stall (its join waits a second of them) while the connection is serviced, past the server's patience
-        var client = player.Network.Client;
+        var client = player.Network.Connection;
         var stalled = System.Diagnostics.Stopwatch.StartNew();
         while (client.State != ClientState.Disconnected && stalled.Elapsed < TimeSpan.FromSeconds(5))
         {
@@ -214,7 +213,7 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal((LocalizedTexts.textsC[6], TextC("en", ConnectionNotices.Idle), LocalizedTexts.textsA[37]), player.Alert);
         Assert.True(ui.IsPanelShown(M.PanelMain));
         Assert.False(ui.IsPanelShown(M.PanelLoading));
-        Assert.Equal(SceneCatalog.Title, player.Scene);
+        Assert.Equal(SceneNames.Title, player.Scene);
     }
 
     public void Dispose()

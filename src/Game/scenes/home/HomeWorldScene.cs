@@ -116,7 +116,6 @@ internal sealed partial class HomeWorldScene
         var size = area.Max - area.Min;
         var center = (area.Min + area.Max) / 2f;
         var batch = new SceneryBatch();
-        batch.Block(new Vector3(center.X, -0.4f, center.Y), new Vector3(size.X, 0.4f, size.Y), SceneryModels.Grass);
         foreach (var (min, max) in HomeLayout.Paths)
         {
             var lo = Vector2.Max(min, area.Min);
@@ -128,6 +127,8 @@ internal sealed partial class HomeWorldScene
             PathEdges(batch, mid, extent);
             batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X, 0.035f, extent.Y), SceneryModels.Path);
         }
+        // the grass goes in after the paths that lie on it, so their pixels hide its own and are shaded once
+        batch.Block(new Vector3(center.X, -0.4f, center.Y), new Vector3(size.X, 0.4f, size.Y), SceneryModels.Grass);
         // darker patches so the lawn is never one flat colour, in cells that are skipped out of view
         var lawn = new SceneryGrid(SceneryCell);
         int patches = (int)(size.X * size.Y / 70f);
