@@ -34,6 +34,9 @@ public sealed partial class Manager_Scene
     private string? namedRoom;
     private RoomOptions? namedRoomOptions;
 
+    /// <summary>Why the room the attempt asked for could not be entered; the disconnect that ends the attempt tells the player.</summary>
+    private JoinFailureReason? roomFailure;
+
     /// <summary>Whether a connection was asked for and has not reached a room or ended yet.</summary>
     public bool IsConnecting => connecting;
 
@@ -139,6 +142,7 @@ public sealed partial class Manager_Scene
         }
         // a room that could not be made either: end the attempt, so the screen that started it is usable again
         Engine.Services.Log.Warn($"The room could not be entered ({operation}: {reason}).");
+        roomFailure = reason;
         client.Disconnect();
     }
 
@@ -156,23 +160,26 @@ public sealed partial class Manager_Scene
     {
         bool wasConnecting = connecting;
         connecting = false;
+        var failure = roomFailure;
+        roomFailure = null;
         if (Client is not null)
             Client.IsMessageQueueRunning = true;
+        var dialogs = Engine.Services.Dialogs;
         if (currentSceneName == SceneNames.Title || IsHome(currentSceneName))
         {
-            if (cause == DisconnectCause.MaxConcurrentUsers)
+            // any end of an attempt would otherwise leave the loading panel up for good
+            if (cause == DisconnectCause.MaxConcurrentUsers || wasConnecting)
             {
                 ReturnScreenToMain();
-                Engine.Services.Dialogs?.ShowAlert(LocalizedTexts.textsA[54], LocalizedTexts.textsC[5], LocalizedTexts.textsC[4]);
-            }
-            else if (wasConnecting)
-            {
-                // any other end of an attempt would leave the loading panel up for good
-                ReturnScreenToMain();
+                if (failure is { } reason)
+                    ConnectionNotices.Show(dialogs, reason);
+                else
+                    ConnectionNotices.Show(dialogs, cause, beforeTheRoom: true);
             }
             return;
         }
         LoadScene(SceneNames.HomeWorld);
+        ConnectionNotices.Show(dialogs, cause, beforeTheRoom: false);
     }
 
     private void ReturnScreenToMain() =>
