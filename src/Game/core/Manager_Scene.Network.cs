@@ -172,14 +172,14 @@ public sealed partial class Manager_Scene
             {
                 ReturnScreenToMain();
                 if (failure is { } reason)
-                    ConnectionNotices.Show(dialogs, reason);
+                    ConnectionNotices.Show(dialogs, Engine.Texts(), reason);
                 else
-                    ConnectionNotices.Show(dialogs, cause, beforeTheRoom: true);
+                    ConnectionNotices.Show(dialogs, Engine.Texts(), cause, beforeTheRoom: true);
             }
             return;
         }
         LoadScene(SceneNames.HomeWorld);
-        ConnectionNotices.Show(dialogs, cause, beforeTheRoom: false);
+        ConnectionNotices.Show(dialogs, Engine.Texts(), cause, beforeTheRoom: false);
     }
 
     private void ReturnScreenToMain() =>

@@ -48,7 +48,7 @@ public sealed class Manager_Online_Town : Component
     public void UpdatePlayerCount()
     {
         int players = Engine.Services.Network?.Client is { InRoom: true } client ? client.Players.Count : 0;
-        SetText(TownLabels.PlayerCount, LocalizedTexts.textsC[12] + players);
+        SetText(TownLabels.PlayerCount, Engine.Texts().textsC[12] + players);
     }
 
     /// <summary>After a moment, the fly button shows exactly when the own pet wears wings.</summary>

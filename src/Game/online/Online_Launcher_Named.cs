@@ -21,7 +21,7 @@ public sealed class Online_Launcher_Named : OnlineLauncher
     /// <summary>The room of this version and language.</summary>
     public string RoomName() =>
         RoomKey + versionText + Separator + versionByte.ToString(CultureInfo.InvariantCulture)
-        + LanguageSeparator + LocalizedTexts.languageIndex.ToString(CultureInfo.InvariantCulture);
+        + LanguageSeparator + Engine.Texts().languageIndex.ToString(CultureInfo.InvariantCulture);
 
     protected override void Connect(Manager_Scene manager, string sceneName)
     {

@@ -206,7 +206,7 @@ public sealed partial class Online_Pet : Component
     internal void WriteNameTag(int shownHp, int gender, int nameColor, string name, int vip, int level, int age, bool withCombat)
     {
         int score = View is { Client: { } client } view ? client.GetScore(view.Owner) : 0;
-        if (nameTag is not null && PetNameTag.Text(shownHp, score, gender, nameColor, name, vip, level, age, withCombat) is { } text)
+        if (nameTag is not null && PetNameTag.Text(Engine.Texts(), shownHp, score, gender, nameColor, name, vip, level, age, withCombat) is { } text)
             nameTag.Text = text;
     }
 

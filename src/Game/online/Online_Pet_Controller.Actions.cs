@@ -127,7 +127,7 @@ public sealed partial class Online_Pet_Controller
         var data = onlinePet?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         if (data?.sceneName == SceneNames.OnlineTown)
             onlinePet?.AddHP(MealHitPoints);
-        townScreen?.SetText(TownLabels.EatCaption, LocalizedTexts.textsB[63]);
+        townScreen?.SetText(TownLabels.EatCaption, Engine.Texts().textsB[63]);
     }
 
     private IEnumerator CommandCooldownRoutine()

@@ -176,7 +176,7 @@ public sealed class ConnectionTests : IDisposable
         server.Dispose();
         Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld && player.Alert is not null));
 
-        Assert.Equal((TextC(language, ConnectionNotices.Disconnected), TextC(language, ConnectionNotices.Shutdown), LocalizedTexts.textsA[37]), player.Alert);
+        Assert.Equal((TextC(language, ConnectionNotices.Disconnected), TextC(language, ConnectionNotices.Shutdown), player.Host.Engine.Texts().textsA[37]), player.Alert);
     }
 
     [Fact]
@@ -210,7 +210,7 @@ public sealed class ConnectionTests : IDisposable
         var ui = player.Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!;
         Assert.True(RunAll(() => player.Alert is not null));
 
-        Assert.Equal((LocalizedTexts.textsC[6], TextC("en", ConnectionNotices.Idle), LocalizedTexts.textsA[37]), player.Alert);
+        Assert.Equal((player.Host.Engine.Texts().textsC[6], TextC("en", ConnectionNotices.Idle), player.Host.Engine.Texts().textsA[37]), player.Alert);
         Assert.True(ui.IsPanelShown(M.PanelMain));
         Assert.False(ui.IsPanelShown(M.PanelLoading));
         Assert.Equal(SceneNames.Title, player.Scene);

@@ -48,7 +48,7 @@ public sealed class CombatTests : IDisposable
         var sinceHit = System.Diagnostics.Stopwatch.StartNew();
         attacker.Attack();
         attacker.Attack();
-        Assert.True(bed.RunAll(() => victim.hp == 90 && rex.CopyOf(tom)!.nameTag!.Text.Contains(LocalizedTexts.textsC[23] + "90", StringComparison.Ordinal)));
+        Assert.True(bed.RunAll(() => victim.hp == 90 && rex.CopyOf(tom)!.nameTag!.Text.Contains(rex.Engine.Texts().textsC[23] + "90", StringComparison.Ordinal)));
         bed.RunFrames(30);
         Assert.Equal(90, victim.hp);
         Assert.Equal(1, attacker.attackCooldown);
@@ -69,7 +69,7 @@ public sealed class CombatTests : IDisposable
         Assert.Equal(100, victim.hp);
         Assert.Equal(0, tom.Host.Store.GetInt(StoredKeys.DiedInTown(0)));
         Assert.True(Vector3.Distance(victim.Transform.Position, Online_Pet_Spawner.SpawnPoint) < 1f);
-        Assert.True(bed.RunAll(() => rex.CopyOf(tom)!.nameTag!.Text.StartsWith(LocalizedTexts.textsC[23] + "100", StringComparison.Ordinal)));
+        Assert.True(bed.RunAll(() => rex.CopyOf(tom)!.nameTag!.Text.StartsWith(rex.Engine.Texts().textsC[23] + "100", StringComparison.Ordinal)));
     }
 
     [Fact]

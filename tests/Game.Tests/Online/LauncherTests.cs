@@ -40,7 +40,7 @@ public sealed class LauncherTests : IDisposable
         Assert.True(bed.RunAll(() => rex.MyPet?.Data is not null && tom.MyPet?.Data is not null && cat.MyPet?.Data is not null));
 
         string Room(string version) => Online_Launcher_Named.RoomKey + version + Online_Launcher_Named.Separator + "1"
-            + Online_Launcher_Named.LanguageSeparator + LocalizedTexts.languageIndex;
+            + Online_Launcher_Named.LanguageSeparator + rex.Engine.Texts().languageIndex;
         Assert.Equal(Room("10"), rex.Client.CurrentRoom!.Name);
         Assert.Equal(Room("10"), tom.Client.CurrentRoom!.Name);
         Assert.Equal(Room("20"), cat.Client.CurrentRoom!.Name);

@@ -43,7 +43,7 @@ public sealed class OwnPetActionsTests : IDisposable
         if (healed > 0)
         {
             Assert.Equal(60, rex.Host.Store.GetInt(StoredKeys.HitPoints(0)));
-            Assert.True(bed.RunAll(() => tom.CopyOf(rex)!.hp == 60 && tom.CopyOf(rex)!.nameTag!.Text.StartsWith(LocalizedTexts.textsC[23] + "60", StringComparison.Ordinal)));
+            Assert.True(bed.RunAll(() => tom.CopyOf(rex)!.hp == 60 && tom.CopyOf(rex)!.nameTag!.Text.StartsWith(tom.Engine.Texts().textsC[23] + "60", StringComparison.Ordinal)));
         }
     }
 

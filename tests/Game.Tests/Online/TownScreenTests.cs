@@ -51,12 +51,12 @@ public sealed class TownScreenTests : IDisposable
     {
         var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         var count = rex.Engine.Objects.FindObjectOfType<Manager_Online_Town>()!.texts[TownLabels.PlayerCount]!;
-        Assert.True(bed.RunAll(() => count.Text == LocalizedTexts.textsC[12] + "1"));
+        Assert.True(bed.RunAll(() => count.Text == rex.Engine.Texts().textsC[12] + "1"));
 
         var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
-        Assert.True(bed.RunAll(() => count.Text == LocalizedTexts.textsC[12] + "2"));
+        Assert.True(bed.RunAll(() => count.Text == rex.Engine.Texts().textsC[12] + "2"));
         tom.Client.LeaveRoom();
-        Assert.True(bed.RunAll(() => count.Text == LocalizedTexts.textsC[12] + "1"));
+        Assert.True(bed.RunAll(() => count.Text == rex.Engine.Texts().textsC[12] + "1"));
     }
 
     public void Dispose() => bed.Dispose();

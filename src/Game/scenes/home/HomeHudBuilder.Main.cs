@@ -55,8 +55,8 @@ internal sealed partial class HomeHudBuilder
         Button(potty, "Potty", 69, Bottom, new Vector2(0, -110), new Vector2(300, 110), buttons.Button_Poo, Rgba.Hex("#c9a27a"));
         var stray = Panel(main, 49, "StrayButtons");
         Button(stray, "TakeStray", 101, Bottom, new Vector2(-170, -240), new Vector2(300, 100), buttons.Button_Take_Pet, Rgba.Hex("#f7a35c"), 38);
-        ui.texts[101]!.Text = LocalizedTexts.textsB[103];
-        Button(stray, "TameStray", -1, Bottom, new Vector2(170, -240), new Vector2(300, 100), () => ui.ShowPanel(Manager_World_Buttons.PanelTame, true), kit.Palette.Accent, 38).GetComponentInChildren<UiText>(includeInactive: true)!.Text = LocalizedTexts.textsB[108];
+        ui.texts[101]!.Text = engine.Texts().textsB[103];
+        Button(stray, "TameStray", -1, Bottom, new Vector2(170, -240), new Vector2(300, 100), () => ui.ShowPanel(Manager_World_Buttons.PanelTame, true), kit.Palette.Accent, 38).GetComponentInChildren<UiText>(includeInactive: true)!.Text = engine.Texts().textsB[108];
     }
 
     private void BuildTouchControls(GameObject canvas)

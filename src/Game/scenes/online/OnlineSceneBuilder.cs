@@ -173,7 +173,7 @@ internal static class OnlineSceneBuilder
         var kit = new UiKit(context.Engine, UiPalette.Title);
         var (_, caption) = kit.Button(canvas, "GoHome", new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(420, UiKit.ButtonHeight),
             () => LeaveForHome(context.Engine));
-        caption.Text = LocalizedTexts.textsB[35];
+        caption.Text = context.Engine.Texts().textsB[35];
     }
 
     private static void LeaveForHome(Engine engine)

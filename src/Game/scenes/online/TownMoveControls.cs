@@ -22,6 +22,7 @@ internal static class TownMoveControls
 
     public static void Build(Manager_Online_Town screen, UiKit kit)
     {
+        var texts = screen.Engine.Texts();
         var canvas = kit.Canvas("TownCanvas");
         var hud = kit.Group(canvas, "Hud");
         screen.panels[TownPanels.Hud] = hud;
@@ -32,17 +33,17 @@ internal static class TownMoveControls
         screen.moveImageA = controls.ClimbImage;
         screen.moveImageB = controls.DescendImage;
 
-        var jump = Button(kit, hud, "Jump", LocalizedTexts.textsB[66], new Vector2(-150, -120), new Vector2(220, 150), screen.Button_Jump, null, 46);
+        var jump = Button(kit, hud, "Jump", texts.textsB[66], new Vector2(-150, -120), new Vector2(220, 150), screen.Button_Jump, null, 46);
         jump.GameObject.AddComponent(new UiKeyShortcut { Keys = [Key.Space] });
-        var dash = Button(kit, hud, "Dash", LocalizedTexts.textsB[72], new Vector2(-390, -100), new Vector2(200, 110), screen.Button_Pet_Dash, Rgba.Hex("#ff8a80"), 42);
+        var dash = Button(kit, hud, "Dash", texts.textsB[72], new Vector2(-390, -100), new Vector2(200, 110), screen.Button_Pet_Dash, Rgba.Hex("#ff8a80"), 42);
         dash.GameObject.AddComponent(new UiKeyShortcut { Keys = [Key.LeftShift, Key.RightShift] });
         var fly = kit.Group(hud, "FlyButton");
         screen.panels[TownPanels.FlyButton] = fly;
-        Button(kit, fly, "Fly", LocalizedTexts.textsB[71], new Vector2(-150, -300), new Vector2(220, 110), screen.Button_Pet_Fly, Rgba.Hex("#7ec8f0"), 42);
+        Button(kit, fly, "Fly", texts.textsB[71], new Vector2(-150, -300), new Vector2(220, 110), screen.Button_Pet_Fly, Rgba.Hex("#7ec8f0"), 42);
         fly.SetActive(false);
 
         var count = kit.Label(hud, "PlayerCount", TopLeft, new Vector2(200, 60), new Vector2(360, 60), 36, bold: true, TextAlign.Start);
-        count.Text = LocalizedTexts.textsC[12];
+        count.Text = texts.textsC[12];
         screen.texts[TownLabels.PlayerCount] = count;
     }
 
