@@ -184,6 +184,17 @@ internal sealed class LitShader : IDisposable
         return v.Program.Shader;
     }
 
+    /// <summary>Builds the program for <paramref name="kind"/> ahead of its first draw; false when it was built already.</summary>
+    public bool Prepare(SurfaceKind kind)
+    {
+        if (kind.Unlit)
+            kind = kind with { Lamps = false };
+        if (variants.ContainsKey(kind))
+            return false;
+        variants[kind] = new Variant(kind);
+        return true;
+    }
+
     public void Dispose()
     {
         foreach (var v in variants.Values)
