@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Pawland.Game.Core;
 
 namespace Pawland.Desktop.Hosting;
 
@@ -15,7 +16,7 @@ namespace Pawland.Desktop.Hosting;
 /// </summary>
 internal sealed class FrameTimings
 {
-    public const string TitleScene = "Title";
+    public const string TitleScene = SceneNames.Title;
 
     /// <summary>Seconds of each scene's start that its percentiles leave out.</summary>
     public const double SettleSeconds = 1.0;
