@@ -53,5 +53,7 @@ public static class SceneCatalog
         engine.Scenes.Register(new SceneDefinition(PetGallery.SceneName, 11, context => PetGallery.Build(context)));
         // the day-night sky at the clock's hour (see --clock), for looking at it
         engine.Scenes.Register(new SceneDefinition(SkyPreviewScene.SceneName, 12, SkyPreviewScene.Build));
+        // the town's place without a room, its rides turning, seen from place to place
+        engine.Scenes.Register(new SceneDefinition(TownTourScene.SceneName, 13, TownTourScene.Build));
     }
 }

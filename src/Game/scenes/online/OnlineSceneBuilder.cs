@@ -13,8 +13,8 @@ using Pawland.Platform.Ui;
 namespace Pawland.Game.Scenes;
 
 /// <summary>
-/// The two online scenes: the town (with houses) and the park (with trees), built from <see cref="OnlineLayout"/>,
-/// a camera over the spawn point, the pet spawner and a way home.
+/// The two online scenes: the town (its place built by <see cref="TownPlace"/>) and the park (with trees, from
+/// <see cref="OnlineLayout"/>), a camera over the spawn point, the pet spawner and a way home.
 /// </summary>
 internal static class OnlineSceneBuilder
 {
@@ -22,16 +22,10 @@ internal static class OnlineSceneBuilder
 
     public static void Build(SceneContext context, bool town)
     {
-        var look = context.Scene.Look;
-        look.SkyTop = town ? Rgba.Hex("#8fb8f2") : Rgba.Hex("#7cc6f2");
-        look.SkyHorizon = Rgba.Hex("#fff3dc");
-        look.Ambient = new Rgba(0.55f, 0.57f, 0.66f);
-        look.FogColor = Rgba.Hex("#f4f0e4");
-        look.FogRange = new Vector2(22f, 75f);
-
-        var sun = context.Create("Sun");
-        sun.AddComponent(new Light { Color = Rgba.Hex("#fff1d6") });
-        sun.Transform.Rotation = Rotation.Euler(50f, 30f, 0f);
+        if (town)
+            TownPlace.Build(context);
+        else
+            BuildPark(context);
 
         var spawn = Online_Pet_Spawner.SpawnPoint with { Y = 0f };
         var cameraObject = context.Create("Camera");
@@ -41,8 +35,6 @@ internal static class OnlineSceneBuilder
         cameraObject.Transform.Position = spawn + CameraOffset;
         cameraObject.Transform.LookAt(spawn + new Vector3(0, 0.6f, 2f));
 
-        BuildGround(context, town);
-        BuildProps(context, town);
 
         var screen = context.Create("TownScreen");
         screen.Tag = GameTags.TownScreen;
@@ -50,6 +42,17 @@ internal static class OnlineSceneBuilder
         screen.AddComponent<Online_Launcher_Random>();
 
         BuildWayHome(context);
+    }
+
+    private static void BuildPark(SceneContext context)
+    {
+        OutdoorLook.Apply(context.Scene.Look, Rgba.Hex("#7cc6f2"));
+
+        var sun = context.Create("Sun");
+        sun.AddComponent(new Light { Color = Rgba.Hex("#fff1d6") });
+        sun.Transform.Rotation = Rotation.Euler(50f, 30f, 0f);
+        BuildGround(context, town: false);
+        BuildProps(context, town: false);
     }
 
     private static void BuildGround(SceneContext context, bool town)
