@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Pawland.Game;
+using Pawland.Game.Core;
 using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
@@ -62,7 +63,7 @@ internal static class Program
         using var host = new HeadlessHost();
         PawlandGame.Install(host.Engine);
         PawlandGame.Start(host.Engine);
-        host.RunUntil(() => host.Engine.Scenes.Active.Name == "Title", 400);
+        host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 400);
         host.RunFrames(120);
         MeasureFrames(host, "title");
     }
@@ -154,7 +155,7 @@ internal static class Program
         host.Store.SetString(Pawland.Game.Core.StoredKeys.Race(0), Pawland.Game.Core.PetRaces.First);
         PawlandGame.Install(host.Engine);
         PawlandGame.Start(host.Engine);
-        host.RunUntil(() => host.Engine.Scenes.Active.Name == "Title", 400);
+        host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 400);
         host.RunFrames(5);
         var menu = host.Engine.Objects.FindObjectOfType<Pawland.Game.Core.Manager_Main_Menu>()!;
         host.Engine.Objects.FindObjectOfType<Pawland.Game.Core.Manager_Corvel_Ads>()!.interstitialCooldown = 60f;

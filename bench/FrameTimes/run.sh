@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Frame times of the game's scenes in the real window under Xvfb at 1280x720: each scene RUNS times
 # (default 3), capped at 60 (or uncapped with UNLIMITED=1). Prints the program's --timings report of
-# each run: start-up times, and per scene the p50 / p95 / p99 of frame, update, draw and present.
+# each run: start-up times, and per scene the p50 / p95 / p99 / max of frame, update, draw, present and the
+# frame limiter's wait, and of the draw calls and uploads a frame.
 # Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd home (default: all), or a
 #   minigame (SprintRace Runner GoalGame CatchGame JumpGame SteerGame), played past its start button
 #   home: the pet runs down the home world's avenue and back for SECONDS_PER_SCENE under the follow camera

@@ -21,6 +21,9 @@ internal sealed class MeshCache : IDisposable
 
     public void EndFrame() => cache.EndFrame();
 
+    /// <summary>Copies made and copies changed so far.</summary>
+    public (long Uploads, long Changes) Sent => (cache.Uploads, cache.Changes);
+
     public void Dispose() => cache.Clear();
 
     private static GpuMesh[][] Upload(EngineMesh mesh)

@@ -9,8 +9,9 @@ using GpuMaterial = Raylib_cs.Material;
 namespace Pawland.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D world through the main camera: opaque surfaces, then blob shadows, then transparent
-/// surfaces and particle batches back to front, then overlays on top of everything.
+/// Draws the 3D world through the main camera: opaque surfaces, then the sky where none of them was drawn,
+/// then blob shadows, then transparent surfaces and particle batches back to front, then overlays on top of
+/// everything.
 /// </summary>
 internal sealed partial class WorldRenderer : IDisposable
 {
@@ -27,6 +28,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
+    private readonly FrameCounts counts;
     private readonly SceneGather gather = new();
     private readonly ParticlePainter particles = new();
     private readonly List<DrawEntry> opaque = new();
@@ -34,20 +36,28 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly List<DrawEntry> overlay = new();
     private readonly (Vector3 Position, float Range, Vector3 Color)[] lamps = new (Vector3, float, Vector3)[LitShader.MaxPointLights];
     private readonly float[] lampDistances = new float[LitShader.MaxPointLights];
+    private readonly Texture[] layerTextures = new Texture[LitShader.MaxLayers];
     private GpuMaterial gpuMaterial;
+    private int lampCount;
 
-    public WorldRenderer(TextureCache textures)
+    public WorldRenderer(TextureCache textures, FrameCounts counts)
     {
         this.textures = textures;
+        this.counts = counts;
         gpuMaterial = Raylib.LoadMaterialDefault();
-        gpuMaterial.Shader = shader.Shader;
     }
 
     /// <summary>What was gathered last frame; the world text painter reads the texts from it.</summary>
     public SceneGather Gathered => gather;
 
-    /// <summary>Draws the world; returns the camera's view, or null when no camera is enabled.</summary>
-    public ViewProjection? Draw(Engine engine, Vector2 window)
+    /// <summary>Meshes sent to the driver so far, and sent again after they changed.</summary>
+    public (long Uploads, long Changes) MeshesSent => meshes.Sent;
+
+    /// <summary>
+    /// Draws the world, and <paramref name="sky"/> once the opaque surfaces are drawn (it then fills only what
+    /// they left empty); returns the camera's view, or null when no camera is enabled (and nothing was drawn).
+    /// </summary>
+    public ViewProjection? Draw(Engine engine, Vector2 window, SkyPainter sky)
     {
         var camera = Camera.Main(engine);
         gather.Collect(engine, engine.Services.Quality.Shadows);
@@ -59,6 +69,7 @@ internal sealed partial class WorldRenderer : IDisposable
 
         var view = ViewProjection.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Near, camera.Far, window);
         particles.Fill(gather.Emitters, view, camera.Transform.Rotation);
+        shader.SetPointLights(NearestLamps(view.Position));
         SortItems(view);
 
         var look = engine.Scenes.Active.Look;
@@ -66,18 +77,14 @@ internal sealed partial class WorldRenderer : IDisposable
         var sunDirection = sun is null ? DefaultSunDirection : SafeNormal(sun.Transform.Forward);
         var sunColor = sun is null ? new Vector3(1f, 0.96f, 0.88f) : sun.Color.ToVector3() * sun.Intensity;
         var fog = look.FogEnabled ? look.FogColor.ToVector3() : Vector3.Zero;
-        shader.SetPointLights(NearestLamps(view.Position));
-        gpuMaterial.Shader = shader.Shader;
         shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3() * look.AmbientIntensity, view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
 
-        // any camera would do: the matrices are replaced right after, BeginMode3D only sets up the state
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        Rlgl.EnableBackfaceCulling();
-
+        Begin3D(view);
         foreach (var item in opaque)
             Draw(item);
+        Raylib.EndMode3D();
+        sky.Draw(engine, window);
+        Begin3D(view);
 
         Rlgl.DisableDepthMask();
         foreach (var box in gather.Shadows)
@@ -113,12 +120,8 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         var view = ViewProjection.Create(new Vector3(0, 0, -3f), Quaternion.Identity, 60f, 0.1f, 10f, window);
         shader.SetPointLights(default);
-        gpuMaterial.Shader = shader.Shader;
         shader.SetScene(DefaultSunDirection, Vector3.One, new Vector3(0.5f), view.Position, new Vector4(1f, 1f, 1f, 1f), new Vector2(1f, 10f));
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        Rlgl.EnableBackfaceCulling();
+        Begin3D(view);
         var sphere = Primitives.Sphere(8, 6);
         DrawSurface(sphere, 0, Matrix4x4.Identity, DefaultMaterial, Rgba.White);
         Rlgl.DisableDepthMask();
@@ -140,6 +143,15 @@ internal sealed partial class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>Enters 3D drawing through <paramref name="view"/> (any camera would do for raylib: its matrices are replaced at once).</summary>
+    private static void Begin3D(ViewProjection view)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableBackfaceCulling();
+    }
+
     private void SortItems(ViewProjection view)
     {
         opaque.Clear();
@@ -156,17 +168,23 @@ internal sealed partial class WorldRenderer : IDisposable
             float depth = view.Depth(bounds.Center);
             if (mesh.LowDetail is { } low && radius * view.FocalPixels < LowDetailBelowPixels * MathF.Max(depth, view.Near))
                 mesh = low;
+            bool lamps = Reached(bounds.Center, radius);
             for (int s = 0; s < mesh.SubMeshes.Count; s++)
             {
                 if (mesh.SubMeshes[s].Length == 0)
                     continue;
                 var material = renderer.Materials.Count == 0 ? DefaultMaterial : renderer.Materials[Math.Min(s, renderer.Materials.Count - 1)];
-                var item = new DrawEntry(mesh, s, world, material, depth);
-                (renderer.Overlay ? overlay : material.Transparent ? transparent : opaque).Add(item);
+                if (renderer.Overlay)
+                    overlay.Add(new DrawEntry(mesh, s, world, material, depth, lamps));
+                else if (material.Transparent)
+                    transparent.Add(new DrawEntry(mesh, s, world, material, depth, lamps));
+                else
+                    // by the far side: a wide ground sorts after what stands on it, which then hides its pixels
+                    opaque.Add(new DrawEntry(mesh, s, world, material, depth + radius, lamps));
             }
         }
         foreach (var batch in particles.Filled)
-            transparent.Add(new DrawEntry(null!, 0, Matrix4x4.Identity, batch.Material, view.Depth(batch.Center), batch));
+            transparent.Add(new DrawEntry(null!, 0, Matrix4x4.Identity, batch.Material, view.Depth(batch.Center), false, batch));
         // near first for opaque (the depth test skips hidden pixels early), far first for blending
         opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
@@ -178,53 +196,62 @@ internal sealed partial class WorldRenderer : IDisposable
         if (item.Particles is { } batch)
             DrawParticles(batch);
         else
-            DrawSurface(item.Mesh, item.SubMesh, item.World, item.Material, item.Material.Color);
+            DrawSurface(item.Mesh, item.SubMesh, item.World, item.Material, item.Material.Color, item.Lamps);
     }
 
     /// <summary>One frame's quads of a particle material, already in world space and facing the camera.</summary>
     private void DrawParticles(ParticleBatch batch)
     {
-        SetMaterial(batch.Material, batch.Material.Color);
+        SetMaterial(batch.Material, batch.Material.Color, false);
         // either side of a camera-facing quad may show
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(batch.Upload(), gpuMaterial, Matrix4x4.Identity);
+        counts.DrawCalls++;
         Rlgl.EnableBackfaceCulling();
     }
 
-    private unsafe void DrawSurface(Pawland.Platform.Rendering.Mesh mesh, int subMesh, Matrix4x4 world, EngineMaterial material, Rgba color)
+    private unsafe void DrawSurface(Pawland.Platform.Rendering.Mesh mesh, int subMesh, Matrix4x4 world, EngineMaterial material, Rgba color, bool lamps = false)
     {
         var pieces = meshes.Get(mesh);
         if (subMesh >= pieces.Count || pieces[subMesh].Length == 0)
             return;
-        SetMaterial(material, color);
+        SetMaterial(material, color, lamps);
 
         // a mirrored transform turns its triangles the other way round on screen
         Rlgl.SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
         var transform = Matrix4x4.Transpose(world);
         foreach (var piece in pieces[subMesh])
             Raylib.DrawMesh(piece, gpuMaterial, transform);
+        counts.DrawCalls += pieces[subMesh].Length;
     }
 
-    /// <summary>Points the GPU material at the material's textures and the shader at its surface settings.</summary>
-    private unsafe void SetMaterial(EngineMaterial material, Rgba color)
+    /// <summary>Points the GPU material at the material's textures and at the shader variant for its surface, with its settings.</summary>
+    private unsafe void SetMaterial(EngineMaterial material, Rgba color, bool lamps)
     {
-        gpuMaterial.Maps[0].Texture = textures.Get(material.MainTexture, textures.White);
+        var main = material.MainTexture;
+        gpuMaterial.Maps[0].Texture = textures.Get(main, textures.White);
         gpuMaterial.Maps[0].Color = color.ToColor();
-        int layers = 0;
-        foreach (var slot in material.SlotNames)
-        {
-            if (layers == LitShader.MaxLayers)
-                break;
-            if (slot == EngineMaterial.MainSlot || material.GetTexture(slot) is not { } layer)
-                continue;
-            layers++;
-            gpuMaterial.Maps[layers].Texture = textures.Get(layer, textures.Clear);
-        }
+        int layers = material.LayerTextures(layerTextures);
+        for (int i = 0; i < layers; i++)
+            gpuMaterial.Maps[i + 1].Texture = textures.Get(layerTextures[i], textures.Clear);
         for (int i = layers + 1; i <= LitShader.MaxLayers; i++)
             gpuMaterial.Maps[i].Texture = textures.Clear;
 
         var uv = new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y);
-        shader.SetSurface(layers, material.Unlit, !material.Transparent, material.Emission.ToVector3(), uv);
+        var kind = new LitShader.SurfaceKind(main is not null, layers, material.Unlit, lamps);
+        gpuMaterial.Shader = shader.Use(kind, !material.Transparent, material.Emission.ToVector3(), uv);
+    }
+
+    /// <summary>Whether any of the frame's lamps reaches into the sphere at <paramref name="center"/>.</summary>
+    private bool Reached(Vector3 center, float radius)
+    {
+        for (int i = 0; i < lampCount; i++)
+        {
+            float reach = lamps[i].Range + radius;
+            if (Vector3.DistanceSquared(lamps[i].Position, center) < reach * reach)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The point lights nearest the camera whose reach could touch what it sees, nearest first.</summary>
@@ -250,11 +277,12 @@ internal sealed partial class WorldRenderer : IDisposable
             lamps[at] = (position, light.Range, light.Color.ToVector3() * light.Intensity);
             lampDistances[at] = distance;
         }
+        lampCount = count;
         return lamps.AsSpan(0, count);
     }
 
     private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : DefaultSunDirection;
 
     /// <summary>A sub-mesh to draw, or (with <see cref="Particles"/>) a frame's batch of particle quads.</summary>
-    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth, ParticleBatch? Particles = null);
+    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth, bool Lamps, ParticleBatch? Particles = null);
 }

@@ -26,7 +26,7 @@ public sealed class TextSet
     public const int LastFilledF = 7;
 
     // Slots the game fills above textsA's first range, for its save notices; the other tables add none.
-    public const int FirstAddedA = 123;
+    public const int FirstAddedA = 122;
 
     public const string DefaultSetName = "en";
 

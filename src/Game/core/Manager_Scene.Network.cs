@@ -1,5 +1,4 @@
 using System.Collections;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Network;
 using Pawland.Platform.Routines;
@@ -33,7 +32,7 @@ public sealed partial class Manager_Scene
     /// <summary>Whether a connection was asked for and has not reached a room or ended yet.</summary>
     public bool IsConnecting => connecting;
 
-    public MultiplayerClient? Client => network?.Client;
+    public IRoomClient? Client => network?.Client;
 
     /// <summary>Starts the online connection to the room of a town scene.</summary>
     public void ConnectToServer(string sceneName)
@@ -130,7 +129,7 @@ public sealed partial class Manager_Scene
         connecting = false;
         if (Client is not null)
             Client.IsMessageQueueRunning = true;
-        if (currentSceneName == SceneCatalog.Title || IsHome(currentSceneName))
+        if (currentSceneName == SceneNames.Title || IsHome(currentSceneName))
         {
             if (cause == DisconnectCause.MaxConcurrentUsers)
             {
@@ -144,7 +143,7 @@ public sealed partial class Manager_Scene
             }
             return;
         }
-        LoadScene(SceneCatalog.HomeWorld);
+        LoadScene(SceneNames.HomeWorld);
     }
 
     private void ReturnScreenToMain() =>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -85,22 +84,47 @@ public sealed class Manager_Settings : Component
 
     public void ApplyStoredSettings(string json)
     {
-        // a member that cannot be read keeps its default; the others still load
+        // a member that cannot be used keeps its default and is reported like any unreadable stored value;
+        // the others still load, and the defaults are saved over the bad ones below
+        var unusable = new List<string>();
         if (StoredTable.Read(json) is { } table)
         {
-            audioSetting = NonEmpty(table.GetValueOrDefault(AudioMember), On);
-            shadowsSetting = NonEmpty(table.GetValueOrDefault(ShadowsMember), Off);
+            audioSetting = ReadSwitch(table, AudioMember, On, unusable);
+            shadowsSetting = ReadSwitch(table, ShadowsMember, Off, unusable);
             // a table from before the day-night member existed turns the cycle on
-            dayNightSetting = table.TryGetValue(DayNightMember, out var dayNight) ? NonEmpty(dayNight, Off) : On;
-            parentalLockSetting = NonEmpty(table.GetValueOrDefault(LockMember), Off);
-            parentalLockCode = table.GetValueOrDefault(CodeMember) ?? "";
+            dayNightSetting = table.ContainsKey(DayNightMember) ? ReadSwitch(table, DayNightMember, Off, unusable) : On;
+            parentalLockSetting = ReadSwitch(table, LockMember, Off, unusable);
+            parentalLockCode = ReadCode(table, unusable);
         }
         else
         {
+            unusable.Add("it is not a table of settings");
             SetDefaults();
-            SaveSettings();
         }
+        if (unusable.Count > 0)
+            Engine.Store.ReportUnreadable(StoredKeys.Settings, string.Join(", ", unusable));
         ApplyAll();
+    }
+
+    // A missing member is an older table and takes the default quietly; one that is there must be a switch.
+    private static string ReadSwitch(Dictionary<string, string?> table, string member, string fallback, List<string> unusable)
+    {
+        if (!table.TryGetValue(member, out var text))
+            return fallback;
+        if (bool.TryParse(text, out var on))
+            return on ? On : Off;
+        unusable.Add($"{member} is not a switch");
+        return fallback;
+    }
+
+    private static string ReadCode(Dictionary<string, string?> table, List<string> unusable)
+    {
+        if (!table.TryGetValue(CodeMember, out var code) || code == "")
+            return "";
+        if (code is not null && ParentalCode.IsHash(code))
+            return code;
+        unusable.Add($"{CodeMember} is not a stored code");
+        return "";
     }
 
     protected override void Start()
@@ -114,7 +138,7 @@ public sealed class Manager_Settings : Component
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneCatalog.Title)
+        if (scene.Name == SceneNames.Title)
             titleUI = Engine.Objects.FindWithTag(GameTags.TitleUI)?.GetComponent<Main_Menu_UI>();
     }
 
@@ -149,6 +173,4 @@ public sealed class Manager_Settings : Component
         SetDayNightCycle(dayNightSetting);
         SetParentalLock(parentalLockSetting);
     }
-
-    private static string NonEmpty(string? text, string fallback) => string.IsNullOrEmpty(text) ? fallback : text;
 }

@@ -23,17 +23,28 @@ public static class ParentalCode
     }
 
     /// <summary>True when the entry matches; a stored text that is not one of our hashes matches nothing.</summary>
-    public static bool Verify(string entry, string stored)
+    public static bool Verify(string entry, string stored) =>
+        TryRead(stored, out int iterations, out var salt, out var expected)
+        && CryptographicOperations.FixedTimeEquals(Derive(entry, salt, iterations), expected);
+
+    /// <summary>True when <paramref name="stored"/> is a hash this class made (of any code).</summary>
+    public static bool IsHash(string stored) => TryRead(stored, out _, out _, out _);
+
+    private static bool TryRead(string stored, out int iterations, out byte[] salt, out byte[] expected)
     {
+        salt = expected = [];
         var parts = stored.Split('$');
         if (parts.Length != 4 || parts[0] != Scheme
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int iterations) || iterations is < 1 or > 10_000_000)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out iterations) || iterations is < 1 or > 10_000_000)
+        {
+            iterations = 0;
             return false;
+        }
         try
         {
-            var salt = Convert.FromBase64String(parts[2]);
-            var expected = Convert.FromBase64String(parts[3]);
-            return expected.Length == HashBytes && CryptographicOperations.FixedTimeEquals(Derive(entry, salt, iterations), expected);
+            salt = Convert.FromBase64String(parts[2]);
+            expected = Convert.FromBase64String(parts[3]);
+            return expected.Length == HashBytes;
         }
         catch (FormatException)
         {

@@ -5,6 +5,7 @@ namespace Pawland.Game.Core;
 /// <summary>The textsA slot that tells the player each thing about the save.</summary>
 public static class StoreNoticeTexts
 {
+    public const int ValuesDropped = 122;
     public const int SaveFailed = 123;
     public const int DamagedSetAside = 124;
     public const int NewerVersion = 125;
@@ -17,6 +18,7 @@ public static class StoreNoticeTexts
         StoreNotice.DamagedSetAside => DamagedSetAside,
         StoreNotice.NewerVersion => NewerVersion,
         StoreNotice.OwnSaveForSecondCopy => OwnSaveForSecondCopy,
+        StoreNotice.ValuesDropped => ValuesDropped,
         _ => CannotSaveWhileOtherRuns,
     };
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
 using Pawland.Platform.Physics;
@@ -54,7 +53,7 @@ public sealed partial class Online_Pet : Component
 
     public bool IsMine => View?.IsMine ?? false;
 
-    private bool InTown => Engine.Scenes.Active.Name == SceneCatalog.OnlineTown;
+    private bool InTown => Engine.Scenes.Active.Name == SceneNames.OnlineTown;
 
     private int Slot => gameData?.currentSlot ?? 0;
 

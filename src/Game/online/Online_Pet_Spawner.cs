@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Network;
@@ -30,7 +29,7 @@ public sealed class Online_Pet_Spawner : Component
     public Manager_GameData? gameData;
 
     private readonly Dictionary<int, GameObject> copies = [];
-    private MultiplayerClient? client;
+    private IRoomClient? client;
     private bool spawned;
 
     /// <summary>The own pet, once it is in the room.</summary>
@@ -64,7 +63,7 @@ public sealed class Online_Pet_Spawner : Component
 
     /// <summary>The point a pet enters at: the dead area for a slot that died in the town, when this is the town.</summary>
     public Vector3 EntryPoint() =>
-        gameData?.diedInTown == 1 && Engine.Scenes.Active.Name == SceneCatalog.OnlineTown ? DeadArea : SpawnPoint;
+        gameData?.diedInTown == 1 && Engine.Scenes.Active.Name == SceneNames.OnlineTown ? DeadArea : SpawnPoint;
 
     private IEnumerator SpawnPetRoutine()
     {

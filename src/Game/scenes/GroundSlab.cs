@@ -19,7 +19,6 @@ internal static class GroundSlab
         var size = area.Max - area.Min;
         var center = (area.Min + area.Max) / 2f;
         var batch = new SceneryBatch();
-        batch.Block(new Vector3(center.X, -0.4f, center.Y), new Vector3(size.X, 0.4f, size.Y), grass);
         foreach (var (min, max) in paths)
         {
             var lo = Vector2.Max(min, area.Min);
@@ -32,6 +31,8 @@ internal static class GroundSlab
             batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X, 0.035f, extent.Y), SceneryModels.Path);
         }
         extra?.Invoke(batch);
+        // the grass goes in after what lies on it, so their pixels hide its own and are shaded once
+        batch.Block(new Vector3(center.X, -0.4f, center.Y), new Vector3(size.X, 0.4f, size.Y), grass);
         // patches in cells that are skipped out of view
         var lawn = new SceneryGrid(cellSize);
         int patches = (int)(size.X * size.Y / 70f);

@@ -10,13 +10,16 @@ namespace Pawland.Game.World;
 
 /// <summary>
 /// Places the player's pet in the home world: the model of the slot's race at the spawn point, dressed, with
-/// its controller, handed to the HUD, the button handlers and the follow camera, one step per frame end.
+/// its controller, handed to the HUD, the button handlers, the two shop catalogues and the follow camera, one
+/// step per frame end.
 /// </summary>
 public sealed class WorldPetSpawner : Component
 {
     public static readonly Vector3 SpawnPoint = new(-2f, 2f, 130f);
 
     public GameObject? spawnedPet;
+    public Fashion_Shop_Catalogue? fashionCatalogue;
+    public VIP_Store_Catalogue? vipCatalogue;
     public Manager_World_Buttons? worldButtons;
     public Manager_World_UI? worldUI;
 
@@ -67,6 +70,10 @@ public sealed class WorldPetSpawner : Component
         var chase = Engine.Objects.FindWithTag(GameTags.SecondCamera)?.GetComponent<PetChaseCamera>();
         if (chase is not null)
             chase.target = spawnedPet.Transform;
+        if (fashionCatalogue is not null)
+            fashionCatalogue.worldPet = spawnedPet;
+        if (vipCatalogue is not null)
+            vipCatalogue.worldPet = spawnedPet;
         yield return Wait.EndOfFrame;
 
         spawnedPet.Tag = GameTags.Pet;

@@ -2,8 +2,13 @@ namespace Pawland.Platform.Core;
 
 public sealed partial class Engine
 {
-    /// <summary>At most this many fixed steps run in one frame; the rest of the backlog is dropped.</summary>
-    public const int MaxFixedStepsPerFrame = 8;
+    /// <summary>
+    /// At most this many fixed steps run in one frame, a second of game time at the default step: enough for the
+    /// longest frame the clock counts (<see cref="Timing.GameTime.MaximumDeltaTime"/>) at a time scale of up to 3,
+    /// so that physics and the frame's game time stay one clock on a slow machine. Only past that is the rest
+    /// of the backlog dropped.
+    /// </summary>
+    public const int MaxFixedStepsPerFrame = 60;
 
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> seconds. The order is fixed:

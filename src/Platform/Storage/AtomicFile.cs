@@ -76,11 +76,12 @@ internal static class AtomicFile
         return candidate;
     }
 
-    /// <summary>Copies <paramref name="path"/> to a free stamped name beside it, leaving the file in place. Returns the copy's path.</summary>
-    public static string KeepCopy(string path, DateTime utcNow)
+    /// <summary>Writes <paramref name="content"/>, what <paramref name="path"/> held, to a free stamped name beside it. Returns the copy's path.</summary>
+    public static string KeepCopy(string path, byte[] content, DateTime utcNow)
     {
         var copy = FreeAsideName(path, utcNow);
-        File.Copy(path, copy);
+        using var stream = new FileStream(copy, FileMode.CreateNew, FileAccess.Write);
+        stream.Write(content);
         return copy;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 
 namespace Pawland.Platform.Storage;
@@ -114,7 +116,7 @@ internal static class SettingsFileReader
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var version) || version < SettingsFileFormat.Version)
         {
             throw new InvalidDataException(
-                $"its format is {Shorten(value.GetRawText())}, where {SettingsFileFormat.Version} was expected");
+                $"its format is {RawText(value)}, where {SettingsFileFormat.Version} was expected");
         }
 
         if (version > SettingsFileFormat.Version)
@@ -151,7 +153,7 @@ internal static class SettingsFileReader
             }
             else
             {
-                dropped.Add($"the value of {Quote(key)} under {Quote(name)}, {Shorten(entry.Value.GetRawText())}, which is not {Expected(kind)}");
+                dropped.Add($"the value of {Quote(key)} under {Quote(name)}, {RawText(entry.Value)}, which is not {Expected(kind)}");
             }
         }
     }
@@ -181,7 +183,8 @@ internal static class SettingsFileReader
         _ => null,
     };
 
-    // A text with an escaped lone surrogate, which the reader refuses to turn into a string.
+    // A text with an escaped lone surrogate or with bytes that are not UTF-8, which the reader refuses to
+    // turn into a string.
     private static bool TryText(JsonElement element, out string text)
     {
         try
@@ -195,6 +198,10 @@ internal static class SettingsFileReader
             return false;
         }
     }
+
+    // The JSON text of a value for a report. The reader's own GetRawText throws on bytes that are not
+    // UTF-8 inside a text, so the raw bytes are decoded here with each bad sequence shown as U+FFFD.
+    private static string RawText(JsonElement element) => Shorten(Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8Value(element)));
 
     private static string Expected(StoredValueKind kind) => kind switch
     {

@@ -27,12 +27,17 @@ public sealed class SettingsStore : IDisposable
     private DataFolderLock? folderLock;
     private bool saveFailing;
 
+    // The file as it was loaded, so that a value the game finds unreadable later can still be kept as it was.
+    private byte[]? loadedBytes;
+    private string? keptCopy;
+    private bool valuesDroppedTold;
+
     private SettingsStore(string filePath, Action<string>? report, bool readOnly)
     {
         FilePath = filePath;
         this.report = report;
         IsReadOnly = readOnly;
-        values = Load(filePath, report, !readOnly, out var notice);
+        values = Load(out var notice);
         if (notice is { } told)
         {
             Tell(told);
@@ -183,6 +188,19 @@ public sealed class SettingsStore : IDisposable
     }
 
     /// <summary>
+    /// For a value that loaded but that the game cannot make sense of (<paramref name="what"/> says how):
+    /// handled like a value the file reader drops. A copy of the file as it was loaded is kept, the report
+    /// says so, and the player is told (<see cref="StoreNotice.ValuesDropped"/>). The value itself is left
+    /// for the caller to replace with its default.
+    /// </summary>
+    public void ReportUnreadable(string key, string what)
+    {
+        report?.Invoke($"The stored value {System.Text.Json.JsonSerializer.Serialize(NormalizeKey(key))} in {FilePath} cannot be used ({what}), " +
+            $"so the game uses its default; {KeepLoadedCopy()}.");
+        Tell(StoreNotice.ValuesDropped);
+    }
+
+    /// <summary>
     /// Writes the store to its file when anything changed, replacing the file atomically and
     /// creating its folder when missing. A failure (disk full, no permission) is reported instead
     /// of thrown, since it must not end the game; the store then stays dirty and the next save
@@ -217,14 +235,27 @@ public sealed class SettingsStore : IDisposable
 
     private void Tell(StoreNotice notice)
     {
+        // dropped values are told once a run, however many the load and the game find
+        if (notice == StoreNotice.ValuesDropped)
+        {
+            if (valuesDroppedTold)
+            {
+                return;
+            }
+
+            valuesDroppedTold = true;
+        }
+
         if (!notices.Contains(notice))
         {
             notices.Enqueue(notice);
         }
     }
 
-    private static Dictionary<string, StoredValue> Load(string path, Action<string>? report, bool mayChangeFiles, out StoreNotice? notice)
+    private Dictionary<string, StoredValue> Load(out StoreNotice? notice)
     {
+        var path = FilePath;
+        var mayChangeFiles = !IsReadOnly;
         notice = null;
         if (Directory.Exists(path))
         {
@@ -264,9 +295,12 @@ public sealed class SettingsStore : IDisposable
             return Unreadable(path, Clause(e.Message), report, mayChangeFiles, out notice);
         }
 
+        loadedBytes = bytes;
         if (content.Dropped.Count > 0)
         {
-            ReportDropped(path, content.Dropped, report, mayChangeFiles);
+            report?.Invoke($"The stored settings file {path} holds {content.Dropped.Count} unreadable value(s), which were dropped while the rest " +
+                $"loaded ({string.Join("; ", content.Dropped)}); {KeepLoadedCopy()}.");
+            notice = StoreNotice.ValuesDropped;
         }
 
         return content.Values;
@@ -313,21 +347,29 @@ public sealed class SettingsStore : IDisposable
         return buffer.AsSpan(0, read).ToArray();
     }
 
-    private static void ReportDropped(string path, IReadOnlyList<string> dropped, Action<string>? report, bool mayChangeFiles)
+    // The next save leaves unreadable values out, so the file as it was loaded is kept for a person to look
+    // at; once a run, since it is the same file each time.
+    private string KeepLoadedCopy()
     {
-        // the next save leaves these out, so the file as it was is kept for a person to look at
-        string kept;
+        if (keptCopy is not null)
+        {
+            return $"a copy of the file as it was is kept at {keptCopy}";
+        }
+
+        if (IsReadOnly || loadedBytes is null)
+        {
+            return "the file is left as it is";
+        }
+
         try
         {
-            kept = mayChangeFiles ? $"a copy of the file as it was is kept at {AtomicFile.KeepCopy(path, DateTime.UtcNow)}" : "the file is left as it is";
+            keptCopy = AtomicFile.KeepCopy(FilePath, loadedBytes, DateTime.UtcNow);
+            return $"a copy of the file as it was is kept at {keptCopy}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            kept = $"no copy of the file could be kept ({Clause(e.Message)})";
+            return $"no copy of the file could be kept ({Clause(e.Message)})";
         }
-
-        report?.Invoke($"The stored settings file {path} holds {dropped.Count} unreadable value(s), which were dropped while the rest " +
-            $"loaded ({string.Join("; ", dropped)}); {kept}.");
     }
 
     private static Dictionary<string, StoredValue> Empty() => new(StringComparer.Ordinal);

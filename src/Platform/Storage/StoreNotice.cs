@@ -17,4 +17,7 @@ public enum StoreNotice
 
     /// <summary>Other copies of the game hold every save folder, so this copy cannot save.</summary>
     CannotSaveWhileOtherRuns,
+
+    /// <summary>Some stored values could not be read and were dropped; the rest loaded, and a copy of the file as it was is kept.</summary>
+    ValuesDropped,
 }

@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Network;
 using Pawland.RoomServer;
@@ -26,7 +25,7 @@ public sealed class ConnectionTests : IDisposable
             Host.Store.SetString(StoredKeys.PrivacyAnswer, "accepted");
             PawlandGame.Install(Host.Engine);
             PawlandGame.Start(Host.Engine);
-            Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+            Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
             Host.RunFrames(2);
             // no interstitial: the cool-down runs
             Host.Engine.Objects.FindObjectOfType<Manager_Corvel_Ads>()!.interstitialCooldown = 60f;
@@ -94,11 +93,11 @@ public sealed class ConnectionTests : IDisposable
         {
             var player = Join(server.Port, "Pet" + i);
             player.GoOnline(0);
-            Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlinePark), $"player {i} did not reach the park");
+            Assert.True(RunAll(() => player.Scene == SceneNames.OnlinePark), $"player {i} did not reach the park");
         }
         var other = Join(server.Port, "Other");
         other.GoOnline(1);
-        Assert.True(RunAll(() => other.Scene == SceneCatalog.OnlineTown));
+        Assert.True(RunAll(() => other.Scene == SceneNames.OnlineTown));
 
         var rooms = players.Select(p => p.Network.Client.CurrentRoom!.Name).ToList();
         Assert.Single(rooms.Take(20).Distinct());
@@ -113,7 +112,7 @@ public sealed class ConnectionTests : IDisposable
         using var server = StartServer(maxUsers: 1);
         var first = Join(server.Port, "First");
         first.GoOnline(0);
-        Assert.True(RunAll(() => first.Scene == SceneCatalog.OnlinePark));
+        Assert.True(RunAll(() => first.Scene == SceneNames.OnlinePark));
 
         var second = Join(server.Port, "Second");
         second.GoOnline(0);
@@ -122,7 +121,7 @@ public sealed class ConnectionTests : IDisposable
         Assert.True(RunAll(() => second.Host.Engine.Ui.FindControl(second.Host.Engine, "AlertButton") is not null));
         Assert.True(ui.IsPanelShown(M.PanelMain));
         Assert.False(ui.IsPanelShown(M.PanelLoading));
-        Assert.Equal(SceneCatalog.Title, second.Scene);
+        Assert.Equal(SceneNames.Title, second.Scene);
     }
 
     [Fact]
@@ -143,11 +142,11 @@ public sealed class ConnectionTests : IDisposable
         var server = StartServer();
         var player = Join(server.Port, "Re*x");
         player.GoOnline(1);
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlineTown));
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
         Assert.Equal(Manager_Scene.DefaultNickname, player.Network.Client.Nickname);
 
         server.Dispose();
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.HomeWorld));
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld));
     }
 
     public void Dispose()

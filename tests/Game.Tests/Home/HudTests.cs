@@ -1,5 +1,6 @@
 using Pawland.Game.Core;
 using Pawland.Game.World;
+using Pawland.Game.Pet;
 using Pawland.Platform.Rendering;
 
 namespace Pawland.Game.Tests.Home;
@@ -44,7 +45,7 @@ public sealed class HudTests
         ui.Button_Camera_Change();
 
         Assert.Equal(1, ui.cameraMode);
-        Assert.Equal(1, bed.Controller.controlMode);
+        Assert.Equal(PetControlMode.Steer, bed.Controller.controlMode);
         Assert.False(Tagged(GameTags.FirstCamera).Enabled);
         Assert.True(Tagged(GameTags.SecondCamera).Enabled);
         int zoom = ui.FollowCamera()!.zoomLevel;
@@ -53,7 +54,7 @@ public sealed class HudTests
 
         bed.Seconds(0.3f);
         ui.Button_Camera_Change();
-        Assert.Equal(0, bed.Controller.controlMode);
+        Assert.Equal(PetControlMode.Direction, bed.Controller.controlMode);
         ui.Button_Camera_Zoom(1);
         Assert.Equal(zoom + 1, ui.FollowCamera()!.zoomLevel);
     }

@@ -11,12 +11,14 @@ namespace Pawland.Game.Tests.Home;
 public sealed class SpawnAndLayoutTests
 {
     [Fact]
-    public void The_pet_spawns_dressed_at_the_spawn_point_with_its_controller_handed_to_hud_buttons_and_camera()
+    public void The_pet_spawns_dressed_at_the_spawn_point_with_its_controller_handed_to_hud_buttons_catalogues_and_camera()
     {
         using var bed = new HomeBed(PetRaces.Second, store => store.SetInt(StoredKeys.Worn(ItemCategory.Wings, 0), 3));
 
         Assert.Equal(PetPaths.NamePrefix + HomeBed.PetName, bed.Pet.Name);
         Assert.Same(bed.Pet, bed.Buttons.worldPet);
+        Assert.Same(bed.Pet, bed.Buttons.fashionCatalogue!.worldPet);
+        Assert.Same(bed.Pet, bed.Buttons.vipCatalogue!.worldPet);
         Assert.NotNull(bed.Controller);
         var follow = bed.Engine.Objects.FindWithTag(GameTags.FirstCamera)!.GetComponent<PetCameraFollow>()!;
         Assert.Same(bed.Pet.Transform, follow.cameraTarget);

@@ -4,6 +4,7 @@ using Pawland.Game.Pet;
 using Pawland.Game.Tests.Home;
 using Pawland.Game.World;
 using Pawland.Platform.Animation;
+using Pawland.Platform.Storage;
 
 namespace Pawland.Game.Tests.Life;
 
@@ -37,12 +38,13 @@ public sealed class StrayTests
         bed.Home.Ui.renameInput!.Text = LifeBed.StrayName;
 
         bed.Home.Buttons.Button_Tame_Homeless_Pet_Name();
+        var store = bed.Engine.Store;
+        // on disk at once, before any timed save: a hard stop right after taming keeps the stray
+        using (var disk = SettingsStore.Open(store.FilePath))
+            Assert.Equal((HomeBed.PetName, LifeBed.StrayName), (disk.GetString(StoredKeys.StrayOwner(0)), disk.GetString(StoredKeys.StrayName(0))));
         bed.Home.Seconds(12f);
 
-        var store = bed.Engine.Store;
         Assert.True(stray.IsFollowing);
-        Assert.Equal(HomeBed.PetName, store.GetString(StoredKeys.StrayOwner(0)));
-        Assert.Equal(LifeBed.StrayName, store.GetString(StoredKeys.StrayName(0)));
         Assert.Equal(stray.wildSkinIndex, store.GetInt(StoredKeys.StraySkin(0, 0)));
         Assert.Equal("My friend: " + LifeBed.StrayName, bed.Home.Ui.GetText(103));
         Assert.Equal("My friend: " + LifeBed.StrayName, bed.Home.Ui.GetText(105));
@@ -79,10 +81,10 @@ public sealed class StrayTests
     }
 
     [Theory]
-    [InlineData(Homeless_Pet.FoodLayer, 0.6f, 9.9f, true)]
-    [InlineData(Homeless_Pet.FoodLayer, 0.6f, 10f, false)]
+    [InlineData(GameLayers.Food, 0.6f, 9.9f, true)]
+    [InlineData(GameLayers.Food, 0.6f, 10f, false)]
     [InlineData(0, 0.6f, 9.9f, false)]
-    [InlineData(Homeless_Pet.FoodLayer, 2.6f, 9.9f, false)]
+    [InlineData(GameLayers.Food, 2.6f, 9.9f, false)]
     public void A_hungry_stray_seeks_food_within_two_metres_on_the_food_layer_only(int layer, float away, float fullness, bool seeks)
     {
         using var bed = new LifeBed(tamed: true);
@@ -137,7 +139,7 @@ public sealed class StrayTests
         bed.Home.Seconds(2f);
         stray.fullness = 5f;
         bed.Home.Buttons.Button_Take_Pet();
-        bed.Food(bed.Home.PetPosition + new Vector3(0.5f, 0.1f, 0f), Homeless_Pet.FoodLayer);
+        bed.Food(bed.Home.PetPosition + new Vector3(0.5f, 0.1f, 0f), GameLayers.Food);
 
         bed.Home.Seconds(3f);
 

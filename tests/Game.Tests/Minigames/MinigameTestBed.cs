@@ -8,14 +8,14 @@ using Pawland.Platform.Physics;
 namespace Pawland.Game.Tests.Minigames;
 
 /// <summary>
-/// One minigame scene in the headless host at 1/60 s a frame, seeded, with a puppy in slot 0 and the account
+/// One minigame scene in the headless host at 1/60 s a frame (or the frame time given), seeded, with a puppy in slot 0 and the account
 /// loaded. Triggers and controller hits are delivered by hand where a test needs an exact contact.
 /// </summary>
 internal sealed class MinigameTestBed : IDisposable
 {
-    public MinigameTestBed(string scene, int seed = 1234)
+    public MinigameTestBed(string scene, int seed = 1234, float frameTime = 1f / 60f)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(frameTime: frameTime);
         Engine.RethrowComponentErrors = true;
         PawlandGame.Install(Engine);
         Engine.Store.SetString(StoredKeys.Race(0), PetRaces.First);

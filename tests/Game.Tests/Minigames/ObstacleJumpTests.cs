@@ -1,7 +1,7 @@
+using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Obstacle;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Animation;
 using Pawland.Platform.Input;
 using Pawland.Platform.Physics;
@@ -13,7 +13,7 @@ public sealed class ObstacleJumpTests
     [Fact]
     public void The_bar_turns_at_its_speed_each_physics_step_and_each_pass_speeds_it_up_by_20_to_220()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         var spinner = bed.Engine.Objects.FindObjectOfType<MinigameB_Spinner>()!;
         bed.Host.RunSeconds(1f);
         Assert.Equal(0f, spinner.angle);
@@ -35,10 +35,30 @@ public sealed class ObstacleJumpTests
         Assert.Equal(80, bed.Game<MinigameB_Manager>().score);
     }
 
+    // on a loaded machine: frames of 0.2 s and 0.3 s still count in full, physics included, so the bar
+    // keeps pace with the jump's timing
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    public void On_slow_frames_the_bar_turns_as_far_as_the_game_clock_runs(float frameTime)
+    {
+        using var bed = new MinigameTestBed(SceneNames.JumpGame, frameTime: frameTime);
+        var spinner = bed.Engine.Objects.FindObjectOfType<MinigameB_Spinner>()!;
+        bed.StartPlay();
+        float angle = spinner.angle;
+        double clock = bed.Engine.Time.TimeSinceStart;
+
+        bed.Host.RunFrames(10);
+
+        Assert.Equal(10 * frameTime, bed.Engine.Time.TimeSinceStart - clock, 3);
+        // give or take the step or two of backlog that a frame leaves for the next
+        Assert.Equal(MinigameB_Spinner.StartSpeed * 10 * frameTime, spinner.angle - angle, tolerance: 2.5f);
+    }
+
     [Fact]
     public void A_jump_switches_the_jump_collider_off_from_0_8_s_to_1_3_s_and_the_next_jump_comes_at_1_6_s()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         var jumper = bed.Pet.GetComponent<MinigameB_PetJumper>()!;
         var animator = bed.Pet.GetComponent<Animator>()!;
         bed.Host.Input.Tap(Key.Space);
@@ -66,7 +86,7 @@ public sealed class ObstacleJumpTests
     [Fact]
     public void The_bar_touching_the_jump_collider_ends_the_game_once_and_stops_the_bar()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         bed.StartPlay();
         var manager = bed.Game<MinigameB_Manager>();
         manager.AddScore(8);

@@ -1,6 +1,5 @@
 using Pawland.Game.Core;
 using Pawland.Game.Online;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Network;
@@ -108,7 +107,7 @@ public sealed class TownPlayer : IDisposable
         slot?.Invoke(Host.Store);
         PawlandGame.Install(Host.Engine);
         PawlandGame.Start(Host.Engine);
-        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
         Host.RunFrames(2);
     }
 
@@ -118,7 +117,7 @@ public sealed class TownPlayer : IDisposable
 
     public Engine Engine => Host.Engine;
 
-    public MultiplayerClient Client => Network.Client;
+    public IRoomClient Client => Network.Client;
 
     public string Scene => Engine.Scenes.Active.Name;
 

@@ -1,6 +1,5 @@
 using Pawland.Game.Content;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Storage;
 
@@ -15,6 +14,7 @@ public sealed class StoreNoticeTests : IDisposable
     [Theory]
     [InlineData("damaged", "en", StoreNoticeTexts.DamagedSetAside)]
     [InlineData("damaged", "ru", StoreNoticeTexts.DamagedSetAside)]
+    [InlineData("a text that is not UTF-8", "id", StoreNoticeTexts.ValuesDropped)]
     [InlineData("newer", "pt", StoreNoticeTexts.NewerVersion)]
     [InlineData("path is a folder", "es", StoreNoticeTexts.SaveFailed)]
     public void The_player_is_told_once_in_the_window_in_the_current_language(string trouble, string language, int slot)
@@ -24,6 +24,9 @@ public sealed class StoreNoticeTests : IDisposable
         {
             case "damaged":
                 File.WriteAllText(path, "{ not a save");
+                break;
+            case "a text that is not UTF-8":
+                File.WriteAllBytes(path, [.. "{\"format\":1,\"string\":{\"petName_0\":\"R"u8, 0xC3, 0x28, .. "x\"}}"u8]);
                 break;
             case "newer":
                 File.WriteAllText(path, """{"format":99}""");
@@ -45,7 +48,7 @@ public sealed class StoreNoticeTests : IDisposable
         Assert.True(banner.card!.ActiveInHierarchy);
 
         // it stays over the title screen, goes by itself, and is not told again while saves go on failing
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneCatalog.Title, 300));
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 300));
         Assert.True(host.RunUntil(() => banner.Showing is null, (int)(StoreNoticeBanner.ShowSeconds * 60) + 10));
         Assert.False(banner.card.ActiveInHierarchy);
         host.Engine.Store.SetInt("probe", 1);

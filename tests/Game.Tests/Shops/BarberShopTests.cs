@@ -38,6 +38,32 @@ public sealed class BarberShopTests
         Assert.Equal(tamed ? 6 : 0, disk.GetInt(StoredKeys.StrayWorn(ItemCategory.Hat, "Biscuit")));
     }
 
+    [Fact]
+    public void Renaming_into_the_name_of_another_slots_tamed_stray_keeps_what_that_stray_wears()
+    {
+        using var bed = new ShopBed(coins: 0, slot: s =>
+        {
+            s.SetString(StoredKeys.StrayOwner(0), Owner);
+            s.SetInt(StoredKeys.StrayWorn(ItemCategory.Hat, Owner), 6);
+            s.SetInt(StoredKeys.StrayWorn(ItemCategory.Wings, Owner), 2);
+            // slot 1's pet is Biscuit, whose tamed stray wears hat 3 and no wings yet
+            s.SetInt(StoredKeys.SlotUsed(1), 1);
+            s.SetString(StoredKeys.Name(1), "Biscuit");
+            s.SetString(StoredKeys.StrayOwner(1), "Biscuit");
+            s.SetInt(StoredKeys.StrayWorn(ItemCategory.Hat, "Biscuit"), 3);
+        });
+        bed.Data.coins = bed.Barber.renamePrice;
+        bed.Buttons.Button_Barber_Shop(0);
+        bed.Ui.petNameInput!.Text = "Biscuit";
+
+        bed.Buttons.Button_Barber_Shop_Buy();
+
+        using var disk = bed.Disk();
+        Assert.Equal(("Biscuit", "Biscuit"), (disk.GetString(StoredKeys.StrayOwner(0)), disk.GetString(StoredKeys.StrayOwner(1))));
+        Assert.Equal(3, disk.GetInt(StoredKeys.StrayWorn(ItemCategory.Hat, "Biscuit")));
+        Assert.Equal(2, disk.GetInt(StoredKeys.StrayWorn(ItemCategory.Wings, "Biscuit")));
+    }
+
     [Theory]
     [InlineData("shithead", 0, 40)] // the filter speaks first, in textsA
     [InlineData("", 1, 6)]

@@ -22,24 +22,55 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"parentalLock\":\"False\",\"code\":\"\"}", "False", "True", "True", 0f, 1)]
-    [InlineData("{\"audio\":\"True\",\"shadows\":\"False\",\"dayNight\":\"\",\"parentalLock\":\"\",\"code\":\"\"}", "True", "False", "False", 1f, 0)]
-    [InlineData("not json", "True", "False", "False", 1f, 0)]
-    [InlineData("{\"audio\":\"maybe\",\"shadows\":\"sometimes\",\"dayNight\":\"perhaps\"}", "maybe", "False", "False", 1f, 0)]
-    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"shadows\":\"False\",\"dayNight\":\"True\"}", "False", "False", "True", 0f, 0)]
-    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"dayNight\":\"True\",\"dayNight\":\"True\"}", "False", "True", "False", 0f, 1)]
-    [InlineData("{\"audio\":[true],\"shadows\":\"True\",\"dayNight\":\"True\"}", "True", "True", "True", 1f, 1)]
-    public void Stored_tables_old_broken_or_odd_are_read_tolerantly(string table, string audio, string shadows, string dayNight, float volume, int quality)
+    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"parentalLock\":\"False\",\"code\":\"\"}", "False", "True", "True", 0f, 1, false)]
+    [InlineData("{\"audio\":\"True\",\"shadows\":\"False\",\"dayNight\":\"\",\"parentalLock\":\"\",\"code\":\"\"}", "True", "False", "False", 1f, 0, true)]
+    [InlineData("not json", "True", "False", "False", 1f, 0, true)]
+    [InlineData("{\"audio\":\"maybe\",\"shadows\":\"sometimes\",\"dayNight\":\"perhaps\"}", "True", "False", "False", 1f, 0, true)]
+    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"shadows\":\"False\",\"dayNight\":\"True\"}", "False", "False", "True", 0f, 0, true)]
+    [InlineData("{\"audio\":\"False\",\"shadows\":\"True\",\"dayNight\":\"True\",\"dayNight\":\"True\"}", "False", "True", "False", 0f, 1, true)]
+    [InlineData("{\"audio\":[true],\"shadows\":\"True\",\"dayNight\":\"True\"}", "True", "True", "True", 1f, 1, true)]
+    [InlineData("{\"audio\":\"false\",\"shadows\":\"TRUE\",\"dayNight\":\"True\",\"parentalLock\":\"True\",\"code\":\"1234\"}", "False", "True", "True", 0f, 1, true)]
+    public void Stored_tables_old_broken_or_odd_are_read_tolerantly(string table, string audio, string shadows, string dayNight, float volume, int quality, bool told)
     {
         using var bed = new TitleTestBed(host => host.Store.SetString(StoredKeys.Settings, table));
         var settings = bed.Settings;
         Assert.Equal((audio, shadows, dayNight), (settings.audioSetting, settings.shadowsSetting, settings.dayNightSetting));
         Assert.Equal(volume, bed.Host.Engine.Audio.MasterVolume);
         Assert.Equal(quality, bed.Host.Engine.Services.Quality.Level);
+        // an unusable value is reset and saved as its default, and the player hears of it
+        var stored = StoredTable(bed);
+        Assert.Equal((audio, shadows, dayNight), (stored.Audio, stored.Shadows, stored.DayNight));
+        Assert.Equal("", stored.Code);
+        Assert.Equal(told ? StoreNotice.ValuesDropped : null, bed.Host.Engine.Objects.FindObjectOfType<StoreNoticeBanner>()!.Showing);
 
         // the settings screen reads odd texts without throwing
         bed.Menu.Button_Settings();
         Assert.True(bed.Shown(M.PanelSettings));
+    }
+
+    [Fact]
+    public void Unusable_settings_in_a_save_are_kept_in_a_copy_of_the_file_as_it_was()
+    {
+        var folder = Directory.CreateTempSubdirectory("pawland-settings-").FullName;
+        try
+        {
+            var save = Path.Combine(folder, SettingsStore.FileName);
+            var original = """{"format":1,"int":{"slot.0.used":1},"string":{"settings.table":"{\"audio\":\"loud\",\"shadows\":\"True\"}"}}""";
+            File.WriteAllText(save, original);
+
+            using (var bed = new TitleTestBed(dataFolder: folder))
+            {
+                Assert.Equal(StoreNotice.ValuesDropped, bed.Host.Engine.Objects.FindObjectOfType<StoreNoticeBanner>()!.Showing);
+                Assert.Equal(("True", "True"), (StoredTable(bed).Audio, StoredTable(bed).Shadows));
+            }
+
+            Assert.Equal(original, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*.corrupt-*"))));
+            Assert.Equal(1, SettingsStore.Open(save).GetInt("slot.0.used"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

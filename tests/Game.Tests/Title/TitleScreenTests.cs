@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Input;
 using Pawland.Platform.Storage;
 using M = Pawland.Game.Core.Manager_Main_Menu;
@@ -242,7 +241,7 @@ public sealed class TitleScreenTests
         var bar = new List<float>();
         Assert.True(bed.Host.RunUntil(() =>
         {
-            if (bed.Host.Engine.Scenes.Active.Name == SceneCatalog.HomeWorld)
+            if (bed.Host.Engine.Scenes.Active.Name == SceneNames.HomeWorld)
                 return true;
             if (bar.Count == 0 || bar[^1] != image.FillAmount)
                 bar.Add(image.FillAmount);

@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 
 namespace Pawland.Game.Tests.Title;
@@ -7,13 +6,13 @@ namespace Pawland.Game.Tests.Title;
 /// <summary>The real game, headless, run through its splash onto the title screen with the privacy notice answered.</summary>
 internal sealed class TitleTestBed : IDisposable
 {
-    public TitleTestBed(Action<HeadlessHost>? beforeStart = null, string language = "en", bool answerPrivacy = true)
+    public TitleTestBed(Action<HeadlessHost>? beforeStart = null, string language = "en", bool answerPrivacy = true, string? dataFolder = null)
     {
-        Host = new HeadlessHost(language: language);
+        Host = new HeadlessHost(dataFolder, language);
         beforeStart?.Invoke(Host);
         PawlandGame.Install(Host.Engine);
         PawlandGame.Start(Host.Engine);
-        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
         Host.RunFrames(3);
         if (answerPrivacy && Ui.IsPanelShown(Manager_Main_Menu.PanelPrivacy))
         {

@@ -17,7 +17,7 @@ public sealed class FallResetTests : IDisposable
     [Fact]
     public void The_own_pet_walking_off_any_edge_of_the_town_or_an_apartments_garden_lands_back_at_the_spawn()
     {
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
         var pet = tom.MyPet!;
         var controller = pet.GetComponent<CharacterController>()!;
         var grounds = new[] { TownLayout.Town }.Concat(TownLayout.Gardens).ToArray();
@@ -50,8 +50,8 @@ public sealed class FallResetTests : IDisposable
     [Fact]
     public void The_fall_reset_puts_back_this_players_own_pet_on_foot_or_driving_and_no_other_players_pet()
     {
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         Assert.True(bed.RunAll(() => tom.CopyOf(rex)?.Data is not null));
         var reset = tom.Engine.Objects.FindObjectsOfType<Online_Fall_Reset_Zone>().First();
         var fallen = new Vector3(0f, -15f, 100f);
@@ -77,7 +77,7 @@ public sealed class FallResetTests : IDisposable
     [Fact]
     public void No_fall_reset_lies_under_the_dead_lawn_so_no_fall_brings_a_dead_pet_back_to_the_town()
     {
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
         var under = new List<Collider>();
         tom.Engine.Physics.OverlapSphere(Online_Pet_Spawner.DeadArea with { Y = -14f }, 20f, under);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawland.Game.Core;
 using Pawland.Game.Online;
 using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
@@ -46,7 +47,7 @@ public sealed class TownPlaceTests : IDisposable
     public void A_ray_down_from_each_fixed_point_meets_a_floor_and_nothing_solid_stands_there(string point, Vector3 at, float drop)
     {
         Game.PawlandGame.Install(host.Engine);
-        host.Engine.Scenes.LoadNow(SceneCatalog.OnlineTown);
+        host.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
         var physics = host.Engine.Physics;
 
         Assert.True(physics.Raycast(at, -Vector3.UnitY, drop + 0.05f, out var hit), $"nothing under the {point} at {at}");

@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Game.World;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Services.Web;
@@ -113,7 +112,7 @@ public class UpdateCheckerTests
             Bed.Engine.Services.Device.AppVersion = appVersion;
             Bed.Engine.Services.Web = web;
             Bed.Engine.Services.Dialogs = Dialogs;
-            Bed.Engine.Scenes.Register(new SceneDefinition(SceneCatalog.Title, 30, _ => { }));
+            Bed.Engine.Scenes.Register(new SceneDefinition(SceneNames.Title, 30, _ => { }));
             GameLinks.VersionCheck = Server.Address;
             Data = Bed.AddGameData();
             Checker = Bed.Engine.CreateObject("UpdateChecker").AddComponent(new UpdateChecker { gameData = Data });
@@ -134,7 +133,7 @@ public class UpdateCheckerTests
         public void LoadTitle()
         {
             int before = Checker.ChecksStarted;
-            Bed.Load(SceneCatalog.Title);
+            Bed.Load(SceneNames.Title);
             var deadline = DateTime.UtcNow.AddSeconds(10);
             while (DateTime.UtcNow < deadline && !(Checker.ChecksStarted > before && !Checker.IsChecking))
             {

@@ -33,8 +33,10 @@ public sealed class FixedStepTests
     [InlineData(1f / 60f, 1, 0f)]
     [InlineData(1f / 30f, 2, 0f)]
     [InlineData(1f / 40f, 1, 0.5f)]
-    // a stall counts as the longest frame (1/3 s, 20 steps) and is cut to the cap
-    [InlineData(2f, Engine.MaxFixedStepsPerFrame, 0f)]
+    // a stall counts as the longest frame, 1/3 s, and physics runs all of it: 20 steps, the last of them
+    // left for the next frame by the rounding of 1/3 and 1/60
+    [InlineData(2f, 19, 1f)]
+    [InlineData(0.2f, 12, 0f)]
     public void A_frame_runs_the_steps_its_time_holds_and_leaves_the_rest_for_drawing(float frame, int steps, float interpolation)
     {
         using var test = new TestEngine();
@@ -47,6 +49,22 @@ public sealed class FixedStepTests
         Assert.Equal(Math.Min(frame, test.Engine.Time.MaximumDeltaTime), recorder.FrameDeltas.Single(), 5);
         Assert.Equal(interpolation, test.Engine.Time.FixedInterpolation, 3);
         Assert.False(test.Engine.Time.InFixedStep);
+    }
+
+    [Theory]
+    [InlineData(3f, 60)]
+    [InlineData(10f, Engine.MaxFixedStepsPerFrame)]
+    public void A_sped_up_slow_frame_runs_physics_for_its_whole_game_time_up_to_the_cap(float timeScale, int steps)
+    {
+        using var test = new TestEngine();
+        var recorder = test.Add<StepRecorder>();
+        test.Engine.Time.TimeScale = timeScale;
+
+        test.Engine.RunFrame(0.5f);
+
+        Assert.Equal(steps, recorder.FixedDeltas.Count);
+        // past the cap the backlog is dropped, not carried into the next frame
+        Assert.InRange(test.Engine.Time.FixedInterpolation, 0f, 1f);
     }
 
     [Fact]

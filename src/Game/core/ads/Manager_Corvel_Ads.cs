@@ -1,5 +1,4 @@
 using System.Collections;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -71,7 +70,7 @@ public sealed class Manager_Corvel_Ads : Component
 
     public void OnInterstitialUnavailable() => AfterInterstitial(UnavailableCooldown);
 
-    public void ReturnToTitle() => Engine.Scenes.LoadAsync(SceneCatalog.Title);
+    public void ReturnToTitle() => Engine.Scenes.LoadAsync(SceneNames.Title);
 
     public void ShowRewardedVideo()
     {

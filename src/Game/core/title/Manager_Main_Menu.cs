@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Game.World;
 using Pawland.Platform.Scenes;
@@ -140,7 +139,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         }
         else
         {
-            loadOperation = sceneManager!.LoadScene(SceneCatalog.HomeWorld);
+            loadOperation = sceneManager!.LoadScene(SceneNames.HomeWorld);
         }
     }
 
@@ -162,7 +161,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         serverChoice = server + 1;
         if (adsManager is null || adsManager.interstitialCooldown > 0f)
         {
-            sceneManager!.ConnectToServer(SceneCatalog.OnlineScene(server));
+            sceneManager!.ConnectToServer(SceneNames.OnlineScene(server));
         }
         else
         {
@@ -180,11 +179,11 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         switch (serverChoice)
         {
             case 0:
-                loadOperation = sceneManager!.LoadScene(SceneCatalog.HomeWorld);
+                loadOperation = sceneManager!.LoadScene(SceneNames.HomeWorld);
                 break;
             case 1:
             case 2:
-                sceneManager!.ConnectToServer(SceneCatalog.OnlineScene(serverChoice - 1));
+                sceneManager!.ConnectToServer(SceneNames.OnlineScene(serverChoice - 1));
                 break;
         }
     }

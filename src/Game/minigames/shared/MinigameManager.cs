@@ -1,6 +1,5 @@
 using System.Collections;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -27,7 +26,7 @@ public abstract class MinigameManager : Component
     public bool gameOver;
 
     /// <summary>The scene the home button loads.</summary>
-    public string homeSceneName = SceneCatalog.HomeWorld;
+    public string homeSceneName = SceneNames.HomeWorld;
 
     /// <summary>This game's own scene, which restart loads again.</summary>
     public string ownSceneName = "";
@@ -88,6 +87,9 @@ public abstract class MinigameManager : Component
     private IEnumerator CountdownRoutine(float wait)
     {
         yield return Wait.Seconds(wait);
+        // a game that ended or is leaving (restart, go home) must not start play behind its panels
+        if (gameOver)
+            yield break;
         countdown--;
         ui.SetLabel(MinigamePanels.LabelCountdown, countdown.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (countdown < 0)

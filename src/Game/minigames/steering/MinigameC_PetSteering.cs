@@ -5,12 +5,13 @@ using Pawland.Platform.Core;
 namespace Pawland.Game.Minigames.Steering;
 
 /// <summary>
-/// The steering game's pet: walks forward by itself; a held left or right half of the window turns it 1.5°
-/// a frame, up to 60° either way. The heading does not return by itself, and does not turn while paused.
+/// The steering game's pet: walks forward by itself; a held left or right half of the window turns it 90° a
+/// second (1.5° a frame at 60 Hz, and as fast on a slower machine, where it also walks as far), up to 60°
+/// either way. The heading does not return by itself, and does not turn while paused.
 /// </summary>
 public sealed class MinigameC_PetSteering : Component
 {
-    public const float TurnPerFrame = 1.5f;
+    public const float TurnDegreesPerSecond = 90f;
     public const float MaxYaw = 60f;
     public const float WalkSpeed = 0.8f;
 
@@ -46,7 +47,7 @@ public sealed class MinigameC_PetSteering : Component
     {
         if (!active || ownTransform is null)
             return;
-        turnInput = Engine.Time.TimeScale > 0f ? MinigameInput.SteerSide(Engine.Input) * TurnPerFrame : 0f;
+        turnInput = Engine.Time.TimeScale > 0f ? MinigameInput.SteerSide(Engine.Input) * TurnDegreesPerSecond * Engine.Time.DeltaTime : 0f;
         ownTransform.Position += ownTransform.Forward * WalkSpeed * Engine.Time.DeltaTime;
         yaw = Math.Clamp(yaw + turnInput, -MaxYaw, MaxYaw);
         var angles = ownTransform.LocalEulerAngles;

@@ -41,8 +41,6 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     public const float TargetSpread = 2f;
     public const int PanelStrayButtons = 49;
 
-    /// <summary>The physics layer the scene puts food on.</summary>
-    public const int FoodLayer = Scenes.HomeWorldScene.FoodLayer;
     public const int NameSign = 9;
     public const int FullnessSign = 10;
 
@@ -284,7 +282,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     /// <summary>Food within reach on the food layer draws a hungry stray; the last one found wins.</summary>
     private void SeekFood()
     {
-        Engine.Physics.OverlapSphere(Transform.Position, SeekRadius, nearby, 1 << FoodLayer);
+        Engine.Physics.OverlapSphere(Transform.Position, SeekRadius, nearby, 1 << GameLayers.Food);
         foreach (var food in nearby)
         {
             if (fullness >= HungryBelow)

@@ -62,7 +62,7 @@ internal sealed partial class HomeHudBuilder
         back.Color = kit.Palette.Text.WithAlpha(0.6f);
 
         var minigames = Window(canvas, Manager_World_Buttons.PanelMinigames, "MinigamesMenu", b[70], new Vector2(760, 900));
-        for (int i = 0; i < MinigameScenes.ByNumber.Count; i++)
+        for (int i = 0; i < SceneNames.Minigames.Count; i++)
         {
             int number = i;
             Button(minigames, "Minigame" + i, 30 + i, Top, new Vector2(0, 200 + i * 112), new Vector2(560, 96), () => buttons.Button_Start_Minigame(number),

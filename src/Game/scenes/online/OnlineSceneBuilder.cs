@@ -176,6 +176,6 @@ internal static class OnlineSceneBuilder
         if (client is not null && client.State != RoomClient.ClientState.Disconnected)
             client.Disconnect();
         else
-            engine.Scenes.LoadAsync(SceneCatalog.HomeWorld);
+            engine.Scenes.LoadAsync(SceneNames.HomeWorld);
     }
 }

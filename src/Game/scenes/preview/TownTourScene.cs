@@ -15,8 +15,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal static class TownTourScene
 {
-    public const string SceneName = "TownTour";
-
     public static void Build(SceneContext context)
     {
         var town = TownPlace.Build(context);

@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 
 namespace Pawland.Game.World;
 
@@ -81,11 +80,11 @@ public sealed partial class Manager_World_Buttons
         switch (pendingScene)
         {
             case PendingTitle:
-                Load(SceneCatalog.Title);
+                Load(SceneNames.Title);
                 break;
             case 1:
             case 2:
-                sceneManager?.ConnectToServer(SceneCatalog.OnlineScene(pendingScene - 1));
+                sceneManager?.ConnectToServer(SceneNames.OnlineScene(pendingScene - 1));
                 break;
             case PendingMinigame:
                 if (MinigameScenes.Name(minigameNumber) is { } minigame)

@@ -26,7 +26,7 @@ public sealed partial class Manager_World_Buttons
         hud?.ShowPanel(PanelTame, false);
     }
 
-    /// <summary>Names the stray (the filtered text is stored) and tames it unless it follows already.</summary>
+    /// <summary>Names the stray (the filtered text is stored) and tames it unless it follows already; saves the store.</summary>
     public void Button_Tame_Homeless_Pet_Name()
     {
         string typed = hud?.renameInput?.Text ?? "";
@@ -40,6 +40,8 @@ public sealed partial class Manager_World_Buttons
             stray.TameHomelessPet();
             Engine.Store.SetString(StoredKeys.StrayOwner(slot), Engine.Store.GetString(StoredKeys.Name(slot), ""));
         }
+        // a tamed stray is the player's at once, so a hard stop now must not lose it
+        Engine.Store.Save();
         hud?.ShowPanel(Manager_World_UI.PanelMain, true);
         hud?.ShowPanel(PanelStrayName, false);
     }

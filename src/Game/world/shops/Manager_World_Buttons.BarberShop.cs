@@ -135,8 +135,14 @@ public sealed partial class Manager_World_Buttons
         data.SetPetName(name);
         if (tamed)
         {
+            // keys of a name are shared by every slot whose pet bears it: what another slot's stray already
+            // wears under the new name stays, and only what it lacks comes from the old name
             foreach (var category in StrayCategories)
-                store.SetInt(StoredKeys.StrayWorn(category, name), store.GetInt(StoredKeys.StrayWorn(category, oldName)));
+            {
+                string worn = StoredKeys.StrayWorn(category, name);
+                if (!store.HasKey(worn))
+                    store.SetInt(worn, store.GetInt(StoredKeys.StrayWorn(category, oldName)));
+            }
             store.SetString(StoredKeys.StrayOwner(Slot), name);
         }
         PayAndSave(barber.renamePrice);

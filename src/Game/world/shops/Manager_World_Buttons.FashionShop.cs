@@ -150,8 +150,7 @@ public sealed partial class Manager_World_Buttons
         if (dressTarget == DressOwnPet)
         {
             store.SetInt(StoredKeys.Worn(category, Slot), index);
-            var pet = catalogueWorldPet.Exists() ? catalogueWorldPet : worldPet;
-            if (pet.Exists() && pet.GetComponent<PetAppearance>() is { } appearance)
+            if (catalogueWorldPet.Exists() && catalogueWorldPet.GetComponent<PetAppearance>() is { } appearance)
                 appearance.ApplyOutfit();
             if (category == ItemCategory.Wings)
                 RefreshFlyButton();

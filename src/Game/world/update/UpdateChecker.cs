@@ -1,6 +1,5 @@
 using System.Collections;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -45,7 +44,7 @@ public sealed class UpdateChecker : Component
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneCatalog.Title)
+        if (scene.Name == SceneNames.Title)
             StartRoutine(UpdateCheckDownload(GameLinks.VersionCheck));
     }
 

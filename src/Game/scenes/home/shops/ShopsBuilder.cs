@@ -77,6 +77,11 @@ internal sealed partial class ShopsBuilder
         buttons.fashionCatalogue = fashion;
         buttons.vipCatalogue = vip;
         buttons.barberCatalogue = barber;
+        if (controller.GetComponent<WorldPetSpawner>() is { } spawner)
+        {
+            spawner.fashionCatalogue = fashion;
+            spawner.vipCatalogue = vip;
+        }
         buttons.hideFashionPreview = buttons.RestoreFashionPreview;
         buttons.hideVipPreview = buttons.RestoreVipPreview;
 
