@@ -14,7 +14,7 @@ internal static class GroundSlab
 {
     /// <summary>Builds the area; <paramref name="extra"/> may add more still parts to the slab's own batch.</summary>
     public static GameObject Build(Engine engine, string name, (Vector2 Min, Vector2 Max) area, IReadOnlyList<(Vector2 Min, Vector2 Max)> paths,
-        Func<Vector2, bool> keptClear, Random random, float cellSize, Rgba grass, Action<SceneryBatch>? extra = null)
+        Func<Vector2, bool> keptClear, Random random, float cellSize, Rgba grass, Action<SceneryBatch>? extra = null, (Rgba Dark, Rgba Light)? patchTints = null)
     {
         var size = area.Max - area.Min;
         var center = (area.Min + area.Max) / 2f;
@@ -34,6 +34,7 @@ internal static class GroundSlab
         // the grass goes in after what lies on it, so their pixels hide its own and are shaded once
         batch.Block(new Vector3(center.X, -0.4f, center.Y), new Vector3(size.X, 0.4f, size.Y), grass);
         // patches in cells that are skipped out of view
+        var (dark, light) = patchTints ?? (SceneryModels.GrassDark, SceneryModels.GrassLight);
         var lawn = new SceneryGrid(cellSize);
         int patches = (int)(size.X * size.Y / 70f);
         for (int i = 0; i < patches; i++)
@@ -42,7 +43,7 @@ internal static class GroundSlab
             if (keptClear(point))
                 continue;
             float radius = 1.2f + (float)random.NextDouble() * 2.2f;
-            var tint = random.NextDouble() < 0.5 ? SceneryModels.GrassDark : SceneryModels.GrassLight;
+            var tint = random.NextDouble() < 0.5 ? dark : light;
             lawn.At(new Vector3(point.X, 0f, point.Y)).Add(SceneryShapes.Patch, new Vector3(point.X, 0f, point.Y), new Vector3(radius, 0.012f, radius * 0.8f), tint,
                 (float)random.NextDouble() * 180f);
         }

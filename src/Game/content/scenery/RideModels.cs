@@ -146,17 +146,20 @@ public static class RideModels
         b.Add(SceneryShapes.Box, Matrix4x4.CreateScale(1f, 0.1f, 0.55f) * Matrix4x4.CreateTranslation(0, -drop, 0), tint);
     }
 
-    /// <summary>A cable car pylon under a point of the line, the cable's saddle at <paramref name="cable"/>.</summary>
+    /// <summary>How far beside the cable a pylon's mast stands, on the side away from the carrier's hanger.</summary>
+    public static readonly Vector3 PylonSide = new(-1.6f, 0f, 0f);
+
+    /// <summary>A cable car pylon: a mast beside the line and an arm over it holding the cable's saddle at <paramref name="cable"/>, so the carrier passes beside the mast.</summary>
     public static void Pylon(SceneryBatch b, Vector3 cable)
     {
-        var foot = cable with { Y = 0f };
-        b.Add(SceneryShapes.Disc, foot, new Vector3(1.4f, 0.3f, 1.4f), SceneryModels.Stone);
-        b.Add(SceneryShapes.Post, foot, new Vector3(0.5f, cable.Y + 0.2f, 0.5f), TownModels.Metal);
-        b.Block(cable + new Vector3(0, 0.1f, 0), new Vector3(1.6f, 0.25f, 0.4f), Rgba.Hex("#e86f8a"));
-        b.Add(SceneryShapes.Disc, Matrix4x4.CreateScale(0.6f, 0.15f, 0.6f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(cable + new Vector3(0.08f, 0.1f, 0)), SceneryModels.White);
+        var foot = (cable + PylonSide) with { Y = 0f };
+        b.Add(SceneryShapes.Disc, foot, new Vector3(1.2f, 0.3f, 1.2f), SceneryModels.Stone);
+        b.Add(SceneryShapes.Post, foot, new Vector3(0.45f, cable.Y + 0.6f, 0.45f), TownModels.Metal);
+        TownModels.Beam(b, foot with { Y = cable.Y + 0.5f }, cable + new Vector3(0.3f, 0.5f, 0), 0.25f, 0.25f, TownModels.Metal);
+        b.Block(cable + new Vector3(0, 0.05f, 0), new Vector3(0.3f, 0.45f, 0.9f), Rgba.Hex("#e86f8a"));
     }
 
-    /// <summary>A station's deck round the carrier's stop: a low platform, a rail and a flag post.</summary>
+    /// <summary>A station's deck round the carrier's stop, and its pylon.</summary>
     public static void Station(SceneryBatch b, Vector3 at, Vector3 cable)
     {
         b.Add(SceneryShapes.Disc, at with { Y = 0f }, new Vector3(4f, 0.05f, 4f), Rgba.Hex("#e8dcff"));

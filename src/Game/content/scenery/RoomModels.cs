@@ -45,6 +45,7 @@ public static class RoomModels
         b.Block(new Vector3(mid.X, floor + 1.3f, max.Y - 0.04f), new Vector3(1f, 0.8f, 0.06f), RideModels.CandyColour(variant + 3));
 
         Bed(b, new Vector3(max.X - 1.4f, floor, max.Y - 1.6f), RideModels.CandyColour(variant));
+        FloorLamp(b, FloorLampTop(min, max, floor));
         b.Add(SceneryShapes.Disc, new Vector3(mid.X, floor - 0.02f, mid.Y + 0.5f), new Vector3(3.4f, 0.04f, 2.6f), RideModels.CandyColour(variant + 1));
         Table(b, new Vector3(min.X + 1.8f, floor, mid.Y));
         b.Block(new Vector3(min.X + 0.4f, floor, max.Y - 1.2f), new Vector3(0.6f, 1.8f, 1.6f), SceneryModels.Wood);
@@ -54,6 +55,17 @@ public static class RoomModels
         b.Add(SceneryShapes.Post, new Vector3(max.X - 0.6f, floor, min.Y + 0.6f), new Vector3(0.55f, 0.5f, 0.55f), Rgba.Hex("#d98a5c"));
         SceneryModels.Bush(b, new Vector3(max.X - 0.6f, floor + 0.45f, min.Y + 0.6f), 0.7f, variant);
         b.Add(SceneryShapes.Disc, new Vector3(mid.X + 2f, floor, min.Y + 1.6f), new Vector3(0.8f, 0.2f, 0.8f), Rgba.Hex("#7ec8f0"));
+    }
+
+    /// <summary>Where a room's floor lamp shines from: beside the bed, a little under the walls' top.</summary>
+    public static Vector3 FloorLampTop(Vector2 min, Vector2 max, float floor) => new(max.X - 3.1f, floor + 1.9f, max.Y - 0.6f);
+
+    private static void FloorLamp(SceneryBatch b, Vector3 top)
+    {
+        var foot = top with { Y = top.Y - 1.9f };
+        b.Add(SceneryShapes.Disc, foot, new Vector3(0.5f, 0.06f, 0.5f), TownModels.Metal);
+        b.Add(SceneryShapes.Post, foot, new Vector3(0.07f, 1.7f, 0.07f), TownModels.Metal);
+        b.Add(SceneryShapes.Spire, top - new Vector3(0, 0.25f, 0), new Vector3(0.7f, 0.5f, 0.7f), Rgba.Hex("#fff0c8"));
     }
 
     private static void Bed(SceneryBatch b, Vector3 at, Rgba cover)

@@ -16,6 +16,7 @@ public static class TownModels
 {
     public static readonly Rgba Pavement = Rgba.Hex("#e9dcc4");
     public static readonly Rgba Cobble = Rgba.Hex("#d8c8ae");
+    public static readonly Rgba PawMosaic = Rgba.Hex("#f4a7a0");
     public static readonly Rgba Rubber = Rgba.Hex("#f7b9a8");
     public static readonly Rgba RubberDark = Rgba.Hex("#eea08f");
     public static readonly Rgba Metal = Rgba.Hex("#6c6a8a");
@@ -88,8 +89,23 @@ public static class TownModels
             b.Block(center + new Vector3(side * size.X / 2f, height, 0), new Vector3(0.25f, 0.5f, size.Z + 0.2f), Rgba.Hex("#f3c99a"));
             b.Block(center + new Vector3(0, height, side * size.Z / 2f), new Vector3(size.X + 0.2f, 0.5f, 0.25f), Rgba.Hex("#f3c99a"));
         }
+        // the roof: planters along its west side, skylights, a water tank and vents
         for (int i = 0; i < 3; i++)
-            SceneryModels.Bush(b, new Vector3(min.X + 1.2f, height, min.Y + 4f + i * 4.5f), 0.8f, i);
+        {
+            var tub = new Vector3(min.X + 1f, height, min.Y + 3f + i * 4.5f);
+            b.Block(tub, new Vector3(1f, 0.35f, 2.4f), Rgba.Hex("#d98a5c"));
+            SceneryModels.Bush(b, tub + new Vector3(0, 0.3f, -0.5f), 0.7f, i);
+            SceneryModels.Flowers(b, tub + new Vector3(0, 0.35f, 0.6f), i * 3);
+        }
+        for (float z = min.Y + 5f; z < max.Y - 2f; z += 4.5f)
+        {
+            b.Block(new Vector3(center.X + 0.6f, height, z), new Vector3(1.6f, 0.25f, 1.6f), Rgba.Hex("#e9b98a"));
+            b.Block(new Vector3(center.X + 0.6f, height + 0.25f, z), new Vector3(1.3f, 0.04f, 1.3f), Window);
+        }
+        b.Add(SceneryShapes.Post, new Vector3(min.X + 1.3f, height, max.Y - 1.4f), new Vector3(1.4f, 1.3f, 1.4f), Rgba.Hex("#7ec8f0"));
+        b.Add(SceneryShapes.Disc, new Vector3(min.X + 1.3f, height + 1.3f, max.Y - 1.4f), new Vector3(1.5f, 0.12f, 1.5f), SceneryModels.White);
+        foreach (float z in (float[])[min.Y + 2.2f, max.Y - 4f])
+            b.Add(SceneryShapes.Post, new Vector3(max.X - 1f, height, z), new Vector3(0.35f, 0.7f, 0.35f), Metal);
 
         float east = max.X;
         for (int floor = 0; floor < 3; floor++)
@@ -115,6 +131,15 @@ public static class TownModels
             for (int s = -1; s <= 1; s += 2)
                 b.Block(new Vector3(east + 1.4f, 0f, z + s * 0.9f), new Vector3(0.1f, 2.3f, 0.1f), SceneryModels.White);
         }
+    }
+
+    /// <summary>A square stone tub with a little round tree in it.</summary>
+    public static void Planter(SceneryBatch b, Vector3 at, int variant)
+    {
+        b.Block(at, new Vector3(1.2f, 0.5f, 1.2f), SceneryModels.Stone);
+        b.Block(at + new Vector3(0, 0.5f, 0), new Vector3(1.3f, 0.08f, 1.3f), Rgba.Hex("#b8b0cc"));
+        b.Block(at + new Vector3(0, 0.5f, 0), new Vector3(1f, 0.1f, 1f), Rgba.Hex("#9b6a4a"));
+        SceneryModels.Tree(b, at + new Vector3(0, 0.55f, 0), 1.7f, pine: variant % 4 == 3, variant);
     }
 
     /// <summary>A ladder up a wall facing -z, from the ground to <paramref name="height"/>.</summary>
@@ -219,8 +244,11 @@ public static class TownModels
     public static void WindmillTower(SceneryBatch b, Vector3 at)
     {
         b.Add(SceneryShapes.Post, at, new Vector3(3.4f, 1f, 3.4f), SceneryModels.Stone);
-        b.Add(SceneryShapes.Spire, at, new Vector3(3.2f, 11f, 3.2f), Rgba.Hex("#fff4ea"));
-        b.Add(SceneryShapes.Post, at + new Vector3(0, 1f, 0), new Vector3(2.5f, 4.4f, 2.5f), Rgba.Hex("#fff4ea"));
+        // a tower that narrows as it rises, in three rings
+        b.Add(SceneryShapes.Post, at + new Vector3(0, 1f, 0), new Vector3(3f, 1.6f, 3f), Rgba.Hex("#fff4ea"));
+        b.Add(SceneryShapes.Post, at + new Vector3(0, 2.6f, 0), new Vector3(2.7f, 1.5f, 2.7f), Rgba.Hex("#fbeee0"));
+        b.Add(SceneryShapes.Post, at + new Vector3(0, 4.1f, 0), new Vector3(2.45f, 1.4f, 2.45f), Rgba.Hex("#fff4ea"));
+        b.Add(SceneryShapes.Post, at + new Vector3(0, 2.55f, 0), new Vector3(3.1f, 0.12f, 3.1f), Rgba.Hex("#e86f8a"));
         b.Add(SceneryShapes.Ball, at + new Vector3(0, 5.4f, 0), new Vector3(2.5f, 1.6f, 2.5f), Rgba.Hex("#e86f8a"));
         b.Block(at + new Vector3(0, 0, -1.22f), new Vector3(0.9f, 1.6f, 0.1f), Door);
         b.Block(at + new Vector3(0, 3f, -1.25f), new Vector3(0.6f, 0.6f, 0.1f), Window);

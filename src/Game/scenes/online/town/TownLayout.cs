@@ -123,13 +123,27 @@ internal static class TownLayout
     public static readonly Vector3 FoodStand = new(-18f, 0f, 133.5f);
     public static readonly Vector3 SafeGarden = new(16f, 0f, 131f);
     public static readonly Vector3 NoticeBoard = new(-8.5f, 0f, 119f);
-    public static readonly Vector3 TeleportPortal = new(-40f, 0f, 66f);
+    public static readonly Vector3 TeleportPortal = new(-40f, 0f, 67.5f);
 
     /// <summary>The raised decks the jump pads reach, as (middle of the deck's floor, its size across), with the pad beside each.</summary>
     public static readonly (Vector3 Deck, float Size, Vector3 Pad)[] Decks =
     [
         (new(20.5f, 3.5f, 146f), 5f, new(15.5f, 0f, 146f)),
         (new(-38f, 3.5f, 128f), 5f, new(-32.5f, 0f, 128f)),
+    ];
+
+    /// <summary>Benches (with the way a sitter faces) and planted tubs along the streets, the forecourt and round the rides.</summary>
+    public static readonly (Vector3 At, float Yaw)[] Benches =
+    [
+        (new(-7.6f, 0f, 92.2f), 270f), (new(-7.6f, 0f, 97f), 270f), (new(-24f, 0f, 70.6f), 0f), (new(9f, 0f, 70.6f), 0f),
+        (new(6.8f, 0f, 104.6f), 180f), (new(27f, 0f, 92f), 270f), (new(-40f, 0f, 106.5f), 180f), (new(-202.5f, 0f, 126.5f), 180f),
+    ];
+
+    public static readonly Vector3[] Planters =
+    [
+        new(-7f, 0f, 88f), new(-7f, 0f, 101.5f), new(-14.5f, 0f, 105.8f), new(2.3f, 0f, 84f), new(2.3f, 0f, 92f), new(2.3f, 0f, 116f),
+        new(-6.3f, 0f, 80f), new(-6.3f, 0f, 116f), new(-13f, 0f, 70.8f), new(18f, 0f, 70.8f), new(-32f, 0f, 70.8f),
+        new(28f, 0f, 104.5f), new(5.8f, 0f, 80f),
     ];
 
     /// <summary>Where the dead lawn's shrine stands: the middle of the dead area.</summary>
@@ -162,7 +176,7 @@ internal static class TownLayout
     /// <summary>Lamp posts a step off the paths; they light at night.</summary>
     public static readonly Vector3[] Lamps =
     [
-        new(-13.6f, 0f, 121f), new(9.6f, 0f, 121f), new(-13.6f, 0f, 139f), new(9.6f, 0f, 139f),
+        new(-13.6f, 0f, 121f), new(9.6f, 0f, 121f), new(-13.6f, 0f, 139f), new(9.6f, 0f, 139f), new(-10.2f, 0f, 131f), new(6.2f, 0f, 131f),
         new(-5.7f, 0f, 112.8f), new(1.7f, 0f, 100f), new(-5.7f, 0f, 86f), new(1.7f, 0f, 78f),
         new(-40f, 0f, 112.7f), new(-24f, 0f, 112.7f), new(-10f, 0f, 107.3f), new(13f, 0f, 112.7f), new(24f, 0f, 107.3f),
         new(-38f, 0f, 77.7f), new(-22f, 0f, 71.3f), new(-2f, 0f, 77.7f), new(10f, 0f, 71.3f), new(26f, 0f, 77.7f),
@@ -183,7 +197,7 @@ internal static class TownLayout
     [
         R(-15f, 119f, 11f, 141f), R(-23f, 83f, -5f, 105.5f), R(-38f, 73f, -11f, 107f), R(-17f, 73f, -5f, 89f),
         R(3.5f, 77.5f, 29.5f, 107.5f), R(22f, 65f, 30f, 131f), R(9.5f, 125f, 22.5f, 137f), R(-21f, 126.5f, -12f, 136.5f),
-        R(-26f, 141f, -18f, 149f), R(12.5f, 142f, 24f, 150f), R(-42f, 124f, -29.5f, 132f), R(-44f, 62f, -36f, 70.5f),
+        R(-26f, 141f, -18f, 149f), R(12.5f, 142f, 24f, 150f), R(-42f, 124f, -29.5f, 132f), R(-44f, 62f, -36f, 71.5f),
         R(-11f, 115f, -5f, 120f),
     ];
 

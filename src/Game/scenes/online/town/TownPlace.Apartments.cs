@@ -2,6 +2,8 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
+using Pawland.Game.World;
+using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 
 namespace Pawland.Game.Scenes;
@@ -53,6 +55,17 @@ internal sealed partial class TownPlace
         Solid(new Vector3(min.X + 1.8f, floor, mid.Y), new Vector3(1.4f, 0.8f, 1.4f));
         Solid(new Vector3(min.X + 0.4f, floor, max.Y - 1.2f), new Vector3(0.6f, 1.8f, 1.6f));
         parts.HomeLabels.Add(Label("HomeLabel" + index, new Vector3(mid.X, floor + RoomModels.WallHeight + 0.5f, max.Y), LocalizedTexts.textsB[60]));
+    }
+
+    /// <summary>A warm light over each room's floor lamp, among the lights that come on at night.</summary>
+    private void RoomLights(GameObject nightLights)
+    {
+        for (int i = 0; i < TownLayout.Rooms.Length; i++)
+        {
+            var light = context.Create("RoomLight" + i, nightLights);
+            light.Transform.Position = RoomModels.FloorLampTop(TownLayout.Rooms[i].Min, TownLayout.Rooms[i].Max, TownLayout.Rooms[i].Floor);
+            light.AddComponent(new Light { Kind = LightKind.Point, Color = NightLamps.LightColor, Intensity = 1.5f, Range = 9f });
+        }
     }
 
     /// <summary>The dead area's lawn: a shrine in the middle where pets wait, stone lanterns round it and a bench.</summary>

@@ -66,6 +66,17 @@ internal sealed partial class TownPlace
                 SceneryModels.Flowers(grid.At(beds[i]), beds[i] + new Vector3(MathF.Cos(k * 2.1f) * 0.5f, 0.25f, MathF.Sin(k * 2.1f) * 0.5f), i * 3 + k);
         }
 
+        foreach (var (at, yaw) in TownLayout.Benches)
+        {
+            SceneryModels.Bench(grid.At(at), at, yaw);
+            Solid(at, yaw % 180f == 0f ? new Vector3(1.6f, 0.9f, 0.6f) : new Vector3(0.6f, 0.9f, 1.6f));
+        }
+        for (int i = 0; i < TownLayout.Planters.Length; i++)
+        {
+            TownModels.Planter(grid.At(TownLayout.Planters[i]), TownLayout.Planters[i], i);
+            Solid(TownLayout.Planters[i], new Vector3(1.2f, 0.6f, 1.2f));
+        }
+
         TownModels.FoodStand(grid.At(TownLayout.FoodStand), TownLayout.FoodStand);
         Solid(TownLayout.FoodStand + new Vector3(0, 0, -0.1f), new Vector3(3.6f, 2.2f, 2.2f));
         TownModels.NoticeBoard(grid.At(TownLayout.NoticeBoard), TownLayout.NoticeBoard);

@@ -26,10 +26,8 @@ internal sealed partial class TownPlace
         for (int i = 0; i < line.Length; i++)
         {
             if (i > 0 && i < line.Length - 1)
-            {
                 RideModels.Pylon(grid.At(line[i]), line[i] + up + new Vector3(0, 0.3f, 0));
-                Solid(line[i] with { Y = 0f }, new Vector3(0.5f, line[i].Y + up.Y, 0.5f));
-            }
+            Solid((line[i] + RideModels.PylonSide) with { Y = 0f }, new Vector3(0.45f, line[i].Y + up.Y + 0.4f, 0.45f));
             if (i + 1 < line.Length)
                 TownModels.Beam(grid.At((line[i] + line[i + 1]) / 2f), line[i] + up, line[i + 1] + up, 0.07f, 0.07f, CableColour);
         }

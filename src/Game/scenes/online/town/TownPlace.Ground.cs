@@ -12,6 +12,7 @@ internal sealed partial class TownPlace
     private const float EdgeInset = 1f;
 
     private static readonly Rgba DeadGrass = Rgba.Hex("#a9c9b6");
+    private static readonly (Rgba, Rgba) DeadPatches = (Rgba.Hex("#9dbfae"), Rgba.Hex("#b8d4c4"));
 
     private void BuildGround()
     {
@@ -21,7 +22,7 @@ internal sealed partial class TownPlace
         var deadMid = (deadMin + deadMax) / 2f;
         (Vector2, Vector2)[] deadPaths = [(new(deadMid.X - 1.2f, deadMin.Y), new(deadMid.X + 1.2f, deadMax.Y)), (new(deadMin.X, deadMid.Y - 1.2f), new(deadMax.X, deadMid.Y + 1.2f))];
         GroundSlab.Build(engine, "DeadLawn", TownLayout.DeadLawn, deadPaths,
-            p => Vector2.Distance(p, new Vector2(TownLayout.Shrine.X, TownLayout.Shrine.Z)) < 5f, random, HomeWorldScene.SceneryCell, DeadGrass);
+            p => Vector2.Distance(p, new Vector2(TownLayout.Shrine.X, TownLayout.Shrine.Z)) < 5f, random, HomeWorldScene.SceneryCell, DeadGrass, patchTints: DeadPatches);
         for (int i = 0; i < TownLayout.Gardens.Length; i++)
         {
             var (min, max, _) = TownLayout.Rooms[i];
@@ -42,13 +43,21 @@ internal sealed partial class TownPlace
         GroundSlab.PathEdges(batch, mid, extent);
         batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X, 0.035f, extent.Y), TownModels.Pavement);
         var spawn = Online.Online_Pet_Spawner.SpawnPoint with { Y = 0.036f };
-        batch.Add(SceneryShapes.Disc, spawn, new Vector3(5f, 0.008f, 5f), TownModels.Cobble);
-        batch.Add(SceneryShapes.Disc, spawn, new Vector3(3.6f, 0.01f, 3.6f), TownModels.Pavement);
+        batch.Add(SceneryShapes.Disc, spawn, new Vector3(6.8f, 0.008f, 6.8f), TownModels.Cobble);
+        batch.Add(SceneryShapes.Disc, spawn, new Vector3(6.2f, 0.01f, 6.2f), TownModels.Pavement);
         batch.Add(SceneryShapes.Disc, TownLayout.Fountain with { Y = 0.036f }, new Vector3(7f, 0.01f, 7f), SceneryModels.Stone);
-        for (float x = min.X + 2f; x < max.X; x += 4f)
+        // joints between the paving stones, so the plaza reads as paved even close up
+        for (float x = min.X + 1.5f; x < max.X - 0.5f; x += 1.5f)
+            batch.Block(new Vector3(x, 0.035f, mid.Y), new Vector3(0.05f, 0.004f, extent.Y), TownModels.Cobble);
+        for (float z = min.Y + 1.5f; z < max.Y - 0.5f; z += 1.5f)
+            batch.Block(new Vector3(mid.X, 0.035f, z), new Vector3(extent.X, 0.004f, 0.05f), TownModels.Cobble);
+        // a paw print laid in the stones where every pet comes in
+        var paw = spawn + new Vector3(0f, 0.004f, -0.4f);
+        batch.Add(SceneryShapes.Disc, paw, new Vector3(2.3f, 0.01f, 1.9f), TownModels.PawMosaic);
+        for (int i = 0; i < 4; i++)
         {
-            batch.Block(new Vector3(x, 0.036f, min.Y + 0.6f), new Vector3(1.6f, 0.008f, 0.5f), TownModels.Cobble);
-            batch.Block(new Vector3(x, 0.036f, max.Y - 0.6f), new Vector3(1.6f, 0.008f, 0.5f), TownModels.Cobble);
+            float angle = (i - 1.5f) * 0.62f;
+            batch.Add(SceneryShapes.Disc, paw + new Vector3(MathF.Sin(angle) * 1.85f, 0f, MathF.Cos(angle) * 1.85f + 0.2f), new Vector3(0.85f, 0.01f, 0.95f), TownModels.PawMosaic);
         }
 
         var (playMin, playMax) = TownLayout.Playground;

@@ -53,6 +53,7 @@ internal sealed partial class TownPlace
         place.BuildTrees();
         place.grid.Build(place.engine, "TownScenery");
         place.parts.Sky = HomeSky.Install(context, TownLayout.Lamps);
+        place.RoomLights(place.parts.Sky.NightLights);
         return place.parts;
     }
 
