@@ -20,11 +20,18 @@ internal static class OnlineSceneBuilder
 {
     private static readonly Vector3 CameraOffset = new(0, 5.5f, -6.5f);
 
+    /// <summary>The town: its place one part a frame (it is most of the building), then the rest in one step.</summary>
+    public static IEnumerable<float> BuildTown(SceneContext context)
+    {
+        foreach (float done in TownPlace.BuildInSteps(context))
+            yield return done * 0.9f;
+        Build(context, town: true);
+    }
+
+    /// <summary>The park in one step; for the town, what comes after its place (<see cref="BuildTown"/>).</summary>
     public static void Build(SceneContext context, bool town)
     {
-        if (town)
-            TownPlace.Build(context);
-        else
+        if (!town)
             BuildPark(context);
 
         var spawn = Online_Pet_Spawner.SpawnPoint with { Y = 0f };

@@ -36,25 +36,40 @@ internal sealed partial class TownPlace
         zoneRoot = context.Create("TownZones");
     }
 
+    /// <summary>The place in one go.</summary>
     public static TownPlaceParts Build(SceneContext context)
     {
+        TownPlaceParts? built = null;
+        foreach (float _ in BuildInSteps(context, parts => built = parts))
+        {
+        }
+        return built!;
+    }
+
+    /// <summary>The same build one part a frame, each step reporting the share done; <paramref name="built"/> gets the parts at the end.</summary>
+    public static IEnumerable<float> BuildInSteps(SceneContext context, Action<TownPlaceParts>? built = null)
+    {
         var place = new TownPlace(context);
-        place.BuildLook();
-        place.BuildGround();
-        place.BuildEdges();
-        place.BuildBuildings();
-        place.BuildSpots();
-        place.BuildSlides();
-        place.BuildRides();
-        place.BuildCableCar();
-        place.BuildApartments();
-        place.BuildDeadLawn();
-        place.BuildZones();
-        place.BuildTrees();
-        place.grid.Build(place.engine, "TownScenery");
-        place.parts.Sky = HomeSky.Install(context, TownLayout.Lamps);
-        place.RoomLights(place.parts.Sky.NightLights);
-        return place.parts;
+        Action[] steps =
+        [
+            place.BuildLook, place.BuildGround, place.BuildEdges, place.BuildBuildings, place.BuildSpots, place.BuildSlides,
+            place.BuildRides, place.BuildCableCar, place.BuildApartments, place.BuildDeadLawn, place.BuildZones, place.BuildTrees,
+            place.Finish,
+        ];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            steps[i]();
+            yield return (i + 1f) / steps.Length;
+        }
+        built?.Invoke(place.parts);
+    }
+
+    /// <summary>The still scenery's cells go in once everything has added to them; then the sky and its lights.</summary>
+    private void Finish()
+    {
+        grid.Build(engine, "TownScenery");
+        parts.Sky = HomeSky.Install(context, TownLayout.Lamps);
+        RoomLights(parts.Sky.NightLights);
     }
 
     private void BuildLook() => OutdoorLook.Apply(context.Scene.Look, Rgba.Hex("#8fb8f2"));
