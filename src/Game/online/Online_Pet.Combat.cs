@@ -174,7 +174,8 @@ public sealed partial class Online_Pet
             PetData.CleanName(name, Engine.Services.Profanity), Math.Max(0, vip), Math.Max(0, level), Math.Max(0, age), withCombat: true);
     }
 
-    private void MoveTo(Vector3 point)
+    /// <summary>Puts the pet at a point; its controller forgets the fall so far, so it lands softly.</summary>
+    public void MoveTo(Vector3 point)
     {
         if (GetComponent<Platform.Physics.CharacterController>() is { } controller)
             controller.Teleport(point);

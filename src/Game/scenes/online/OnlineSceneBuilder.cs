@@ -14,24 +14,25 @@ using Pawland.Platform.Ui;
 namespace Pawland.Game.Scenes;
 
 /// <summary>
-/// The two online scenes: the town (with houses) and the park (with trees), built from <see cref="OnlineLayout"/>,
-/// the follow camera and the second camera, the town screen with the pet's movement controls, the pet spawner,
-/// the launcher and a way home.
+/// The two online scenes: the town (its place built by <see cref="TownPlace"/>) and the park (with trees, from
+/// <see cref="OnlineLayout"/>), the follow camera and the second camera, the town screen with the pet's movement
+/// controls, the pet spawner, the launcher and a way home.
 /// </summary>
 internal static class OnlineSceneBuilder
 {
+    /// <summary>The town: its place one part a frame (it is most of the building), then the rest in one step.</summary>
+    public static IEnumerable<float> BuildTown(SceneContext context)
+    {
+        foreach (float done in TownPlace.BuildInSteps(context))
+            yield return done * 0.9f;
+        Build(context, town: true);
+    }
+
+    /// <summary>The park in one step; for the town, what comes after its place (<see cref="BuildTown"/>).</summary>
     public static void Build(SceneContext context, bool town)
     {
-        var look = context.Scene.Look;
-        look.SkyTop = town ? Rgba.Hex("#8fb8f2") : Rgba.Hex("#7cc6f2");
-        look.SkyHorizon = Rgba.Hex("#fff3dc");
-        look.Ambient = new Rgba(0.55f, 0.57f, 0.66f);
-        look.FogColor = Rgba.Hex("#f4f0e4");
-        look.FogRange = new Vector2(22f, 75f);
-
-        var sun = context.Create("Sun");
-        sun.AddComponent(new Light { Color = Rgba.Hex("#fff1d6") });
-        sun.Transform.Rotation = Rotation.Euler(50f, 30f, 0f);
+        if (!town)
+            BuildPark(context);
 
         var spawn = Online_Pet_Spawner.SpawnPoint with { Y = 0f };
         var follow = context.Create("FollowCamera");
@@ -48,8 +49,6 @@ internal static class OnlineSceneBuilder
         chase.AddComponent<PetChaseCamera>();
         chase.AddComponent<Online_Camera_Follow>();
 
-        BuildGround(context, town);
-        BuildProps(context, town);
 
         var screen = context.Create("TownScreen");
         screen.Tag = GameTags.TownScreen;
@@ -59,6 +58,17 @@ internal static class OnlineSceneBuilder
         TownMoveControls.Build(townScreen, new UiKit(context.Engine, HomeHudBuilder.Palette));
 
         BuildWayHome(context);
+    }
+
+    private static void BuildPark(SceneContext context)
+    {
+        OutdoorLook.Apply(context.Scene.Look, Rgba.Hex("#7cc6f2"));
+
+        var sun = context.Create("Sun");
+        sun.AddComponent(new Light { Color = Rgba.Hex("#fff1d6") });
+        sun.Transform.Rotation = Rotation.Euler(50f, 30f, 0f);
+        BuildGround(context, town: false);
+        BuildProps(context, town: false);
     }
 
     private static void BuildGround(SceneContext context, bool town)
