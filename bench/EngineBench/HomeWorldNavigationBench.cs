@@ -23,14 +23,14 @@ internal static class HomeWorldNavigationBench
         using var host = new HeadlessHost();
         PawlandGame.Install(host.Engine);
         PawlandGame.Start(host.Engine);
-        host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400);
+        host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 400);
         host.RunFrames(3);
         var store = host.Store;
         store.SetString(StoredKeys.Race(0), PetRaces.First);
         store.SetString(StoredKeys.Name(0), "Rex");
         store.SetString(StoredKeys.StrayOwner(0), "Rex");
         store.SetString(StoredKeys.StrayName(0), "Biscuit");
-        var load = host.Engine.Scenes.LoadAsync(SceneCatalog.HomeWorld);
+        var load = host.Engine.Scenes.LoadAsync(SceneNames.HomeWorld);
         host.RunUntil(() => load.IsDone, 400);
         host.RunFrames(180);
 

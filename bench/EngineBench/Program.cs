@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Pawland.Game;
+using Pawland.Game.Core;
 using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
@@ -39,6 +40,12 @@ internal static class Program
             HomeWorldBench.Measure();
             return;
         }
+        // "town" runs only the town's place figures
+        if (args.Contains("town"))
+        {
+            TownPlaceBench.Measure();
+            return;
+        }
         Console.WriteLine("objects  frames  mean us/frame  p99 us/frame  alloc bytes/frame");
         foreach (int count in new[] { 500, 2000, 8000 })
             MeasureObjects(count);
@@ -54,6 +61,8 @@ internal static class Program
         NavigationBench.Run();
         Console.WriteLine();
         HomeWorldBench.Measure();
+        Console.WriteLine();
+        TownPlaceBench.Measure();
     }
 
     /// <summary>The title scene in steady state: the game started headless and left on its title for two seconds.</summary>
@@ -62,7 +71,7 @@ internal static class Program
         using var host = new HeadlessHost();
         PawlandGame.Install(host.Engine);
         PawlandGame.Start(host.Engine);
-        host.RunUntil(() => host.Engine.Scenes.Active.Name == "Title", 400);
+        host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 400);
         host.RunFrames(120);
         MeasureFrames(host, "title");
     }
@@ -154,7 +163,7 @@ internal static class Program
         host.Store.SetString(Pawland.Game.Core.StoredKeys.Race(0), Pawland.Game.Core.PetRaces.First);
         PawlandGame.Install(host.Engine);
         PawlandGame.Start(host.Engine);
-        host.RunUntil(() => host.Engine.Scenes.Active.Name == "Title", 400);
+        host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 400);
         host.RunFrames(5);
         var menu = host.Engine.Objects.FindObjectOfType<Pawland.Game.Core.Manager_Main_Menu>()!;
         host.Engine.Objects.FindObjectOfType<Pawland.Game.Core.Manager_Corvel_Ads>()!.interstitialCooldown = 60f;

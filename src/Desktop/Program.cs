@@ -1,24 +1,15 @@
 using Pawland.Desktop.Cli;
-using Pawland.Desktop.Demo;
 using Pawland.Desktop.Hosting;
 using Pawland.Desktop.Text;
-using Pawland.Game;
 using Pawland.Game.Content;
-using Pawland.Game.Scenes;
-using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
-using Pawland.Platform.Scenes;
 using Pawland.Platform.Services;
-using Pawland.Platform.Storage;
 
 namespace Pawland.Desktop;
 
 internal static class Program
 {
     public const string AppVersion = "1.0";
-
-    /// <summary>Past the game's own scenes, so the crowd never takes one of their indices.</summary>
-    private const int CrowdBuildIndex = 100;
 
     private static int Main(string[] args)
     {
@@ -47,11 +38,9 @@ internal static class Program
         }
 
         var log = new ConsoleLog();
-        // held for the whole run: a second copy of the game gets a save folder of its own
-        using var store = SettingsStore.OpenFolder(SettingsStore.DefaultFolder(options.DataDir), log.Warn);
-        var engine = DesktopSetup.CreateEngine(options, store, log, AppVersion);
-        using var rooms = RoomServiceSetup.Install(engine, options.Server, log);
-
+        // the save, the engine and the game's first scene are made on another core while the window and its
+        // graphics context open: none of them touches the window
+        var preparing = Task.Run(() => GameStart.Prepare(options, log));
         DesktopHost host;
         try
         {
@@ -60,27 +49,23 @@ internal static class Program
         catch (Exception error) when (error is InvalidOperationException or IOException or InvalidDataException)
         {
             Console.Error.WriteLine($"Pawland: {error.Message}");
+            // the save folder is let go; without a window, a failure to prepare the game is not worth telling too
+            preparing.ContinueWith(prepared =>
+            {
+                if (prepared.IsCompletedSuccessfully)
+                    prepared.Result.Dispose();
+            }).Wait();
             return ExitCodes.NoDisplayOrFont;
         }
         using (host)
         {
-            if (options.Demo)
+            using var game = preparing.GetAwaiter().GetResult();
+            if (!options.Demo)
             {
-                DemoScene.Open(engine);
+                // paint the pet textures on another core while the splash shows, once its first second is over
+                host.AfterSettling(() => new Thread(PetContent.Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Content" }.Start());
             }
-            else
-            {
-                // paint the pet textures on another core while the splash shows, once the first frame is out
-                host.AfterFirstFrame(() => new Thread(PetContent.Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Content" }.Start());
-                PawlandGame.Install(engine);
-                // a stress scene for measuring the renderer, opened only by name
-                engine.Scenes.Register(new SceneDefinition(PetCrowd.SceneName, CrowdBuildIndex, context => PetCrowd.Build(context, options.Pets ?? PetCrowd.DefaultCount)));
-                if (options.Scene is { } scene && engine.Scenes.Exists(scene))
-                    PawlandGame.StartIn(engine, scene);
-                else
-                    PawlandGame.Start(engine);
-            }
-            return host.Run(engine, script);
+            return host.Run(game.Engine, script);
         }
     }
 }

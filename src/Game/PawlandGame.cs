@@ -1,3 +1,4 @@
+using Pawland.Game.Core;
 using Pawland.Platform.Core;
 
 namespace Pawland.Game;
@@ -17,7 +18,7 @@ public static class PawlandGame
     }
 
     /// <summary>Opens the splash scene, which creates the persistent managers and moves on to the title.</summary>
-    public static void Start(Engine engine) => engine.Scenes.LoadNow(Scenes.SceneCatalog.Splash);
+    public static void Start(Engine engine) => engine.Scenes.LoadNow(SceneNames.Splash);
 
     /// <summary>Opens a scene directly, after the splash has made the managers that every scene expects.</summary>
     public static void StartIn(Engine engine, string scene)

@@ -161,13 +161,16 @@ internal sealed class ClientTransport : INetEventListener
     {
         if (peer != this.peer)
             return;
-        if (disconnectInfo.Reason == DisconnectReason.RemoteConnectionClose && TryMove(disconnectInfo))
+        // Read once: reading the transport's data moves its position, so a second look finds nothing.
+        byte[] data = disconnectInfo.AdditionalData?.GetRemainingBytes() ?? [];
+        if (disconnectInfo.Reason == DisconnectReason.RemoteConnectionClose && TryMove(data))
             return;
         var cause = disconnectInfo.Reason switch
         {
-            DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose => ServerCause(disconnectInfo),
+            DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose => ServerCause(data),
             DisconnectReason.DisconnectPeerCalled => DisconnectCause.ClientDisconnect,
             DisconnectReason.Timeout when connected => DisconnectCause.ClientTimeout,
+            _ when connected => DisconnectCause.ConnectionLost,
             _ => DisconnectCause.ConnectFailed,
         };
         connected = false;
@@ -241,10 +244,9 @@ internal sealed class ClientTransport : INetEventListener
     /// The server moved this client to the network loop that holds its room: connect there with the same hello and
     /// the ticket, on the same socket. The game sees nothing of it: the room request it made is answered there.
     /// </summary>
-    private bool TryMove(DisconnectInfo info)
+    private bool TryMove(byte[] data)
     {
-        var data = info.AdditionalData;
-        if (data is null || address is null || MoveMessage.FromDisconnectData(data.GetRemainingBytesSpan()) is not { } move || ++moves > MaxMoves)
+        if (address is null || MoveMessage.FromDisconnectData(data) is not { } move || ++moves > MaxMoves)
             return false;
         var withTicket = new PacketWriter(hello.Length + move.Ticket.Length + 2);
         withTicket.WriteBytes(hello);
@@ -257,11 +259,11 @@ internal sealed class ClientTransport : INetEventListener
         return true;
     }
 
-    private DisconnectCause ServerCause(DisconnectInfo info)
+    /// <summary>The cause the server gave; a close without one is a lost connection, not a shutdown.</summary>
+    private DisconnectCause ServerCause(byte[] data)
     {
-        var data = info.AdditionalData;
-        if (data is not null && data.AvailableBytes >= 1 && Enum.IsDefined((DisconnectCause)data.PeekByte()))
-            return (DisconnectCause)data.PeekByte();
-        return connected ? DisconnectCause.ServerShutdown : DisconnectCause.ConnectFailed;
+        if (data.Length >= 1 && Enum.IsDefined((DisconnectCause)data[0]))
+            return (DisconnectCause)data[0];
+        return connected ? DisconnectCause.ConnectionLost : DisconnectCause.ConnectFailed;
     }
 }

@@ -301,6 +301,14 @@ public sealed class MultiplayerClient : IDisposable
         transport = null;
     }
 
+    /// <summary>Sends bytes as they are, as a broken or hostile client would; only tests use it.</summary>
+    internal void SendUnchecked(ReadOnlySpan<byte> packet)
+    {
+        writer.Reset();
+        writer.WriteBytes(packet);
+        Send(writer);
+    }
+
     private bool Request(Action<PacketWriter> write)
     {
         if (State != ClientState.ConnectedAndReady)

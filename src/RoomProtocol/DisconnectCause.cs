@@ -19,7 +19,7 @@ public enum DisconnectCause : byte
 
     ServerShutdown = 5,
 
-    /// <summary>The server dropped the client, for example for a malformed or forbidden packet.</summary>
+    /// <summary>The server dropped the client for a fault of its own that the client's packet met.</summary>
     Kicked = 6,
 
     /// <summary>The connect data was malformed or of another protocol version.</summary>
@@ -45,4 +45,13 @@ public enum DisconnectCause : byte
 
     /// <summary>The ticket of a move was unknown, used already, expired or not this client's.</summary>
     TicketRefused = 20,
+
+    /// <summary>The client sent a packet the server could not read or relay.</summary>
+    MalformedMessage = 21,
+
+    /// <summary>The client stayed out of a room too long: it joined none soon after connecting, or sat in the lobby after leaving one.</summary>
+    IdleTimeout = 22,
+
+    /// <summary>The connection ended without a cause from the server (seen by the client only).</summary>
+    ConnectionLost = 23,
 }

@@ -20,6 +20,15 @@ public static class RpcArguments
         }
     }
 
+    /// <summary>The bytes <see cref="Write"/> takes for these arguments.</summary>
+    public static int SizeOf(IReadOnlyList<object> args)
+    {
+        int size = 1;
+        foreach (var arg in args)
+            size += arg is string s ? 3 + System.Text.Encoding.UTF8.GetByteCount(s) : 5;
+        return size;
+    }
+
     public static void Write(PacketWriter writer, IReadOnlyList<object> args)
     {
         writer.WriteByte((byte)args.Count);

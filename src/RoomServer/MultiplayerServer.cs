@@ -25,6 +25,9 @@ public sealed class MultiplayerServer : IDisposable
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentOutOfRangeException.ThrowIfNegative(settings.MaxUsers);
         ArgumentOutOfRangeException.ThrowIfNegative(settings.NetworkLoops);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(settings.LobbyTimeoutMs);
+        if (settings.NewcomerShare is < 0 or >= 1 || double.IsNaN(settings.NewcomerShare))
+            throw new ArgumentOutOfRangeException(nameof(settings), "NewcomerShare must be at least 0 and below 1.");
         this.settings = settings;
         int count = settings.EffectiveNetworkLoops;
         group = new LoopGroup(settings, count);

@@ -43,6 +43,7 @@ internal static class Program
             DisconnectTimeoutMs = line.TimeoutMs,
             MaxConnectionsPerAddress = line.PerAddress,
             MaxPendingPerAddress = line.PendingPerAddress,
+            LobbyTimeoutMs = line.LobbyTimeoutMs,
             NetworkLoops = line.Loops,
             LoopPorts = line.LoopPorts,
             Policy = policy,

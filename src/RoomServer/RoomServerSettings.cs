@@ -37,6 +37,23 @@ public sealed record RoomServerSettings
     /// <summary>An accepted client that has not answered within this is dropped, freeing its place.</summary>
     public int HandshakeTimeoutMs { get; init; } = 3000;
 
+    /// <summary>
+    /// A client out of a room this long is dropped with <see cref="Pawland.RoomProtocol.DisconnectCause.IdleTimeout"/>:
+    /// one that joined none since it connected, or one that sat in the lobby since it left its room. The game joins a
+    /// room about a second after connecting.
+    /// </summary>
+    public int LobbyTimeoutMs { get; init; } = 10_000;
+
+    /// <summary>
+    /// The share of the places kept for newcomers. Once fewer are free, each newcomer takes the place of a client
+    /// that has sat in the lobby longer than <see cref="LobbyGraceMs"/> (from the address holding the most such), so
+    /// connections that never play cannot hold the last places.
+    /// </summary>
+    public double NewcomerShare { get; init; } = 0.05;
+
+    /// <summary>How long a client may stay in the lobby before a newcomer may take its place on a nearly full server.</summary>
+    public int LobbyGraceMs { get; init; } = 3000;
+
     /// <summary>The largest actor number a room hands out; lowered only by tests, to reach the end quickly.</summary>
     internal int MaxActorsPerRoom { get; init; } = Pawland.RoomProtocol.ViewIds.MaxActor;
 

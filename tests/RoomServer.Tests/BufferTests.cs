@@ -80,6 +80,78 @@ public sealed class BufferTests
         Assert.Equal(["n0", "n1", "n2"], late.CallsOf("Note"));
     }
 
+    [Fact]
+    public void With_the_built_in_policy_senders_at_their_caps_keep_the_buffer_small_and_a_late_joiner_stays()
+    {
+        var defaults = new RoomPolicy
+        {
+            InstantiablePaths = [TownPolicy.PetA],
+            Methods = [new RpcRule { Method = "Note", OpenToAll = true }, new RpcRule { Method = TownPolicy.Mark, OpenToAll = true, Buffering = BufferMode.None }],
+        };
+        using var server = new TestServer(defaults);
+        var senders = Enumerable.Range(0, 6).Select(i => server.Join($"s{i}")).ToList();
+        // as much as a call may carry under the default caps: several strings of 256 characters
+        object[] big = [.. Enumerable.Repeat<object>(new string('b', 256), 6)];
+        foreach (var sender in senders)
+        {
+            for (int i = 0; i < 60; i++)
+                sender.Client.Rpc(TownPolicy.ChatView, "Note", RpcTarget.AllBuffered, [i, .. big]);
+        }
+        senders.ForEach(s => s.SendMark("done"));
+        Pump.Until(() => senders.All(s => senders.All(o => s.HasMark("done"))), [.. senders]);
+
+        var late = server.Join("late");
+        late.SendMark("late");
+        Pump.Until(() => late.HasMark("late"), [.. senders, late]);
+        Pump.For(TimeSpan.FromMilliseconds(1500), [.. senders, late]);
+
+        Assert.True(late.Client.InRoom, string.Join(", ", late.Events.Where(e => !e.StartsWith("rpc", StringComparison.Ordinal))));
+        var kept = late.Calls.Where(c => c.Method == "Note").GroupBy(c => c.Sender).ToList();
+        Assert.Equal(senders.Count, kept.Count);
+        Assert.All(kept, g => Assert.InRange(g.Count(), 1, 16));
+        Assert.All(kept, g => Assert.Equal(Enumerable.Range(0, g.Count()), g.Select(c => (int)c.Args[0])));
+        Assert.InRange(kept.Sum(g => g.Count()) * (6 * 259), 1, senders.Count * 8 * 1024);
+    }
+
+    [Fact]
+    public void A_buffer_larger_than_the_send_queue_reaches_a_slow_joiner_whole_and_in_order_at_its_pace()
+    {
+        var policy = TownPolicy.Unthrottled() with { MaxBufferedCallsPerActor = 2000, MaxBufferedBytesPerActor = 1 << 20 };
+        using var server = new TestServer(policy, s => s with { MaxQueuedPacketsPerClient = 100 });
+        var a = server.Join("a");
+        for (int i = 0; i < 1500; i++)
+            a.Client.Rpc(TownPolicy.ChatView, "Note", RpcTarget.AllBuffered, i, new string('n', 250));
+        a.SendMark("buffered");
+        Pump.Until(() => a.HasMark("buffered"), a);
+
+        // a joiner that acknowledges only every 30 ms, as a client on a slow line would
+        using var slow = new RawPeer(server.Port, RawPeer.Hello("slow"), manual: true);
+        Pump.Until(() => slow.HasReceived(MessageType.Welcome), [a], raw: [slow]);
+        slow.Send(w => new RoomRequest(MessageType.JoinRoom, "town", null).Write(w));
+        Pump.Until(() => slow.HasReceived(MessageType.Joined), [a], raw: [slow]);
+        // the room goes on while the joiner catches up: this comes after the whole buffer
+        a.Client.Rpc(TownPolicy.ChatView, "Note", RpcTarget.All, 1500, "live");
+        var notes = new List<int>();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (notes.Count < 1501 && slow.Cause is null && watch.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            Pump.For(TimeSpan.FromMilliseconds(30), a);
+            slow.Poll();
+            notes = [.. slow.Received.Where(m => m[0] == (byte)MessageType.RpcEvent).Select(ReadNote).Where(n => n >= 0)];
+        }
+
+        Assert.Null(slow.Cause);
+        Assert.Equal(Enumerable.Range(0, 1501), notes);
+    }
+
+    private static int ReadNote(byte[] message)
+    {
+        var reader = new PacketReader(message);
+        reader.ReadByte();
+        var call = RpcEventMessage.Read(ref reader);
+        return call.Method == "Note" ? (int)call.Args[0] : -1;
+    }
+
     [Theory]
     [InlineData("leave")]
     [InlineData("disconnect")]

@@ -137,6 +137,27 @@ public sealed class ExhaustionTests
     }
 
     [Fact]
+    public void A_flood_of_tiny_messages_merged_into_few_datagrams_is_not_taken_for_a_message_too_large()
+    {
+        using var server = new TestServer();
+        var a = server.Join("a");
+        using var raw = new RawPeer(server.Port, RawPeer.Hello("raw"));
+        Pump.Until(() => raw.HasReceived(MessageType.Welcome), [a], raw: [raw]);
+
+        // an empty state batch is the smallest message the server takes without a word; queued together, the
+        // transport packs a few hundred into each datagram
+        for (int i = 0; i < 30_000; i++)
+            raw.Peer.Send([(byte)MessageType.StateBatch, 0], LiteNetLib.DeliveryMethod.ReliableOrdered);
+        raw.Peer.NetManager.TriggerUpdate();
+        Pump.Until(() => raw.Peer.GetPacketsCountInReliableQueue(ordered: true) == 0, [a], what: "the flood to be acknowledged", raw: [raw]);
+        Pump.For(TimeSpan.FromSeconds(1), a);
+        raw.Poll();
+
+        Assert.Null(raw.Cause);
+        Assert.True(raw.IsConnected);
+    }
+
+    [Fact]
     public void A_message_over_the_transport_fragment_limit_drops_its_sender()
     {
         using var server = new TestServer();

@@ -36,7 +36,7 @@ public sealed class HostilePacketTests
         a.Client.Rpc(TownPolicy.ChatView, "Tally", RpcTarget.AllViaServer, "still here");
         Pump.Until(() => b.CallsOf("Tally").Any(), a, b);
 
-        Assert.Equal(DisconnectCause.Kicked, raw.Cause);
+        Assert.Equal(DisconnectCause.MalformedMessage, raw.Cause);
         Assert.Equal(["still here"], b.CallsOf("Tally"));
     }
 

@@ -30,7 +30,8 @@ internal static class CommandLine
           --clock HH:MM        start the game's clock at this time of day, e.g. 19:30 (default: the real clock)
           --unlimited          do not cap the frame rate
           --timings            print at exit the time to the first frame and to the title screen, the frame
-                               rate, and per scene the p50/p95/p99 of frame, update, draw and present times
+                               rate, and per scene the p50/p95/p99/max of frame, update, draw and present
+                               times, of the frame limiter's wait and of draw calls and uploads a frame
           --help               show this text
         """;
 

@@ -27,8 +27,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly AudioOutput audio;
     private readonly RaylibInput deviceInput = new();
     private readonly List<string> pendingShots = new();
-    private int targetFps = int.MinValue;
-    private Action? afterFirstFrame;
+    private readonly FrameLimiter limiter = new();
+    private Action? afterSettling;
     private Action<Engine>? drawFrame;
     private Action? beforePresent;
     private Engine? drawing;
@@ -109,8 +109,14 @@ internal sealed class DesktopHost : IDisposable
         return false;
     }
 
-    /// <summary>Work to start once the first frame is shown, so that it does not compete with it.</summary>
-    public void AfterFirstFrame(Action work) => afterFirstFrame += work;
+    /// <summary>Seconds after the first frame when the first scene counts as settled.</summary>
+    public const double SettleSeconds = 1.0;
+
+    /// <summary>
+    /// Work to start once the first scene has settled (<see cref="SettleSeconds"/> after the first frame), so
+    /// that it takes no processor from the first frames and their uploads.
+    /// </summary>
+    public void AfterSettling(Action work) => afterSettling += work;
 
     /// <summary>Runs the game to its end; returns the process's exit code.</summary>
     public int Run(Engine engine, IReadOnlyList<ScriptStep>? script)
@@ -121,6 +127,7 @@ internal sealed class DesktopHost : IDisposable
         var timings = options.Timings ? new FrameTimings() : null;
         var clock = Stopwatch.StartNew();
         double previous = 0;
+        double firstFrameSeconds = 0;
         int frames = 0;
         int exitCode = ExitCodes.Ok;
 
@@ -131,7 +138,6 @@ internal sealed class DesktopHost : IDisposable
                 engine.Quit();
                 break;
             }
-            ApplyFrameRate(engine);
             double now = clock.Elapsed.TotalSeconds;
             float delta = frames == 0 ? 1f / 60f : (float)(now - previous);
             previous = now;
@@ -160,18 +166,25 @@ internal sealed class DesktopHost : IDisposable
             drawStart = presentStart = presentEnd = 0;
             endingFrame = lastFrame || scriptQuits;
             engine.RunFrame(delta, drawFrame ??= DrawFrame);
-            audio.Update(engine);
-            if (afterFirstFrame is { } work)
+            if (frames == 1)
+                firstFrameSeconds = clock.Elapsed.TotalSeconds;
+            // the first frame goes out without waiting for the music's clip to be made ready for the device
+            if (frames > 1)
+                audio.Update(engine);
+            if (afterSettling is { } work && clock.Elapsed.TotalSeconds - firstFrameSeconds >= SettleSeconds)
             {
-                afterFirstFrame = null;
+                afterSettling = null;
                 work();
             }
+            // the wait counts in the frame's time but is none of its work
+            double waitMs = limiter.Wait(options.Unlimited ? 0 : Math.Max(0, engine.Time.TargetFrameRate));
             if (timings is not null)
             {
                 double drawMs = presentStart > drawStart ? Stopwatch.GetElapsedTime(drawStart, presentStart).TotalMilliseconds : 0;
                 double presentMs = presentEnd > presentStart && presentStart > 0 ? Stopwatch.GetElapsedTime(presentStart, presentEnd).TotalMilliseconds : 0;
-                double updateMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds - drawMs - presentMs;
-                timings.OnFrameDrawn(engine.Scenes.Active.Name, updateMs, drawMs, presentMs);
+                double updateMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds - drawMs - presentMs - waitMs;
+                var counts = renderer.LastFrame;
+                timings.OnFrameDrawn(engine.Scenes.Active.Name, new FrameParts(updateMs, drawMs, presentMs, waitMs, counts.DrawCalls, counts.Uploads + counts.Reuploads, counts.Reuploads));
             }
 
             if (runner is { IsDone: true, QuitRequested: false })
@@ -196,15 +209,6 @@ internal sealed class DesktopHost : IDisposable
         audio.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
-    }
-
-    private void ApplyFrameRate(Engine engine)
-    {
-        int wanted = options.Unlimited ? 0 : Math.Max(0, engine.Time.TargetFrameRate);
-        if (wanted == targetFps)
-            return;
-        targetFps = wanted;
-        Raylib.SetTargetFPS(wanted);
     }
 
     /// <summary>The engine's drawing step: the renderer, timed in its drawing and presenting parts (made once, so a frame allocates nothing).</summary>

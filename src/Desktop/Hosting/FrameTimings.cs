@@ -1,18 +1,22 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Pawland.Game.Core;
 
 namespace Pawland.Desktop.Hosting;
 
 /// <summary>
 /// Milliseconds from the process's start to the first drawn frame and to the first frame of the title scene,
-/// the frame rates over the run and within the title scene, and for each scene the p50, p95 and p99 of the
-/// frame time and of its update, draw and present parts. A scene's first second is left out of its figures:
-/// it holds the load and the first uploads, which the start-up lines already tell.
+/// the frame rates over the run and within the title scene, and for each scene the p50, p95, p99 and maximum
+/// of the frame time, of its update, draw and present parts and of the frame limiter's wait, and of the draw
+/// calls and uploads per frame, and the processor time a frame took on all the game's threads (the software
+/// renderer's among them), which moves far less than wall-clock times on a busy machine. A scene's first
+/// second is left out of its figures: it holds the load and the first uploads, which the start-up lines
+/// already tell.
 /// </summary>
 internal sealed class FrameTimings
 {
-    public const string TitleScene = "Title";
+    public const string TitleScene = SceneNames.Title;
 
     /// <summary>Seconds of each scene's start that its percentiles leave out.</summary>
     public const double SettleSeconds = 1.0;
@@ -29,7 +33,7 @@ internal sealed class FrameTimings
     private SceneSamples? current;
 
     /// <summary>Records one frame: its scene, and the milliseconds its update, drawing and presenting took.</summary>
-    public void OnFrameDrawn(string sceneName, double updateMs = 0, double drawMs = 0, double presentMs = 0)
+    public void OnFrameDrawn(string sceneName, FrameParts parts = default)
     {
         double now = (DateTime.Now - processStart).TotalMilliseconds;
         frames++;
@@ -54,7 +58,7 @@ internal sealed class FrameTimings
         }
         else if (now - current.EnteredMs >= SettleSeconds * 1000.0)
         {
-            current.Add(now - previousFrameMs, updateMs, drawMs, presentMs);
+            current.Add(now - previousFrameMs, parts, Environment.CpuUsage.TotalTime);
         }
         previousFrameMs = now;
         lastFrameMs = now;
@@ -77,11 +81,17 @@ internal sealed class FrameTimings
             if (scene.Frame.Count == 0)
                 continue;
             report.AppendLine();
-            report.Append(text, $"timings: {scene.Name}: {scene.Frame.Count} frames after its first second, ms  p50 / p95 / p99");
+            report.Append(text, $"timings: {scene.Name}: {scene.Frame.Count} frames after its first second, ms (counts a frame)  p50 / p95 / p99 / max");
             Row(report, "frame", scene.Frame);
             Row(report, "update", scene.Update);
             Row(report, "draw", scene.Draw);
             Row(report, "present", scene.Present);
+            Row(report, "wait", scene.Wait);
+            Row(report, "draws", scene.DrawCalls);
+            Row(report, "uploads", scene.Uploads);
+            Row(report, "reupload", scene.Reuploads);
+            if (scene.ProcessorMsPerFrame is { } cpu)
+                report.Append(text, $"{Environment.NewLine}timings:   cpu      {cpu,6:0.0} ms a frame");
         }
         return report.ToString();
     }
@@ -101,7 +111,7 @@ internal sealed class FrameTimings
         sorted.Sort();
         var text = CultureInfo.InvariantCulture;
         report.AppendLine();
-        report.Append(text, $"timings:   {part,-8} {Percentile(sorted, 0.50),6:0.0} {Percentile(sorted, 0.95),6:0.0} {Percentile(sorted, 0.99),6:0.0}");
+        report.Append(text, $"timings:   {part,-8} {Percentile(sorted, 0.50),6:0.0} {Percentile(sorted, 0.95),6:0.0} {Percentile(sorted, 0.99),6:0.0} {sorted[^1],6:0.0}");
     }
 
     private sealed class SceneSamples(string name)
@@ -118,12 +128,36 @@ internal sealed class FrameTimings
 
         public List<double> Present { get; } = new(4096);
 
-        public void Add(double frame, double update, double draw, double present)
+        public List<double> Wait { get; } = new(4096);
+
+        public List<double> DrawCalls { get; } = new(4096);
+
+        public List<double> Uploads { get; } = new(4096);
+
+        public List<double> Reuploads { get; } = new(4096);
+
+        private TimeSpan? firstCpu;
+        private TimeSpan lastCpu;
+        private int cpuFrames;
+
+        /// <summary>Processor milliseconds a frame over the frames after the first one counted, or null before two.</summary>
+        public double? ProcessorMsPerFrame => cpuFrames > 0 && firstCpu is { } first ? (lastCpu - first).TotalMilliseconds / cpuFrames : null;
+
+        public void Add(double frame, FrameParts parts, TimeSpan cpu)
         {
+            if (firstCpu is null)
+                firstCpu = cpu;
+            else
+                cpuFrames++;
+            lastCpu = cpu;
             Frame.Add(frame);
-            Update.Add(update);
-            Draw.Add(draw);
-            Present.Add(present);
+            Update.Add(parts.UpdateMs);
+            Draw.Add(parts.DrawMs);
+            Present.Add(parts.PresentMs);
+            Wait.Add(parts.WaitMs);
+            DrawCalls.Add(parts.DrawCalls);
+            Uploads.Add(parts.Uploads);
+            Reuploads.Add(parts.Reuploads);
         }
     }
 }

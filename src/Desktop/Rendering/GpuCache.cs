@@ -28,17 +28,28 @@ internal sealed class GpuCache<TKey, TStamp, TValue>
 
     public int Count => entries.Count;
 
+    /// <summary>Copies made so far (first uses, and again after a release).</summary>
+    public long Uploads { get; private set; }
+
+    /// <summary>Copies brought up to date so far because their object's stamp changed.</summary>
+    public long Changes { get; private set; }
+
+    /// <summary>Whether a copy made under <paramref name="stamp"/> is there already.</summary>
+    public bool IsReady(TKey key, TStamp stamp) => entries.TryGetValue(key, out var entry) && entry.Stamp.Equals(stamp);
+
     public TValue Get(TKey key, TStamp stamp)
     {
         if (!entries.TryGetValue(key, out var entry))
         {
             entry = new Entry(upload(key), stamp);
+            Uploads++;
             entries[key] = entry;
         }
         else if (!entry.Stamp.Equals(stamp))
         {
             entry.Value = change(key, entry.Value, entry.Stamp);
             entry.Stamp = stamp;
+            Changes++;
         }
         entry.LastUsed = frame;
         return entry.Value;

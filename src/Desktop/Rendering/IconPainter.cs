@@ -10,12 +10,17 @@ namespace Pawland.Desktop.Rendering;
 
 /// <summary>
 /// Paints the game's waiting item icons: each model is built, photographed off screen from in front so
-/// that it fills the picture, copied into its icon texture and destroyed again. A few per frame, before the
-/// frame is drawn, so a shop full of icons never stalls the window.
+/// that it fills the picture, copied into its icon texture and destroyed again. Before the frame is drawn, as
+/// many as fit in a few milliseconds (at least one, at most <see cref="MostPerFrame"/>): each copy waits for the
+/// renderer to finish its picture, so a shop full of icons spreads over frames instead of stalling them.
 /// </summary>
 internal sealed class IconPainter : IDisposable
 {
-    public const int PerFrame = 6;
+    public const int MostPerFrame = 6;
+
+    /// <summary>Milliseconds of a frame that icons may take once the first of the frame is painted.</summary>
+    public const double BudgetMs = 3.0;
+
     private const float FieldOfView = 30f;
 
     private readonly List<MeshRenderer> renderers = new();
@@ -25,8 +30,13 @@ internal sealed class IconPainter : IDisposable
     public void PaintPending(Engine engine, WorldRenderer world)
     {
         var icons = engine.Services.Icons;
-        for (int i = 0; i < PerFrame && icons.TryTake(out var request); i++)
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = 0; i < MostPerFrame; i++)
         {
+            if (i > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= BudgetMs)
+                break;
+            if (!icons.TryTake(out var request))
+                break;
             try
             {
                 Paint(engine, world, request);

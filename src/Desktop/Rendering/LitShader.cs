@@ -4,10 +4,12 @@ using Raylib_cs;
 namespace Pawland.Desktop.Rendering;
 
 /// <summary>
-/// The world's one shader: vertex colour times material colour times the main texture, up to three more
-/// texture layers blended over it by their alpha, a soft-wrapped directional light with ambient, emission,
-/// up to <see cref="MaxPointLights"/> point lights that fade smoothly to nothing at their range, an unlit
-/// switch and distance fog.
+/// The world's shader: vertex colour times material colour times the main texture, up to three more texture
+/// layers blended over it by their alpha, a soft-wrapped directional light with ambient, emission, up to
+/// <see cref="MaxPointLights"/> point lights that fade smoothly to nothing at their range, and distance fog.
+/// It is built in variants, one for each kind of surface that is drawn (with or without a main texture, with
+/// 0 to 3 layers, lit or unlit, with or without lamps), since a software renderer pays in every pixel for
+/// each texture lookup and loop the program holds, even those a switch would skip.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -52,8 +54,6 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture2;
         uniform sampler2D texture3;
         uniform vec4 colDiffuse;
-        uniform int layerCount;
-        uniform int unlit;
         uniform int opaque;
         uniform vec3 emission;
         uniform vec3 lightDirection;
@@ -73,31 +73,40 @@ internal sealed class LitShader : IDisposable
 
         void main()
         {
+            #if TEXTURED
             vec4 base = texture(texture0, fragUv);
-            if (layerCount > 0) base.rgb = over(base.rgb, texture(texture1, fragUv));
-            if (layerCount > 1) base.rgb = over(base.rgb, texture(texture2, fragUv));
-            if (layerCount > 2) base.rgb = over(base.rgb, texture(texture3, fragUv));
+            #else
+            vec4 base = vec4(1.0);
+            #endif
+            #if LAYERS > 0
+            base.rgb = over(base.rgb, texture(texture1, fragUv));
+            #endif
+            #if LAYERS > 1
+            base.rgb = over(base.rgb, texture(texture2, fragUv));
+            #endif
+            #if LAYERS > 2
+            base.rgb = over(base.rgb, texture(texture3, fragUv));
+            #endif
             vec4 color = base * fragColor * colDiffuse;
             vec3 rgb = color.rgb;
-            if (unlit == 0)
+            #if !UNLIT
+            // wrapped diffuse keeps the shadow side soft, as toys under a big sky look
+            float facing = dot(normalize(fragNormal), -lightDirection);
+            float light = clamp((facing + 0.5) / 1.5, 0.0, 1.0);
+            vec3 lit = ambient + lightColor * (light * 0.8);
+            #if POINT_LIGHTS
+            vec3 normal = normalize(fragNormal);
+            for (int i = 0; i < pointCount; i++)
             {
-                // wrapped diffuse keeps the shadow side soft, as toys under a big sky look
-                float facing = dot(normalize(fragNormal), -lightDirection);
-                float light = clamp((facing + 0.5) / 1.5, 0.0, 1.0);
-                vec3 lit = ambient + lightColor * (light * 0.8);
-                #if POINT_LIGHTS
-                vec3 normal = normalize(fragNormal);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    // .w holds the range: the light fades with a smooth square falloff to zero there
-                    vec3 toLight = pointPositions[i].xyz - fragWorld;
-                    float reach = clamp(1.0 - length(toLight) / pointPositions[i].w, 0.0, 1.0);
-                    float wrap = clamp((dot(normal, normalize(toLight)) + 0.5) / 1.5, 0.0, 1.0);
-                    lit += pointColors[i] * (wrap * reach * reach);
-                }
-                #endif
-                rgb *= lit;
+                // .w holds the range: the light fades with a smooth square falloff to zero there
+                vec3 toLight = pointPositions[i].xyz - fragWorld;
+                float reach = clamp(1.0 - length(toLight) / pointPositions[i].w, 0.0, 1.0);
+                float wrap = clamp((dot(normal, normalize(toLight)) + 0.5) / 1.5, 0.0, 1.0);
+                lit += pointColors[i] * (wrap * reach * reach);
             }
+            #endif
+            rgb *= lit;
+            #endif
             rgb += emission;
             // a soft shoulder on the brightest channel, scaling all three: bright faces keep their hue
             float peak = max(rgb.r, max(rgb.g, rgb.b));
@@ -109,97 +118,137 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly Variant plain = new(0);
-    private readonly Variant lamps = new(1);
+    private readonly Dictionary<SurfaceKind, Variant> variants = new();
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector3[] colors = new Vector3[MaxPointLights];
-    private Variant current;
+    private SceneValues scene;
+    private int sceneStamp;
 
-    public LitShader() => current = plain;
+    /// <summary>The point lights set for this frame.</summary>
+    public int PointCount { get; private set; }
 
-    /// <summary>The program chosen by the last <see cref="SetPointLights"/>: the one without lamps when none shine.</summary>
-    public Shader Shader => current.Program.Shader;
-
-    /// <summary>
-    /// The point lights to add (position and range, colour times intensity; extra ones are left out). Call
-    /// first each frame: it chooses the program, since a software renderer pays for the lamp loop in every
-    /// pixel even when it runs no times.
-    /// </summary>
+    /// <summary>The point lights to add (position and range, colour times intensity; extra ones are left out).</summary>
     public void SetPointLights(ReadOnlySpan<(Vector3 Position, float Range, Vector3 Color)> lights)
     {
-        int count = Math.Min(lights.Length, MaxPointLights);
-        current = count == 0 ? plain : lamps;
-        if (count == 0)
-            return;
-        for (int i = 0; i < count; i++)
+        PointCount = Math.Min(lights.Length, MaxPointLights);
+        for (int i = 0; i < PointCount; i++)
         {
             positions[i] = new Vector4(lights[i].Position, MathF.Max(lights[i].Range, 0.001f));
             colors[i] = lights[i].Color;
         }
-        var program = lamps.Program;
-        program.Set(lamps.PointCount, count);
-        Raylib.SetShaderValueV(program.Shader, lamps.PointPositions, positions, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(program.Shader, lamps.PointColors, colors, ShaderUniformDataType.Vec3, count);
+        sceneStamp++;
     }
 
     public void SetScene(Vector3 light, Vector3 lightTint, Vector3 ambientLight, Vector3 camera, Vector4 fog, Vector2 fogDistances)
     {
-        var v = current;
-        v.Program.Set(v.LightDirection, light);
-        v.Program.Set(v.LightColor, lightTint);
-        v.Program.Set(v.Ambient, ambientLight);
-        v.Program.Set(v.CameraPosition, camera);
-        SetFog(fog, fogDistances);
+        scene = new SceneValues(light, lightTint, ambientLight, camera, fog, fogDistances);
+        sceneStamp++;
     }
 
     public void SetFog(Vector4 fog, Vector2 fogDistances)
     {
-        current.Program.Set(current.FogColor, fog);
-        current.Program.Set(current.FogRange, fogDistances);
+        scene = scene with { Fog = fog, FogRange = fogDistances };
+        sceneStamp++;
     }
 
-    /// <summary>A surface's settings; those equal to the last surface's are not sent again (most draws share them).</summary>
-    public void SetSurface(int layers, bool isUnlit, bool isOpaque, Vector3 glow, Vector4 uv)
+    /// <summary>
+    /// The program for a surface of <paramref name="kind"/> (built at its first use), with the frame's scene
+    /// values and the surface's settings and colour in it; values it already holds are not sent again.
+    /// </summary>
+    public Shader Use(SurfaceKind kind, bool isOpaque, Vector3 glow, Vector4 uv, Vector4 color)
     {
-        var v = current;
-        var surface = (layers, isUnlit, isOpaque, glow, uv);
-        if (v.Surface == surface)
-            return;
-        var last = v.Surface;
-        v.Surface = surface;
-        if (last?.Layers != layers)
-            v.Program.Set(v.LayerCount, layers);
-        if (last?.Unlit != isUnlit)
-            v.Program.Set(v.Unlit, isUnlit ? 1 : 0);
-        if (last?.Opaque != isOpaque)
-            v.Program.Set(v.Opaque, isOpaque ? 1 : 0);
-        if (last?.Glow != glow)
-            v.Program.Set(v.Emission, glow);
-        if (last?.Uv != uv)
-            v.Program.Set(v.UvTransform, uv);
+        if (kind.Unlit || PointCount == 0)
+            kind = kind with { Lamps = false };
+        if (!variants.TryGetValue(kind, out var v))
+        {
+            v = new Variant(kind);
+            variants[kind] = v;
+        }
+        if (v.SceneStamp != sceneStamp)
+        {
+            v.SceneStamp = sceneStamp;
+            SendScene(v);
+        }
+        var surface = (isOpaque, glow, uv, color);
+        if (v.Surface != surface)
+        {
+            var last = v.Surface;
+            v.Surface = surface;
+            if (last?.Color != color)
+                v.Program.Set(v.Color, color);
+            if (last?.Opaque != isOpaque)
+                v.Program.Set(v.Opaque, isOpaque ? 1 : 0);
+            if (last?.Glow != glow)
+                v.Program.Set(v.Emission, glow);
+            if (last?.Uv != uv)
+                v.Program.Set(v.UvTransform, uv);
+        }
+        return v.Program.Shader;
+    }
+
+    /// <summary>Builds the program for <paramref name="kind"/> ahead of its first draw; false when it was built already.</summary>
+    public bool Prepare(SurfaceKind kind)
+    {
+        if (kind.Unlit)
+            kind = kind with { Lamps = false };
+        if (variants.ContainsKey(kind))
+            return false;
+        variants[kind] = new Variant(kind);
+        return true;
     }
 
     public void Dispose()
     {
-        plain.Program.Dispose();
-        lamps.Program.Dispose();
+        foreach (var v in variants.Values)
+            v.Program.Dispose();
+        variants.Clear();
     }
 
-    /// <summary>The shader built with or without the point-light loop, and where its uniforms live.</summary>
+    private void SendScene(Variant v)
+    {
+        var program = v.Program;
+        if (scene != v.Scene)
+        {
+            v.Scene = scene;
+            program.Set(v.LightDirection, scene.Light);
+            program.Set(v.LightColor, scene.LightTint);
+            program.Set(v.Ambient, scene.Ambient);
+            program.Set(v.CameraPosition, scene.Camera);
+            program.Set(v.FogColor, scene.Fog);
+            program.Set(v.FogRange, scene.FogRange);
+        }
+        if (!v.Kind.Lamps)
+            return;
+        program.Set(v.PointCount, PointCount);
+        Raylib.SetShaderValueV(program.Shader, v.PointPositions, positions, ShaderUniformDataType.Vec4, PointCount);
+        Raylib.SetShaderValueV(program.Shader, v.PointColors, colors, ShaderUniformDataType.Vec3, PointCount);
+    }
+
+    /// <summary>What a surface needs of the program: a main texture, how many layers, lighting, and lamps.</summary>
+    public readonly record struct SurfaceKind(bool Textured, int Layers, bool Unlit, bool Lamps);
+
+    private readonly record struct SceneValues(Vector3 Light, Vector3 LightTint, Vector3 Ambient, Vector3 Camera, Vector4 Fog, Vector2 FogRange);
+
+    /// <summary>One variant of the program, where its uniforms live, and the values it holds now.</summary>
     private sealed class Variant
     {
-        public Variant(int pointLights)
+        public Variant(SurfaceKind kind)
         {
-            Program = new ShaderProgram(VertexSource, $"#version 330\n#define POINT_LIGHTS {pointLights}\n" + FragmentSource, "world");
+            Kind = kind;
+            string defines = $"#version 330\n#define TEXTURED {(kind.Textured ? 1 : 0)}\n#define LAYERS {kind.Layers}\n"
+                + $"#define UNLIT {(kind.Unlit ? 1 : 0)}\n#define POINT_LIGHTS {(kind.Lamps ? 1 : 0)}\n";
+            Program = new ShaderProgram(VertexSource, defines + FragmentSource, "world");
             Program.Bind(ShaderLocationIndex.MapAlbedo, "texture0");
             Program.Bind(ShaderLocationIndex.MapMetalness, "texture1");
             Program.Bind(ShaderLocationIndex.MapNormal, "texture2");
             Program.Bind(ShaderLocationIndex.MapRoughness, "texture3");
             Program.Bind(ShaderLocationIndex.MatrixModel, "matModel");
             Program.Bind(ShaderLocationIndex.MatrixNormal, "matNormal");
-            LayerCount = Program.Location("layerCount");
-            Unlit = Program.Location("unlit");
             Opaque = Program.Location("opaque");
+            Color = Program.Location("colDiffuse");
+            // each sampler reads the texture slot of its number, for good
+            for (int i = 0; i <= MaxLayers; i++)
+                Program.Set(Program.Location($"texture{i}"), i);
             Emission = Program.Location("emission");
             UvTransform = Program.Location("uvTransform");
             LightDirection = Program.Location("lightDirection");
@@ -213,14 +262,19 @@ internal sealed class LitShader : IDisposable
             PointColors = Program.Location("pointColors");
         }
 
+        public SurfaceKind Kind { get; }
+
         public ShaderProgram Program { get; }
 
+        /// <summary>The scene values' stamp last brought into the program.</summary>
+        public int SceneStamp { get; set; } = -1;
+
+        public SceneValues? Scene { get; set; }
+
         /// <summary>The surface settings the program holds now; null before the first.</summary>
-        public (int Layers, bool Unlit, bool Opaque, Vector3 Glow, Vector4 Uv)? Surface { get; set; }
+        public (bool Opaque, Vector3 Glow, Vector4 Uv, Vector4 Color)? Surface { get; set; }
 
-        public int LayerCount { get; }
-
-        public int Unlit { get; }
+        public int Color { get; }
 
         public int Opaque { get; }
 

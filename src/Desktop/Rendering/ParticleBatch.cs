@@ -7,7 +7,9 @@ namespace Pawland.Desktop.Rendering;
 
 /// <summary>
 /// The particles of one material in one frame: camera-facing quads written straight into a dynamic GPU mesh
-/// in world space, drawn with one call. The mesh grows as needed and is reused frame after frame.
+/// in world space, drawn with one call. Frames take turns over a few meshes, so a frame's writes never go into
+/// a buffer that the driver may still be reading for the frame before (it would stop and wait for it); each
+/// mesh grows as needed and is reused.
 /// </summary>
 internal sealed unsafe class ParticleBatch : IDisposable
 {
@@ -16,6 +18,12 @@ internal sealed unsafe class ParticleBatch : IDisposable
 
     private const int FirstCapacity = 256;
 
+    /// <summary>Meshes the frames take turns over: more than the frames a driver keeps in flight.</summary>
+    private const int Turns = 3;
+
+    private readonly GpuMesh[] meshes = new GpuMesh[Turns];
+    private readonly int[] capacities = new int[Turns];
+    private int turn;
     private GpuMesh mesh;
     private int capacity;
     private Vector3 depthSum;
@@ -31,6 +39,11 @@ internal sealed unsafe class ParticleBatch : IDisposable
 
     public void Begin()
     {
+        meshes[turn] = mesh;
+        capacities[turn] = capacity;
+        turn = (turn + 1) % Turns;
+        mesh = meshes[turn];
+        capacity = capacities[turn];
         Count = 0;
         depthSum = Vector3.Zero;
     }
@@ -68,8 +81,14 @@ internal sealed unsafe class ParticleBatch : IDisposable
 
     public void Dispose()
     {
-        if (capacity > 0)
-            Raylib.UnloadMesh(mesh);
+        meshes[turn] = mesh;
+        capacities[turn] = capacity;
+        for (int i = 0; i < Turns; i++)
+        {
+            if (capacities[i] > 0)
+                Raylib.UnloadMesh(meshes[i]);
+            capacities[i] = 0;
+        }
         capacity = 0;
     }
 

@@ -1,21 +1,29 @@
+using System.Numerics;
 using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
 using Pawland.Platform.Rendering;
-using Pawland.Platform.Scenes;
 
 namespace Pawland.Desktop.Rendering;
 
 /// <summary>
-/// Walks the loaded scenes once a frame and picks out what the renderer draws: visible mesh renderers, world
-/// texts, the sun and the lamps, particle emitters, and the ground footprints of shadow casters. Casters that sit close together under one
-/// parent (the parts of a pet or a prop) share one footprint, so their shadows do not stack up darker.
+/// Picks out, once a frame, what the renderer draws from the engine's live lists: visible mesh renderers,
+/// world texts, the sun and the lamps, particle emitters, and the ground footprints of shadow casters.
+/// Casters that sit close together under one parent (the parts of a pet or a prop) share one footprint, so
+/// their shadows do not stack up darker.
 /// </summary>
+/// <remarks>
+/// The lists hold only components of running scenes: a scene still being built is not drawn until it is
+/// switched in. Shadow groups follow the object tree: a group is the widest subtree, going up from a caster,
+/// whose casters together still fit in <see cref="ShadowGroupWidth"/>; only the casters' ancestors are visited.
+/// </remarks>
 internal sealed class SceneGather
 {
     /// <summary>Casters under one parent within this width (metres) make one shadow.</summary>
     public const float ShadowGroupWidth = 3f;
 
-    private readonly List<BoundingBox> pending = new();
+    private readonly Dictionary<Transform, int> nodeOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ShadowNode> nodes = new();
+    private readonly List<(Transform Owner, BoundingBox Bounds)> casters = new();
 
     public List<MeshRenderer> Renderers { get; } = new();
 
@@ -24,12 +32,13 @@ internal sealed class SceneGather
     /// <summary>World bounds of each shadow: one per caster group.</summary>
     public List<BoundingBox> Shadows { get; } = new();
 
+    /// <summary>The first live directional light of the active scene, or else of the persistent objects.</summary>
     public Light? Sun { get; private set; }
 
     /// <summary>The enabled point lights (lamps); the renderer picks the nearest of them.</summary>
     public List<Light> PointLights { get; } = new();
 
-    /// <summary>The live particle emitters, in the order of the scene.</summary>
+    /// <summary>The live particle emitters, in the order they became live.</summary>
     public List<ParticleEmitter> Emitters { get; } = new();
 
     public void Collect(Engine engine, bool shadows)
@@ -39,73 +48,87 @@ internal sealed class SceneGather
         Shadows.Clear();
         PointLights.Clear();
         Emitters.Clear();
+        casters.Clear();
         Sun = null;
-        // the running scenes only: a scene still being built is not drawn until it is switched in
-        VisitRoots(engine.Scenes.Active, shadows);
-        VisitRoots(engine.Scenes.Persistent, shadows);
-    }
-
-    private void VisitRoots(Scene scene, bool shadows)
-    {
-        var roots = scene.RootObjects;
-        for (int i = 0; i < roots.Count; i++)
+        var rendering = engine.Rendering;
+        foreach (var renderer in rendering.Renderers.Items)
         {
-            if (Visit(roots[i], shadows) is { } group)
-                Shadows.Add(group);
+            if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is not { } mesh)
+                continue;
+            Renderers.Add(renderer);
+            if (shadows && renderer.CastsShadow && !renderer.Overlay)
+                casters.Add((renderer.Transform, mesh.Bounds.Transformed(renderer.Transform.WorldMatrix)));
         }
+        foreach (var text in rendering.Texts.Items)
+        {
+            if (text.IsActiveAndEnabled && text.Visible && text.Text.Length > 0)
+                Texts.Add(text);
+        }
+        Light? persistentSun = null;
+        foreach (var light in rendering.Lights.Items)
+        {
+            if (!light.IsActiveAndEnabled)
+                continue;
+            if (light.Kind == LightKind.Point)
+                PointLights.Add(light);
+            else if (light.GameObject.Scene == engine.Scenes.Active)
+                Sun ??= light;
+            else
+                persistentSun ??= light;
+        }
+        Sun ??= persistentSun;
+        foreach (var emitter in engine.Effects.Emitters.Items)
+        {
+            if (emitter.IsActiveAndEnabled)
+                Emitters.Add(emitter);
+        }
+        if (casters.Count > 0)
+            GroupShadows();
     }
 
-    /// <summary>The object's caster bounds still waiting to be grouped with its siblings, or null.</summary>
-    private BoundingBox? Visit(GameObject obj, bool shadows)
+    private void GroupShadows()
     {
-        if (!obj.ActiveInHierarchy)
-            return null;
-        int start = pending.Count;
-        var components = obj.Components;
-        for (int c = 0; c < components.Count; c++)
+        nodeOf.Clear();
+        nodes.Clear();
+        // every ancestor of a caster learns the bounds of all the casters below it
+        foreach (var (owner, bounds) in casters)
         {
-            switch (components[c])
+            for (var at = owner; at is not null; at = at.Parent)
+                Grow(at, bounds);
+        }
+        foreach (var (owner, bounds) in casters)
+        {
+            if (!Fits(nodes[nodeOf[owner]].Bounds))
             {
-                case MeshRenderer { IsActiveAndEnabled: true, Visible: true, Mesh: not null } renderer:
-                    Renderers.Add(renderer);
-                    if (shadows && renderer.CastsShadow && !renderer.Overlay)
-                        pending.Add(renderer.Mesh.Bounds.Transformed(obj.Transform.WorldMatrix));
-                    break;
-                case WorldText { IsActiveAndEnabled: true, Visible: true } text when text.Text.Length > 0:
-                    Texts.Add(text);
-                    break;
-                case ParticleEmitter { IsActiveAndEnabled: true } emitter:
-                    Emitters.Add(emitter);
-                    break;
-                case Light { IsActiveAndEnabled: true, Kind: LightKind.Point } lamp:
-                    PointLights.Add(lamp);
-                    break;
-                case Light { IsActiveAndEnabled: true } light:
-                    Sun ??= light;
-                    break;
+                // too wide to be one thing with its own children: this part keeps its own shadow
+                Shadows.Add(bounds);
+                continue;
             }
+            var group = owner;
+            while (group.Parent is { } parent && Fits(nodes[nodeOf[parent]].Bounds))
+                group = parent;
+            int index = nodeOf[group];
+            var node = nodes[index];
+            if (node.Shown)
+                continue;
+            nodes[index] = node with { Shown = true };
+            Shadows.Add(node.Bounds);
         }
-        var transform = obj.Transform;
-        for (int c = 0; c < transform.ChildCount; c++)
-        {
-            if (Visit(transform.GetChild(c).GameObject, shadows) is { } group)
-                pending.Add(group);
-        }
-        if (pending.Count == start)
-            return null;
-
-        var merged = pending[start];
-        for (int i = start + 1; i < pending.Count; i++)
-            merged = new BoundingBox(System.Numerics.Vector3.Min(merged.Min, pending[i].Min), System.Numerics.Vector3.Max(merged.Max, pending[i].Max));
-        if (MathF.Max(merged.Size.X, merged.Size.Z) <= ShadowGroupWidth)
-        {
-            pending.RemoveRange(start, pending.Count - start);
-            return merged;
-        }
-        // too wide to be one thing: each part that was still small keeps its own shadow
-        for (int i = start; i < pending.Count; i++)
-            Shadows.Add(pending[i]);
-        pending.RemoveRange(start, pending.Count - start);
-        return null;
     }
+
+    private void Grow(Transform at, BoundingBox bounds)
+    {
+        if (nodeOf.TryGetValue(at, out int index))
+        {
+            var merged = nodes[index].Bounds;
+            nodes[index] = new ShadowNode(new BoundingBox(Vector3.Min(merged.Min, bounds.Min), Vector3.Max(merged.Max, bounds.Max)), false);
+            return;
+        }
+        nodeOf[at] = nodes.Count;
+        nodes.Add(new ShadowNode(bounds, false));
+    }
+
+    private static bool Fits(BoundingBox bounds) => MathF.Max(bounds.Size.X, bounds.Size.Z) <= ShadowGroupWidth;
+
+    private readonly record struct ShadowNode(BoundingBox Bounds, bool Shown);
 }

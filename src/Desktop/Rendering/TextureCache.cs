@@ -23,9 +23,15 @@ internal sealed class TextureCache : IDisposable
     public Texture2D Clear { get; }
 
     public Texture2D Get(Texture? texture, Texture2D fallback) =>
-        texture is null ? fallback : cache.Get(texture, new Stamp(texture.Version, texture.Filtered, texture.Repeat));
+        texture is null ? fallback : cache.Get(texture, StampOf(texture));
+
+    /// <summary>Whether the current pixels and sampling of <paramref name="texture"/> are on the GPU already.</summary>
+    public bool IsReady(Texture texture) => cache.IsReady(texture, StampOf(texture));
 
     public void EndFrame() => cache.EndFrame();
+
+    /// <summary>Copies made and copies changed so far.</summary>
+    public (long Uploads, long Changes) Sent => (cache.Uploads, cache.Changes);
 
     public void Dispose()
     {
@@ -37,21 +43,15 @@ internal sealed class TextureCache : IDisposable
     private static unsafe Texture2D Upload(Texture texture)
     {
         Texture2D gpu;
-        fixed (uint* pixels = texture.Pixels)
+        // mipmaps keep ground patterns from shimmering in the distance; they go up with the image
+        var pixels = texture.Filtered ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
+        int levels = texture.Filtered ? MipChain.Levels(texture.Width, texture.Height) : 1;
+        fixed (uint* data = pixels)
         {
-            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        if (texture.Filtered)
-        {
-            // mipmaps keep ground patterns from shimmering in the distance
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        }
+        Raylib.SetTextureFilter(gpu, texture.Filtered ? TextureFilter.Trilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }
@@ -77,6 +77,8 @@ internal sealed class TextureCache : IDisposable
         texture.SetPixel(0, 0, color);
         return Upload(texture);
     }
+
+    private static Stamp StampOf(Texture texture) => new(texture.Version, texture.Filtered, texture.Repeat);
 
     private readonly record struct Stamp(int Version, bool Filtered, bool Repeat);
 }

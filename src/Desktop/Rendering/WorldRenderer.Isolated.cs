@@ -16,10 +16,7 @@ internal sealed partial class WorldRenderer
     {
         shader.SetScene(IconLight, new Vector3(1.05f, 1f, 0.92f), new Vector3(0.52f, 0.54f, 0.62f), view.Position, Vector4.Zero, Vector2.One);
         shader.SetPointLights([]);
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        Rlgl.EnableBackfaceCulling();
+        Begin3D(view);
         // opaque first, then the glassy parts over them
         for (int pass = 0; pass < 2; pass++)
         {
@@ -36,6 +33,6 @@ internal sealed partial class WorldRenderer
             }
         }
         Rlgl.SetCullFace(CullBack);
-        Raylib.EndMode3D();
+        End3D();
     }
 }

@@ -21,22 +21,38 @@ internal sealed class FontFace : IDisposable
     private readonly Dictionary<int, Glyph> glyphs = new();
     private readonly Glyph fallback;
     private readonly float padding;
+    private RasterFont? pending;
+    private Font font;
 
-    private unsafe FontFace(Font font)
+    private unsafe FontFace(RasterFont raster)
     {
-        Font = font;
-        padding = font.GlyphPadding;
-        for (int i = 0; i < font.GlyphCount; i++)
+        pending = raster;
+        padding = Padding;
+        var infos = (GlyphInfo*)raster.Glyphs;
+        var recs = (Rectangle*)raster.Recs;
+        for (int i = 0; i < raster.GlyphCount; i++)
         {
-            var info = font.Glyphs[i];
-            var rec = font.Recs[i];
+            var info = infos[i];
+            var rec = recs[i];
             float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
             glyphs[info.Value] = new Glyph(rec, new Vector2(info.OffsetX, info.OffsetY), advance / BaseSize);
         }
         fallback = glyphs.GetValueOrDefault('?', glyphs.GetValueOrDefault(0xFFFD));
     }
 
-    public Font Font { get; }
+    /// <summary>The font with its atlas on the GPU, sent there at the first use.</summary>
+    public Font Font
+    {
+        get
+        {
+            if (pending is { } raster)
+            {
+                font = Send(raster);
+                pending = null;
+            }
+            return font;
+        }
+    }
 
     /// <summary>
     /// Rasterises the glyphs and packs the atlas: CPU work only, so it may run on any thread (the host does it
@@ -59,8 +75,18 @@ internal sealed class FontFace : IDisposable
         return new RasterFont(path, (nint)glyphs, (nint)recs, codepoints.Length, atlas);
     }
 
-    /// <summary>Sends a rasterised font to the GPU; call on the window's thread.</summary>
+    /// <summary>
+    /// The face of a rasterised font: it measures text at once, and sends its atlas to the GPU when text is
+    /// first drawn (so the first frames, which show none, do not wait for it). Call on the window's thread.
+    /// </summary>
     public static unsafe FontFace Upload(RasterFont raster)
+    {
+        if (raster.Glyphs == 0 || raster.Recs == 0 || raster.GlyphCount == 0)
+            throw new InvalidDataException($"The font '{raster.Path}' could not be loaded.");
+        return new FontFace(raster);
+    }
+
+    private static unsafe Font Send(RasterFont raster)
     {
         var texture = Raylib.LoadTextureFromImage(raster.Atlas);
         Raylib.UnloadImage(raster.Atlas);
@@ -78,7 +104,7 @@ internal sealed class FontFace : IDisposable
         };
         if (!Raylib.IsFontValid(font))
             throw new InvalidDataException($"The font '{raster.Path}' could not be loaded.");
-        return new FontFace(font);
+        return font;
     }
 
     /// <summary>Width of a character at font size 1; characters the font lacks measure as '?'.</summary>
@@ -115,7 +141,17 @@ internal sealed class FontFace : IDisposable
         return new Vector2(texels / Font.Texture.Width, texels / Font.Texture.Height);
     }
 
-    public void Dispose() => Raylib.UnloadFont(Font);
+    public unsafe void Dispose()
+    {
+        if (pending is { } raster)
+        {
+            // never drawn: only the CPU copies were made
+            Raylib.UnloadImage(raster.Atlas);
+            font = new Font { GlyphCount = raster.GlyphCount, Glyphs = (GlyphInfo*)raster.Glyphs, Recs = (Rectangle*)raster.Recs };
+            pending = null;
+        }
+        Raylib.UnloadFont(font);
+    }
 
     private Glyph Find(int codepoint) => glyphs.TryGetValue(codepoint, out var glyph) ? glyph : fallback;
 

@@ -187,9 +187,14 @@ internal sealed class UiBatch : IDisposable
     private int quads;
     private int switches;
     private uint texture;
+    private readonly FrameCounts counts;
     private bool active;
 
-    public UiBatch() => current = shapes;
+    public UiBatch(FrameCounts counts)
+    {
+        this.counts = counts;
+        current = shapes;
+    }
 
     public bool IsActive => active;
 
@@ -223,6 +228,7 @@ internal sealed class UiBatch : IDisposable
         {
             Raylib.SetShaderValueV(current.Shader.Shader, current.Entries, entries, ShaderUniformDataType.Vec4, count * VectorsPerEntry);
             Rlgl.DrawRenderBatchActive();
+            counts.DrawCalls += switches + 1;
         }
         // a drawn batch starts over on raylib's default texture
         texture = 0;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -46,6 +45,9 @@ public sealed class Manager_GameData : Component
     public RoutineHandle? ageTimerRoutine;
 
     private SettingsStore Store => Engine.Store;
+
+    /// <summary>Whether the player id, slots and currency have been read from the store (a moment after start).</summary>
+    public bool AccountLoaded { get; private set; }
 
     public int GetCoins() => coins;
 
@@ -176,7 +178,7 @@ public sealed class Manager_GameData : Component
     /// <summary>Called after every scene load: runs the age timer in game scenes and stores it on the way to a menu.</summary>
     public void OnSceneLoaded(Scene scene)
     {
-        if (!SceneCatalog.IsMenuScene(scene.BuildIndex))
+        if (!SceneNames.IsMenuScene(scene.BuildIndex))
         {
             if (!ageTimerRunning)
             {
@@ -232,7 +234,7 @@ public sealed class Manager_GameData : Component
 
     private void OnPauseChanged(bool paused)
     {
-        if (SceneCatalog.IsMenuScene(sceneBuildIndex))
+        if (SceneNames.IsMenuScene(sceneBuildIndex))
             return;
         Store.SetFloat(StoredKeys.AgeTimer(currentSlot), ageTimer);
         // saved, not only stored: a paused game may be killed without warning
@@ -274,6 +276,7 @@ public sealed class Manager_GameData : Component
 
         if (slotPrice == 0)
             slotPrice = FirstSlotPrice;
+        AccountLoaded = true;
     }
 
     /// <summary>Reads the currency table; a member that is missing, given twice or not a whole number counts as 0.</summary>
@@ -290,7 +293,7 @@ public sealed class Manager_GameData : Component
     private IEnumerator AgeTimerSaveRoutine(float delay)
     {
         yield return Wait.Seconds(delay);
-        if (!SceneCatalog.IsMenuScene(sceneBuildIndex))
+        if (!SceneNames.IsMenuScene(sceneBuildIndex))
         {
             Store.SetFloat(StoredKeys.AgeTimer(currentSlot), MathF.Floor(ageTimer));
             // saved, not only stored, so a hard stop loses at most one interval

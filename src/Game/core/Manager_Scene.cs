@@ -1,4 +1,3 @@
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Scenes;
 using Pawland.RoomProtocol;
@@ -43,5 +42,5 @@ public sealed partial class Manager_Scene : Component
         currentSceneName = scene.Name;
     }
 
-    private static bool IsHome(string scene) => scene == SceneCatalog.HomeWorld;
+    private static bool IsHome(string scene) => scene == SceneNames.HomeWorld;
 }

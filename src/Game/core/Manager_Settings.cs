@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -139,7 +138,7 @@ public sealed class Manager_Settings : Component
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneCatalog.Title)
+        if (scene.Name == SceneNames.Title)
             titleUI = Engine.Objects.FindWithTag(GameTags.TitleUI)?.GetComponent<Main_Menu_UI>();
     }
 

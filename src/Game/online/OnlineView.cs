@@ -41,7 +41,7 @@ public sealed class OnlineView : Component, INetworkViewTarget
     /// <summary>Calls that came for a name nobody registered.</summary>
     public int UnhandledCalls { get; private set; }
 
-    public MultiplayerClient? Client => network?.Client;
+    public IRoomClient? Client => network?.Client;
 
     /// <summary>Whether the local player owns this view (the master, for the scene's own views).</summary>
     public bool IsMine => Client is { } client && client.IsMine(viewId);

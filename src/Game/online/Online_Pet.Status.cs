@@ -1,6 +1,5 @@
 using System.Collections;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Routines;
 
 namespace Pawland.Game.Online;
@@ -53,7 +52,7 @@ public sealed partial class Online_Pet
     /// <summary>In the town, the owner repeats its status every few seconds, so late joiners see current values.</summary>
     private void StartStatusBroadcast()
     {
-        if (IsMine && Engine.Scenes.Active.Name == SceneCatalog.OnlineTown)
+        if (IsMine && Engine.Scenes.Active.Name == SceneNames.OnlineTown)
             StartRoutine(StatusBroadcastRoutine(1f));
     }
 
@@ -72,7 +71,7 @@ public sealed partial class Online_Pet
     /// <summary>The slot's stored town score becomes the player's score again (0 when it is too large).</summary>
     private void RestoreScore()
     {
-        if (View?.Client is not { } client || Engine.Scenes.Active.Name != SceneCatalog.OnlineTown)
+        if (View?.Client is not { } client || Engine.Scenes.Active.Name != SceneNames.OnlineTown)
             return;
         int stored = Engine.Store.GetInt(StoredKeys.OnlineScore(Slot));
         client.SetScore(stored >= ScoreLimit ? 0 : stored);

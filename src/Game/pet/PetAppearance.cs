@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
@@ -18,7 +17,7 @@ namespace Pawland.Game.Pet;
 /// pet and places hat, glasses, wings, trail, clothes and socks, collar and the (inactive) vehicle. A race
 /// other than the two loads nothing that depends on the race, and a missing resource skips its item.
 /// </summary>
-public sealed class PetAppearance : Component
+public sealed class PetAppearance : Component, IPetGear
 {
     public Manager_GameData? gameData;
 
@@ -50,13 +49,21 @@ public sealed class PetAppearance : Component
     {
         body = Transform;
         gameData = Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        if (Engine.Scenes.Active.Name == SceneCatalog.HomeWorld)
+        if (Engine.Scenes.Active.Name == SceneNames.HomeWorld)
             worldUI = Engine.Objects.FindObjectOfType<Manager_World_UI>();
     }
 
     public void ApplySkin() => StartRoutine(ApplySkinRoutine());
 
     public void ApplyOutfit() => StartRoutine(ApplyOutfitRoutine());
+
+    public bool HasWings => wingsItem is { IsDestroyed: false } wings && wings.Name != ItemPaths.NoWingsName;
+
+    public bool HasTrail => trailItem is { IsDestroyed: false } trail && trail.Name != ItemPaths.NoTrailName;
+
+    void IPetGear.TrailOn() => SetTrailOn();
+
+    void IPetGear.TrailOff() => SetTrailOff();
 
     public void SetTrailOn()
     {

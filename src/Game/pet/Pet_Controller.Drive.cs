@@ -38,7 +38,7 @@ public sealed partial class Pet_Controller
         controller!.Radius = FootRadius;
         controller.Height = FootHeight;
         isDriving = false;
-        moveSpeed = steerSpeed = isWalking ? WalkSpeed : RunSpeed;
+        moveSpeed = steerSpeed = isWalking ? PetMover.WalkSpeed : PetMover.RunSpeed;
         SetFlag(PetAnimatorFlags.Drive, false);
         SetFlyingControls(false);
     }
@@ -70,7 +70,7 @@ public sealed partial class Pet_Controller
                 SetCenterY(PetSizes.RideCenter(size));
             controller!.Radius = RideRadius;
             controller.Height = flying ? FlyingRideHeight : GroundRideHeight;
-            moveSpeed = steerSpeed = flying ? FlyingRideSpeed : GroundRideSpeed;
+            moveSpeed = steerSpeed = flying ? PetMover.FlyingRideSpeed : PetMover.GroundRideSpeed;
             if (flying)
                 SetFlyingControls(true);
         }

@@ -40,7 +40,7 @@ public sealed partial class Engine
         Objects.ListenerFailed = Report;
         Ui = new UiSystem(Input, Objects.Track<UiCanvas>());
         Audio = new AudioMixer(Objects.Track<AudioSource>());
-        Rendering = new RenderSystem(Objects.Track<Camera>());
+        Rendering = new RenderSystem(Objects);
         Effects = new EffectsSystem(Objects.Track<ParticleEmitter>());
         Physics = new PhysicsWorld(this);
         AddHook(InputHook);

@@ -15,13 +15,18 @@ public sealed class NetworkService : IFrameHook, IDisposable
 
     public NetworkService(MultiplayerClient? client = null)
     {
-        Client = client ?? new MultiplayerClient();
-        Client.RpcReceived += call => Views.Dispatch(call);
+        Connection = client ?? new MultiplayerClient();
+        Connection.RpcReceived += call => Views.Dispatch(call);
+        Client = new RoomClientLink(Connection);
     }
 
     public int Order => -90;
 
-    public MultiplayerClient Client { get; }
+    /// <summary>The room connection, as the game uses it.</summary>
+    public IRoomClient Client { get; }
+
+    /// <summary>The client library's own object under <see cref="Client"/>: for the host and the service itself.</summary>
+    public MultiplayerClient Connection { get; }
 
     /// <summary>The live network views of the scene, which receive the calls for their view ids.</summary>
     public NetworkViewRegistry Views { get; } = new();
@@ -40,15 +45,15 @@ public sealed class NetworkService : IFrameHook, IDisposable
     public bool Connect(string gameVersion, string secret, string nickname)
     {
         EnsureServer?.Invoke();
-        return Client.Connect(Host, Port, gameVersion, secret, nickname);
+        return Connection.Connect(Host, Port, gameVersion, secret, nickname);
     }
 
     public void BeforeFrame(Engine engine)
     {
         // Remote poses play on the engine's clock: the same frames give the same poses, wall time or not.
-        Client.Clock ??= () => engine.Time.RealTimeSinceStart;
-        Client.Service();
+        Connection.Clock ??= () => engine.Time.RealTimeSinceStart;
+        Connection.Service();
     }
 
-    public void Dispose() => Client.Dispose();
+    public void Dispose() => Connection.Dispose();
 }

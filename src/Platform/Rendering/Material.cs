@@ -45,6 +45,24 @@ public sealed class Material
 
     public Texture? GetTexture(string slot) => slots.GetValueOrDefault(slot);
 
+    /// <summary>
+    /// Fills <paramref name="layers"/> with the textures of the slots other than the main one that hold one, in
+    /// slot order (as far as it reaches); returns how many. Empty slots draw nothing, so they are left out.
+    /// </summary>
+    public int LayerTextures(Span<Texture> layers)
+    {
+        int count = 0;
+        foreach (var (slot, texture) in slots)
+        {
+            if (count == layers.Length)
+                break;
+            if (slot == MainSlot || texture is null)
+                continue;
+            layers[count++] = texture;
+        }
+        return count;
+    }
+
     public bool HasSlot(string slot) => slots.ContainsKey(slot);
 
     public void SetTexture(string slot, Texture? texture) => slots[slot] = texture;

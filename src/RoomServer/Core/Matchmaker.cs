@@ -9,7 +9,7 @@ namespace Pawland.RoomServer;
 /// another loop, moves the client there with its request (<see cref="PlannedJoin"/>), which that loop's matchmaker
 /// carries out in <see cref="Arrive"/>.
 /// </summary>
-internal sealed class Matchmaker(LoopGroup group, int loop, Outbox outbox, Action<Session, int, PlannedJoin> move)
+internal sealed class Matchmaker(LoopGroup group, int loop, Outbox outbox, Action<Session, int, PlannedJoin> move, Action<Session> backlogged)
 {
     private readonly Dictionary<string, Room> rooms = new(StringComparer.Ordinal);
     private readonly IRoomDirectory directory = group.Directory;
@@ -121,6 +121,9 @@ internal sealed class Matchmaker(LoopGroup group, int loop, Outbox outbox, Actio
             return;
         session.Room = null;
         session.Member = null;
+        session.LobbySince = group.Now;
+        // what it was still owed belongs to the room it left
+        session.Backlog = null;
         var result = room.Remove(member.Actor);
         if (room.Count == 0)
         {
@@ -184,6 +187,7 @@ internal sealed class Matchmaker(LoopGroup group, int loop, Outbox outbox, Actio
         var member = room.Add(session);
         session.Room = room;
         session.Member = member;
+        session.HasJoined = true;
         SendSnapshot(session, room, member.Actor);
         var writer = outbox.Begin();
         writer.WriteByte((byte)MessageType.PlayerEntered);
@@ -193,7 +197,10 @@ internal sealed class Matchmaker(LoopGroup group, int loop, Outbox outbox, Actio
         Log("join", $"{session.Describe()} joined room {TextRules.ForLog(room.Name)} as actor {member.Actor} ({room.Count}/{room.MaxPlayers})");
     }
 
-    /// <summary>The joined head, then the buffer: each view's instantiation (if any) followed by its calls, in order.</summary>
+    /// <summary>
+    /// The joined head, then the buffer: each view's instantiation (if any) followed by its calls, in order. The
+    /// buffer goes out at the joiner's pace; whatever the room sends it meanwhile queues behind.
+    /// </summary>
     private void SendSnapshot(Session session, Room room, int actor)
     {
         room.ToJoined(actor).Write(outbox.Begin());
@@ -203,14 +210,16 @@ internal sealed class Matchmaker(LoopGroup group, int loop, Outbox outbox, Actio
             if (view.Instantiation is { } instantiation)
             {
                 instantiation.Write(outbox.Begin(), MessageType.Instantiated);
-                outbox.ToPeer(session);
+                outbox.ToBacklog(session);
             }
             foreach (var call in view.Calls)
             {
                 new RpcEventMessage(view.ViewId, call.Method, call.Sender, call.Args).Write(outbox.Begin());
-                outbox.ToPeer(session);
+                outbox.ToBacklog(session);
             }
         }
+        if (session.Backlog is not null)
+            backlogged(session);
     }
 
     private bool CheckFree(Session session, RoomOperation operation)

@@ -72,6 +72,7 @@ internal sealed class NetworkLoop
             try
             {
                 transport.PollEvents();
+                core.SendBacklogs();
             }
             catch (Exception e)
             {

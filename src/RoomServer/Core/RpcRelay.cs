@@ -51,19 +51,21 @@ internal sealed class RpcRelay(CompiledPolicy policy, Outbox outbox, DropCounter
         var view = ViewIds.IsSceneView(request.ViewId) ? room.SceneView(request.ViewId) : room.View(request.ViewId)!;
         var call = new BufferedCall(request.Method, member.Actor, request.Args);
         var replaced = mode == BufferMode.Replace ? view.FindReplaceable(request.Method) : null;
-        bool frees = replaced is not null && replaced.Sender == member.Actor;
-        if (!frees && member.BufferedCalls >= policy.Source.MaxBufferedCallsPerActor)
+        // replacing an own call frees its place first
+        var freed = replaced is not null && replaced.Sender == member.Actor ? replaced : null;
+        if (member.BufferedCalls - (freed is null ? 0 : 1) >= policy.Source.MaxBufferedCallsPerActor ||
+            member.BufferedBytes - (freed?.Bytes ?? 0) + call.Bytes > policy.Source.MaxBufferedBytesPerActor)
             return "rpc: buffer full";
         if (mode == BufferMode.Replace)
         {
             if (view.Replace(call) is { } old)
-                room.ChangeBuffered(old.Sender, -1);
+                room.ChangeBuffered(old, -1);
         }
         else
         {
             view.Append(call);
         }
-        member.BufferedCalls++;
+        room.ChangeBuffered(call, +1);
         return null;
     }
 }

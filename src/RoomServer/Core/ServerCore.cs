@@ -13,9 +13,6 @@ namespace Pawland.RoomServer;
 /// </summary>
 internal sealed class ServerCore : INetEventListener
 {
-    // Per packet the transport adds headers, acknowledgements and pings that never reach the server.
-    private const int TransportBytesPerPacket = 48;
-    private const int BytesInFlightAllowance = 16 * 1024;
     private const double CheckEverySeconds = 0.25;
 
     private readonly RoomServerSettings settings;
@@ -30,6 +27,7 @@ internal sealed class ServerCore : INetEventListener
     private readonly ScoreRelay scores;
     private readonly HashSet<Session> sessions = [];
     private readonly List<Session> checking = [];
+    private readonly List<Session> backlogged = [];
     private double nextCheck;
 
     public ServerCore(LoopGroup group, int loop)
@@ -38,7 +36,7 @@ internal sealed class ServerCore : INetEventListener
         this.loop = loop;
         settings = group.Settings;
         policy = group.Policy;
-        matchmaker = new Matchmaker(group, loop, outbox, Move);
+        matchmaker = new Matchmaker(group, loop, outbox, Move, backlogged.Add);
         rpc = new RpcRelay(policy, outbox, Drops);
         views = new ViewRelay(policy, outbox, Drops);
         states = new StateRelay(outbox, Drops);
@@ -110,6 +108,7 @@ internal sealed class ServerCore : INetEventListener
                 return DisconnectCause.TicketRefused;
             }
         }
+        MakeRoomForNewcomer();
         if (!group.TryTakeUser())
         {
             Log("refuse", $"refused {request.RemoteEndPoint}: server full ({settings.MaxUsers} users)");
@@ -123,6 +122,7 @@ internal sealed class ServerCore : INetEventListener
         session = new Session(peer, userId, nickname, ticket?.GameVersion ?? hello.GameVersion, policy.Source)
         {
             AcceptedAt = Now,
+            LobbySince = Now,
             Arrival = ticket?.Plan,
             RoomRequests = ticket?.RoomRequests ?? TokenBucket.From(policy.Source.RoomRequestRate),
         };
@@ -160,6 +160,7 @@ internal sealed class ServerCore : INetEventListener
             return;
         var data = reader.GetRemainingBytesSpan();
         session.DeliveredBytes += data.Length;
+        session.DeliveredMessages++;
         MarkAnswered(session);
         try
         {
@@ -167,12 +168,12 @@ internal sealed class ServerCore : INetEventListener
         }
         catch (ProtocolException e)
         {
-            Kick(session, DisconnectCause.Kicked, $"malformed packet: {e.Message}");
+            Kick(session, DisconnectCause.MalformedMessage, $"malformed packet: {e.Message}");
         }
         catch (ArgumentException e)
         {
             // A value that decodes but cannot be relayed (for example a string that cannot be encoded again).
-            Kick(session, DisconnectCause.Kicked, $"invalid packet: {e.Message}");
+            Kick(session, DisconnectCause.MalformedMessage, $"invalid packet: {e.Message}");
         }
         catch (Exception e)
         {
@@ -209,6 +210,21 @@ internal sealed class ServerCore : INetEventListener
 
     public void Log(string kind, string line) => group.Log.Write(kind, line, Now);
 
+    /// <summary>Hands joiners what they are owed of their room's buffer, as fast as their send queues take it; run every loop turn.</summary>
+    public void SendBacklogs()
+    {
+        int pace = Math.Clamp(settings.MaxQueuedPacketsPerClient / 4, 1, 256);
+        for (int i = backlogged.Count - 1; i >= 0; i--)
+        {
+            var session = backlogged[i];
+            if (session.Backlog is not { } backlog || !sessions.Contains(session) || backlog.Drain(session.Peer, pace))
+            {
+                session.Backlog = null;
+                backlogged.RemoveAt(i);
+            }
+        }
+    }
+
     /// <summary>
     /// The checks that no single packet triggers, a few times a second: unanswered handshakes, clients that do
     /// not take what is sent to them, and messages the transport dropped for their size.
@@ -234,7 +250,16 @@ internal sealed class ServerCore : INetEventListener
                 Kick(session, DisconnectCause.HandshakeTimeout, "no answer since the connection was accepted");
                 continue;
             }
-            int queued = peer.GetPacketsCountInReliableQueue(ordered: true) + peer.GetPacketsCountInReliableQueue(ordered: false);
+            if (session.Room is null && now - session.LobbySince > settings.LobbyTimeoutMs / 1000.0)
+            {
+                Kick(session, DisconnectCause.IdleTimeout, session.HasJoined
+                    ? $"sat in the lobby {settings.LobbyTimeoutMs / 1000.0:0.#} s after leaving its room"
+                    : $"joined no room within {settings.LobbyTimeoutMs / 1000.0:0.#} s of connecting");
+                continue;
+            }
+            // messages the room sent while the client's backlog waits count as queued: without the pacing they would be
+            int queued = peer.GetPacketsCountInReliableQueue(ordered: true) + peer.GetPacketsCountInReliableQueue(ordered: false) +
+                (session.Backlog?.LiveWaiting ?? 0);
             if (queued <= settings.MaxQueuedPacketsPerClient)
             {
                 session.OverQueueSince = double.NaN;
@@ -249,18 +274,20 @@ internal sealed class ServerCore : INetEventListener
                     continue;
                 }
             }
-            // A message over the fragment limit is dropped by the transport without a word: its bytes arrive but
-            // never come out. Seen on two checks in a row, it is no message still on its way.
             var statistics = peer.Statistics;
-            long missing = statistics.BytesReceived - session.DeliveredBytes - (statistics.PacketsReceived * TransportBytesPerPacket);
-            bool seen = missing > BytesInFlightAllowance;
-            if (seen && session.MissingBytesSeen)
-            {
-                Kick(session, DisconnectCause.MessageTooLarge, $"{missing} bytes received that the transport did not deliver (a message over the fragment limit)");
-                continue;
-            }
-            session.MissingBytesSeen = seen;
+            if (session.DroppedBytes.Check(statistics.BytesReceived, statistics.PacketsReceived, session.DeliveredBytes, session.DeliveredMessages))
+                Kick(session, DisconnectCause.MessageTooLarge, $"{session.DroppedBytes.Missing} bytes received in {DroppedBytesWatch.WindowChecks * CheckEverySeconds:0.#} s that the transport did not deliver (a message over the fragment limit)");
         }
+    }
+
+    /// <summary>Once the free places fall to the newcomers' share, a client idle in the lobby makes way.</summary>
+    private void MakeRoomForNewcomer()
+    {
+        int reserve = Math.Max(1, (int)Math.Ceiling(settings.MaxUsers * settings.NewcomerShare));
+        if (settings.MaxUsers - group.Users > reserve)
+            return;
+        if (LobbyIdlers.PickVictim(sessions, Now, settings.LobbyGraceMs / 1000.0) is { } idler)
+            Kick(idler, DisconnectCause.IdleTimeout, $"gave its place to a newcomer ({Now - idler.LobbySince:0.#} s in the lobby, {group.Users}/{settings.MaxUsers} users)");
     }
 
     private void MarkAnswered(Session session)

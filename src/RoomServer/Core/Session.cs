@@ -46,14 +46,25 @@ internal sealed class Session(NetPeer peer, string userId, string nickname, stri
     /// <summary>When the connection was accepted, in server seconds.</summary>
     public double AcceptedAt { get; init; }
 
+    /// <summary>Since when the client has been out of a room (accepted, or left its last room), in server seconds.</summary>
+    public double LobbySince { get; set; }
+
+    /// <summary>Whether the client has been in a room on this loop (a moved client counts from its first join here).</summary>
+    public bool HasJoined { get; set; }
+
     /// <summary>Whether the client has answered since it was accepted (its first round trip came back).</summary>
     public bool Answered { get; set; }
 
     /// <summary>Payload bytes handed to the server; the transport's own count minus this is what it dropped.</summary>
     public long DeliveredBytes { get; set; }
 
-    /// <summary>Whether the last check found more bytes received than delivered than any message in flight explains.</summary>
-    public bool MissingBytesSeen { get; set; }
+    /// <summary>Messages handed to the server.</summary>
+    public long DeliveredMessages { get; set; }
+
+    public DroppedBytesWatch DroppedBytes { get; } = new();
+
+    /// <summary>The room's buffer and what followed it, while the client has not had it all; null otherwise.</summary>
+    public JoinBacklog? Backlog { get; set; }
 
     /// <summary>Since when the client's reliable queue has stood above the bound; NaN while it is below.</summary>
     public double OverQueueSince { get; set; } = double.NaN;

@@ -15,6 +15,7 @@ internal sealed class CompiledPolicy
         Require(policy.MaxInstancesPerPlayer is >= 0 and <= 255, "MaxInstancesPerPlayer must be 0..255.");
         Require(policy.HitCreditSeconds > 0, "HitCreditSeconds must be positive.");
         Require(policy.MaxBufferedCallsPerActor >= 0, "MaxBufferedCallsPerActor must not be negative.");
+        Require(policy.MaxBufferedBytesPerActor >= 0, "MaxBufferedBytesPerActor must not be negative.");
         Require(policy.MaxCallsPerSecond >= 1, "MaxCallsPerSecond must be positive.");
         Require(policy.MaxStatePacketsPerSecond >= 1, "MaxStatePacketsPerSecond must be positive.");
         foreach (var rate in new[] { policy.RoomRequestRate, policy.ScoreRate, policy.InstantiateRate })

@@ -33,8 +33,14 @@ public sealed record RoomPolicy
 
     public double HitCreditSeconds { get; init; } = 5;
 
-    /// <summary>Bounds the room buffer against a sender that buffers without end.</summary>
-    public int MaxBufferedCallsPerActor { get; init; } = 256;
+    /// <summary>
+    /// Bounds the room buffer against a sender that buffers without end. A joiner receives the whole buffer, so the
+    /// defaults keep a full room's (20 senders at both caps) within what one send queue holds.
+    /// </summary>
+    public int MaxBufferedCallsPerActor { get; init; } = 16;
+
+    /// <summary>The same bound in bytes (about what the kept calls take on the wire).</summary>
+    public int MaxBufferedBytesPerActor { get; init; } = 8 * 1024;
 
     /// <summary>Overall remote calls per sender per second, whatever the method.</summary>
     public int MaxCallsPerSecond { get; init; } = 100;

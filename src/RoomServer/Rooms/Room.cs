@@ -86,7 +86,7 @@ internal sealed class Room
         foreach (var view in instances.Where(v => v.Owner == actor).ToList())
         {
             foreach (var call in view.Calls)
-                ChangeBuffered(call.Sender, -1);
+                ChangeBuffered(call, -1);
             instances.Remove(view);
             views.Remove(view.ViewId);
             destroyed.Add(view.ViewId);
@@ -127,10 +127,14 @@ internal sealed class Room
         return view;
     }
 
-    public void ChangeBuffered(int actor, int delta)
+    /// <summary>Counts a call into (+1) or out of (-1) its sender's share of the buffer.</summary>
+    public void ChangeBuffered(BufferedCall call, int sign)
     {
-        if (members.TryGetValue(actor, out var member))
-            member.BufferedCalls += delta;
+        if (members.TryGetValue(call.Sender, out var member))
+        {
+            member.BufferedCalls += sign;
+            member.BufferedBytes += sign * call.Bytes;
+        }
     }
 
     /// <summary>

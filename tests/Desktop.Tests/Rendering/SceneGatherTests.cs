@@ -45,6 +45,66 @@ public sealed class SceneGatherTests : IDisposable
     }
 
     [Fact]
+    public void Collect_GivesAWideThingsOwnPart_AndEachSmallChildGroup_TheirOwnShadows()
+    {
+        // a house: its wide body, a two-part lamp beside the door and a bird on the far end of the roof
+        var house = Engine.CreateObject("House");
+        Part(house, new Vector3(0, 1f, 0), 6f);
+        var lamp = Engine.CreateObject("Lamp", house.Transform);
+        Part(lamp, new Vector3(-2f, 0.5f, 3.5f), 0.3f);
+        Part(lamp, new Vector3(-2f, 1.2f, 3.5f), 0.4f);
+        Part(house, new Vector3(2.8f, 4f, 0), 0.3f);
+
+        var gather = new SceneGather();
+        gather.Collect(Engine, shadows: true);
+
+        Assert.Equal(3, gather.Shadows.Count);
+        Assert.Contains(gather.Shadows, s => s.Size.X > 5f);
+        Assert.Contains(gather.Shadows, s => s.Center.X < -1.5f && s.Min.Y < 0.4f && s.Max.Y > 1.3f);
+        Assert.Contains(gather.Shadows, s => s.Center.X > 2.5f && s.Size.X < 0.5f);
+    }
+
+    [Fact]
+    public void Collect_FollowsThingsThatGoAndCome_BetweenFrames()
+    {
+        var pet = Engine.CreateObject("Pet");
+        var body = Part(pet, Vector3.Zero, 1f);
+        var lamp = Engine.CreateObject("Lamp").AddComponent(new Light { Kind = LightKind.Point });
+        var gather = new SceneGather();
+        gather.Collect(Engine, shadows: true);
+        Assert.Equal(body, Assert.Single(gather.Renderers));
+
+        pet.SetActive(false);
+        lamp.Enabled = false;
+        gather.Collect(Engine, shadows: true);
+        Assert.Empty(gather.Renderers);
+        Assert.Empty(gather.Shadows);
+        Assert.Empty(gather.PointLights);
+
+        pet.SetActive(true);
+        body.Visible = false;
+        lamp.Enabled = true;
+        gather.Collect(Engine, shadows: true);
+        Assert.Empty(gather.Renderers);
+        Assert.Equal(lamp, Assert.Single(gather.PointLights));
+    }
+
+    [Fact]
+    public void Collect_TakesTheScenesOwnSun_BeforeAKeptOne()
+    {
+        var kept = Engine.CreateObject("Kept sun");
+        kept.AddComponent<Light>();
+        Engine.Scenes.KeepAcrossLoads(kept);
+        var gather = new SceneGather();
+        gather.Collect(Engine, shadows: false);
+        Assert.Equal(kept, gather.Sun?.GameObject);
+
+        var own = Engine.CreateObject("Sun").AddComponent<Light>();
+        gather.Collect(Engine, shadows: false);
+        Assert.Equal(own, gather.Sun);
+    }
+
+    [Fact]
     public void Collect_SkipsHiddenAndInactiveThings_AndShadowsWhenOff()
     {
         var shown = Part(Engine.CreateObject("Shown"), Vector3.Zero, 1f);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pawland.Desktop.Rendering;
 using Pawland.Game;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Rendering;
@@ -19,7 +18,7 @@ public sealed class TitleSceneViewTests : IDisposable
     public TitleSceneViewTests()
     {
         PawlandGame.Install(host.Engine);
-        host.Engine.Scenes.LoadNow(SceneCatalog.Title);
+        host.Engine.Scenes.LoadNow(SceneNames.Title);
         host.RunFrames(2);
         host.Engine.Services.Quality.Level = 1;
     }

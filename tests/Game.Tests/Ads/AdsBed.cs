@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Scenes;
@@ -23,13 +22,13 @@ internal sealed class AdsBed : IDisposable
     public AdsBed(string supply = "all", bool consent = true)
     {
         Host = new HeadlessHost();
-        Register(SceneCatalog.Splash, 0, _ => { });
-        Register(SceneCatalog.Title, 1, WithController(GameTags.SceneController));
-        Register(SceneCatalog.HomeWorld, 2, WithController(GameTags.SceneController));
-        Register(SceneCatalog.CatchGame, 3, WithController(GameTags.SceneController));
-        Register(SceneCatalog.SprintRace, 4, WithController(GameTags.SceneController));
+        Register(SceneNames.Splash, 0, _ => { });
+        Register(SceneNames.Title, 1, WithController(GameTags.SceneController));
+        Register(SceneNames.HomeWorld, 2, WithController(GameTags.SceneController));
+        Register(SceneNames.CatchGame, 3, WithController(GameTags.SceneController));
+        Register(SceneNames.SprintRace, 4, WithController(GameTags.SceneController));
         // the town's continuation is on the town screen; a scene-controller decoy must be left alone
-        Register(SceneCatalog.OnlineTown, 5, context =>
+        Register(SceneNames.OnlineTown, 5, context =>
         {
             WithController(GameTags.TownScreen)(context);
             var decoy = context.Create("Decoy");
@@ -38,7 +37,7 @@ internal sealed class AdsBed : IDisposable
         });
         Register(Elsewhere, 6, _ => { });
         Register(Unwired, 7, context => context.Create("Controller").Tag = GameTags.SceneController);
-        Engine.Scenes.LoadNow(SceneCatalog.Splash);
+        Engine.Scenes.LoadNow(SceneNames.Splash);
 
         Assert.True(AdSupply.TryParse(supply, out var parsed, out _));
         Ads = new HouseAdvertising(Engine, parsed with { InterstitialSeconds = InterstitialSeconds, RewardedSeconds = RewardedSeconds });

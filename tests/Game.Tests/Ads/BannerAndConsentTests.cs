@@ -1,20 +1,19 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 
 namespace Pawland.Game.Tests.Ads;
 
 public sealed class BannerAndConsentTests
 {
     [Theory]
-    [InlineData(SceneCatalog.Title, false)]
-    [InlineData(SceneCatalog.HomeWorld, true)]
-    [InlineData(SceneCatalog.OnlineTown, true)]
-    [InlineData(SceneCatalog.CatchGame, false)]
-    [InlineData(SceneCatalog.SprintRace, false)]
+    [InlineData(SceneNames.Title, false)]
+    [InlineData(SceneNames.HomeWorld, true)]
+    [InlineData(SceneNames.OnlineTown, true)]
+    [InlineData(SceneNames.CatchGame, false)]
+    [InlineData(SceneNames.SprintRace, false)]
     public void The_banner_follows_the_scene_table(string scene, bool shown)
     {
         using var bed = new AdsBed();
-        bed.Load(shown ? SceneCatalog.Title : SceneCatalog.HomeWorld);
+        bed.Load(shown ? SceneNames.Title : SceneNames.HomeWorld);
         Assert.NotEqual(shown, bed.Ads.IsBannerShown);
 
         bed.Load(scene);
@@ -22,8 +21,8 @@ public sealed class BannerAndConsentTests
     }
 
     [Theory]
-    [InlineData(SceneCatalog.HomeWorld)]
-    [InlineData(SceneCatalog.Title)]
+    [InlineData(SceneNames.HomeWorld)]
+    [InlineData(SceneNames.Title)]
     public void A_scene_missing_from_the_table_leaves_the_banner_as_it_was(string before)
     {
         using var bed = new AdsBed();
@@ -38,7 +37,7 @@ public sealed class BannerAndConsentTests
     public void No_banner_shows_before_the_service_is_started()
     {
         using var bed = new AdsBed(consent: false);
-        bed.Load(SceneCatalog.HomeWorld);
+        bed.Load(SceneNames.HomeWorld);
         bed.Manager.ShowBanner();
         Assert.False(bed.Ads.IsBannerShown);
     }

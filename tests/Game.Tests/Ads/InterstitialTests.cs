@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 
 namespace Pawland.Game.Tests.Ads;
 
@@ -9,7 +8,7 @@ public sealed class InterstitialTests
     public void A_shown_interstitial_comes_after_the_delay_and_its_close_runs_the_continuation_with_a_ten_second_cooldown()
     {
         using var bed = new AdsBed();
-        bed.Load(SceneCatalog.HomeWorld);
+        bed.Load(SceneNames.HomeWorld);
         var home = bed.Probe()!;
 
         bed.Manager.ShowInterstitial();
@@ -39,7 +38,7 @@ public sealed class InterstitialTests
     public void With_no_interstitial_the_continuation_runs_after_the_delay_with_a_five_second_cooldown(string supply)
     {
         using var bed = new AdsBed(supply);
-        bed.Load(SceneCatalog.HomeWorld);
+        bed.Load(SceneNames.HomeWorld);
 
         bed.Manager.ShowInterstitial();
         bed.PassDelay();
@@ -52,7 +51,7 @@ public sealed class InterstitialTests
     public void Without_consent_the_service_is_not_started_and_the_continuation_still_runs()
     {
         using var bed = new AdsBed(consent: false);
-        bed.Load(SceneCatalog.HomeWorld);
+        bed.Load(SceneNames.HomeWorld);
 
         bed.Manager.ShowInterstitial();
         bed.PassDelay();
@@ -64,7 +63,7 @@ public sealed class InterstitialTests
     public void A_second_request_before_the_first_one_ends_shows_one_advert_and_continues_once()
     {
         using var bed = new AdsBed();
-        bed.Load(SceneCatalog.HomeWorld);
+        bed.Load(SceneNames.HomeWorld);
 
         bed.Manager.ShowInterstitial();
         bed.Host.RunFrames(2);
@@ -79,11 +78,11 @@ public sealed class InterstitialTests
     }
 
     [Theory]
-    [InlineData(SceneCatalog.Title, GameTags.SceneController)]
-    [InlineData(SceneCatalog.HomeWorld, GameTags.SceneController)]
-    [InlineData(SceneCatalog.CatchGame, GameTags.SceneController)]
-    [InlineData(SceneCatalog.SprintRace, GameTags.SceneController)]
-    [InlineData(SceneCatalog.OnlineTown, GameTags.TownScreen)]
+    [InlineData(SceneNames.Title, GameTags.SceneController)]
+    [InlineData(SceneNames.HomeWorld, GameTags.SceneController)]
+    [InlineData(SceneNames.CatchGame, GameTags.SceneController)]
+    [InlineData(SceneNames.SprintRace, GameTags.SceneController)]
+    [InlineData(SceneNames.OnlineTown, GameTags.TownScreen)]
     public void The_continuation_runs_on_the_controller_the_scene_table_names(string scene, string tag)
     {
         using var bed = new AdsBed();
@@ -105,7 +104,7 @@ public sealed class InterstitialTests
     public void Where_the_controller_is_gone_or_cannot_go_on_the_title_scene_loads(string scene)
     {
         using var bed = new AdsBed();
-        bed.Load(SceneCatalog.HomeWorld);
+        bed.Load(SceneNames.HomeWorld);
         bed.Load(scene);
 
         bed.Manager.ShowInterstitial();
@@ -113,6 +112,6 @@ public sealed class InterstitialTests
         bed.WatchAndClose(AdsBed.InterstitialSeconds);
         bed.Host.RunFrames(3);
 
-        Assert.Equal(SceneCatalog.Title, bed.ActiveScene);
+        Assert.Equal(SceneNames.Title, bed.ActiveScene);
     }
 }

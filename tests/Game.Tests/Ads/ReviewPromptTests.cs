@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Services.Dialogs;
@@ -24,10 +23,10 @@ public sealed class ReviewPromptTests
             // coarse frames: ten minutes of play stay quick
             Host = new HeadlessHost(dataFolder, frameTime: 0.25f);
             var engine = Host.Engine;
-            engine.Scenes.Register(new SceneDefinition(SceneCatalog.Splash, 0, _ => { }));
-            engine.Scenes.Register(new SceneDefinition(SceneCatalog.Title, 1, _ => { }));
-            engine.Scenes.Register(new SceneDefinition(SceneCatalog.HomeWorld, 2, _ => { }));
-            engine.Scenes.LoadNow(SceneCatalog.Splash);
+            engine.Scenes.Register(new SceneDefinition(SceneNames.Splash, 0, _ => { }));
+            engine.Scenes.Register(new SceneDefinition(SceneNames.Title, 1, _ => { }));
+            engine.Scenes.Register(new SceneDefinition(SceneNames.HomeWorld, 2, _ => { }));
+            engine.Scenes.LoadNow(SceneNames.Splash);
             Dialogs = new HouseDialogs(engine);
             var data = withGameData ? engine.CreateObject("GameData").AddComponent(new Manager_GameData { buildVariantA = variantA }) : null;
             Prompt = engine.CreateObject("RateAppPrompt").AddComponent(new RateAppPrompt { gameData = data, dialogs = Dialogs });
@@ -43,9 +42,9 @@ public sealed class ReviewPromptTests
         /// <summary>Plays on until the given time since start, then arrives in the home world.</summary>
         public void ArriveHomeAt(double seconds)
         {
-            Load(SceneCatalog.Title);
+            Load(SceneNames.Title);
             Host.RunSeconds((float)(seconds - Host.Engine.Time.TimeSinceStart));
-            Load(SceneCatalog.HomeWorld);
+            Load(SceneNames.HomeWorld);
         }
 
         public void Dispose() => Host.Dispose();

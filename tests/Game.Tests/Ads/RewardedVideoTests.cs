@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 
 namespace Pawland.Game.Tests.Ads;
 
@@ -13,7 +12,7 @@ public sealed class RewardedVideoTests
     public void The_result_panel_tells_how_the_video_ended(string supply, float watchSeconds, int titleSlot, string status)
     {
         using var bed = new AdsBed(supply);
-        bed.Load(SceneCatalog.HomeWorld);
+        bed.Load(SceneNames.HomeWorld);
         var home = bed.Probe()!;
 
         bed.Manager.ShowRewardedVideo();
@@ -24,21 +23,21 @@ public sealed class RewardedVideoTests
         }
 
         var panel = Assert.Single(home.Panels);
-        Assert.NotEqual("", LocalizedTexts.textsA[titleSlot]);
-        Assert.Equal((LocalizedTexts.textsA[titleSlot], status), panel);
+        Assert.NotEqual("", bed.Engine.Texts().textsA[titleSlot]);
+        Assert.Equal((bed.Engine.Texts().textsA[titleSlot], status), panel);
     }
 
     [Fact]
     public void A_result_where_the_controller_is_gone_loads_the_title_instead()
     {
         using var bed = new AdsBed();
-        bed.Load(SceneCatalog.HomeWorld);
+        bed.Load(SceneNames.HomeWorld);
         bed.Load(AdsBed.Elsewhere);
 
         bed.Manager.ShowRewardedVideo();
         bed.WatchAndClose(AdsBed.RewardedSeconds);
         bed.Host.RunFrames(3);
 
-        Assert.Equal(SceneCatalog.Title, bed.ActiveScene);
+        Assert.Equal(SceneNames.Title, bed.ActiveScene);
     }
 }

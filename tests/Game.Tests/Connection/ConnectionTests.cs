@@ -1,7 +1,10 @@
+using Pawland.Game.Content;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Network;
+using Pawland.Platform.Services.Dialogs;
+using Pawland.Platform.Ui;
+using Pawland.RoomClient;
 using Pawland.RoomServer;
 using M = Pawland.Game.Core.Manager_Main_Menu;
 
@@ -14,10 +17,10 @@ public sealed class ConnectionTests : IDisposable
 
     private sealed class Player : IDisposable
     {
-        public Player(int port, string name)
+        public Player(int port, string name, string language = "en", MultiplayerClient? client = null)
         {
-            Host = new HeadlessHost();
-            Network = new NetworkService { Port = port };
+            Host = new HeadlessHost(language: language);
+            Network = new NetworkService(client) { Port = port };
             Host.Engine.Services.Network = Network;
             Host.Engine.AddHook(Network);
             Host.Store.SetInt(StoredKeys.SlotUsed(0), 1);
@@ -26,7 +29,7 @@ public sealed class ConnectionTests : IDisposable
             Host.Store.SetString(StoredKeys.PrivacyAnswer, "accepted");
             PawlandGame.Install(Host.Engine);
             PawlandGame.Start(Host.Engine);
-            Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+            Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
             Host.RunFrames(2);
             // no interstitial: the cool-down runs
             Host.Engine.Objects.FindObjectOfType<Manager_Corvel_Ads>()!.interstitialCooldown = 60f;
@@ -39,6 +42,13 @@ public sealed class ConnectionTests : IDisposable
         public Manager_Main_Menu Menu => Host.Engine.Objects.FindObjectOfType<Manager_Main_Menu>()!;
 
         public string Scene => Host.Engine.Scenes.Active.Name;
+
+        /// <summary>The alert in the window as title, message and button; null while none shows.</summary>
+        public (string? Title, string? Message, string? Button)? Alert =>
+            Host.Engine.Ui.FindControl(Host.Engine, HouseDialogs.AlertButtonName) is null ? null :
+            (Label("AlertTitle"), Label("AlertMessage"), Label($"Alert/AlertCard/{HouseDialogs.AlertButtonName}/Label"));
+
+        private string? Label(string path) => Host.Engine.Objects.Find(path)?.GetComponent<UiText>()?.Text;
 
         public void GoOnline(int server)
         {
@@ -57,19 +67,21 @@ public sealed class ConnectionTests : IDisposable
         }
     }
 
-    private static MultiplayerServer StartServer(int maxUsers = 100)
+    private static MultiplayerServer StartServer(int maxUsers = 100, int lobbyTimeoutMs = 10_000)
     {
-        var server = new MultiplayerServer(new RoomServerSettings { Port = 0, MaxUsers = maxUsers });
+        var server = new MultiplayerServer(new RoomServerSettings { Port = 0, MaxUsers = maxUsers, LobbyTimeoutMs = lobbyTimeoutMs });
         server.Start();
         return server;
     }
 
-    private Player Join(int port, string name)
+    private Player Join(int port, string name, string language = "en", MultiplayerClient? client = null)
     {
-        var player = new Player(port, name);
+        var player = new Player(port, name, language, client);
         players.Add(player);
         return player;
     }
+
+    private static string TextC(string language, int slot) => TextSet.Load(TextSet.PathFor(language)).TextsC[slot]!;
 
     /// <summary>Runs every player's frames together until the condition holds, for at most 15 s of real time.</summary>
     private bool RunAll(Func<bool> condition)
@@ -94,11 +106,11 @@ public sealed class ConnectionTests : IDisposable
         {
             var player = Join(server.Port, "Pet" + i);
             player.GoOnline(0);
-            Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlinePark), $"player {i} did not reach the park");
+            Assert.True(RunAll(() => player.Scene == SceneNames.OnlinePark), $"player {i} did not reach the park");
         }
         var other = Join(server.Port, "Other");
         other.GoOnline(1);
-        Assert.True(RunAll(() => other.Scene == SceneCatalog.OnlineTown));
+        Assert.True(RunAll(() => other.Scene == SceneNames.OnlineTown));
 
         var rooms = players.Select(p => p.Network.Client.CurrentRoom!.Name).ToList();
         Assert.Single(rooms.Take(20).Distinct());
@@ -113,7 +125,7 @@ public sealed class ConnectionTests : IDisposable
         using var server = StartServer(maxUsers: 1);
         var first = Join(server.Port, "First");
         first.GoOnline(0);
-        Assert.True(RunAll(() => first.Scene == SceneCatalog.OnlinePark));
+        Assert.True(RunAll(() => first.Scene == SceneNames.OnlinePark));
 
         var second = Join(server.Port, "Second");
         second.GoOnline(0);
@@ -122,7 +134,7 @@ public sealed class ConnectionTests : IDisposable
         Assert.True(RunAll(() => second.Host.Engine.Ui.FindControl(second.Host.Engine, "AlertButton") is not null));
         Assert.True(ui.IsPanelShown(M.PanelMain));
         Assert.False(ui.IsPanelShown(M.PanelLoading));
-        Assert.Equal(SceneCatalog.Title, second.Scene);
+        Assert.Equal(SceneNames.Title, second.Scene);
     }
 
     [Fact]
@@ -143,11 +155,65 @@ public sealed class ConnectionTests : IDisposable
         var server = StartServer();
         var player = Join(server.Port, "Re*x");
         player.GoOnline(1);
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.OnlineTown));
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
         Assert.Equal(Manager_Scene.DefaultNickname, player.Network.Client.Nickname);
 
         server.Dispose();
-        Assert.True(RunAll(() => player.Scene == SceneCatalog.HomeWorld));
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ru")]
+    public void A_server_that_shuts_down_under_the_town_sends_the_player_home_with_the_reason_in_the_current_language(string language)
+    {
+        var server = StartServer();
+        var player = Join(server.Port, "Rex", language);
+        player.GoOnline(1);
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
+
+        server.Dispose();
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld && player.Alert is not null));
+
+        Assert.Equal((TextC(language, ConnectionNotices.Disconnected), TextC(language, ConnectionNotices.Shutdown), player.Host.Engine.Texts().textsA[37]), player.Alert);
+    }
+
+    [Fact]
+    public void A_server_gone_silent_under_the_town_reads_as_a_lost_connection_not_a_shutdown()
+    {
+        using var program = new ServerProgram();
+        var player = Join(program.Port, "Rex", client: new MultiplayerClient(new MultiplayerClientOptions { DisconnectTimeoutMs = 1000, PingIntervalMs = 200 }));
+        player.GoOnline(1);
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
+
+        program.Kill();
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld && player.Alert is not null));
+
+        Assert.Equal(TextC("en", ConnectionNotices.Lost), player.Alert!.Value.Message);
+    }
+
+    [Fact]
+    public void A_connection_that_joins_no_room_in_time_is_dropped_and_the_title_says_why()
+    {
+        using var server = StartServer(lobbyTimeoutMs: 300);
+        var player = Join(server.Port, "Rex");
+        player.GoOnline(0);
+        // the game's frames stall (its join waits a second of them) while the connection is serviced, past the server's patience
+        var client = player.Network.Connection;
+        var stalled = System.Diagnostics.Stopwatch.StartNew();
+        while (client.State != ClientState.Disconnected && stalled.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            client.Service();
+            Thread.Sleep(5);
+        }
+        var ui = player.Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!;
+        Assert.True(RunAll(() => player.Alert is not null));
+
+        Assert.Equal((player.Host.Engine.Texts().textsC[6], TextC("en", ConnectionNotices.Idle), player.Host.Engine.Texts().textsA[37]), player.Alert);
+        Assert.True(ui.IsPanelShown(M.PanelMain));
+        Assert.False(ui.IsPanelShown(M.PanelLoading));
+        Assert.Equal(SceneNames.Title, player.Scene);
     }
 
     public void Dispose()

@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Game.World;
 
 namespace Pawland.Game.Tests.Home;
@@ -18,9 +17,9 @@ public sealed class ButtonsTests
 
         Assert.True(bed.Shown(Manager_World_Buttons.PanelLoading));
         Assert.Equal(Manager_World_Buttons.PendingMinigame, bed.Buttons.pendingScene);
-        Assert.Equal(advertFirst ? LocalizedTexts.textsA[68] : LocalizedTexts.textsB[3], bed.Ui.GetText(Manager_World_Buttons.LoadingCaption));
+        Assert.Equal(advertFirst ? bed.Engine.Texts().textsA[68] : bed.Engine.Texts().textsB[3], bed.Ui.GetText(Manager_World_Buttons.LoadingCaption));
         Assert.Equal(!advertFirst, bed.Buttons.loadOperation is not null);
-        Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneCatalog.SteerGame, 200));
+        Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneNames.SteerGame, 200));
     }
 
     [Fact]
@@ -58,7 +57,7 @@ public sealed class ButtonsTests
     public void Pose_buttons_toggle_and_eating_and_pooing_share_the_stop_caption()
     {
         using var bed = new HomeBed();
-        var b = LocalizedTexts.textsB;
+        var b = bed.Engine.Texts().textsB;
 
         bed.Buttons.Button_Eat();
         Assert.True(bed.Controller.isEating);
@@ -116,6 +115,6 @@ public sealed class ButtonsTests
 
         bed.Buttons.Button_Quit_To_Main_Menu();
 
-        Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneCatalog.Title, 200));
+        Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneNames.Title, 200));
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
@@ -22,7 +21,7 @@ internal sealed class HomeBed : IDisposable
         Host = new HeadlessHost(language: language);
         PawlandGame.Install(Host.Engine);
         PawlandGame.Start(Host.Engine);
-        Assert.True(Host.RunUntil(() => Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+        Assert.True(Host.RunUntil(() => Engine.Scenes.Active.Name == SceneNames.Title, 400));
         Host.RunFrames(3);
         var store = Host.Store;
         store.SetString(StoredKeys.Race(0), race);
@@ -32,7 +31,7 @@ internal sealed class HomeBed : IDisposable
         store.SetFloat(StoredKeys.ExperienceNeeded(0), 160f);
         slot?.Invoke(store);
         Data.currentSlot = 0;
-        var load = Engine.Scenes.LoadAsync(SceneCatalog.HomeWorld);
+        var load = Engine.Scenes.LoadAsync(SceneNames.HomeWorld);
         Assert.True(Host.RunUntil(() => load.IsDone, 200));
         Assert.True(Host.RunUntil(() => Ui.myPet is not null && Ui.myPet.CompareTag(GameTags.Pet), 100));
         // the fly and drive buttons are checked a second after the spawn

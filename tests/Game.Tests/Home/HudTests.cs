@@ -1,5 +1,6 @@
 using Pawland.Game.Core;
 using Pawland.Game.World;
+using Pawland.Game.Pet;
 using Pawland.Platform.Rendering;
 
 namespace Pawland.Game.Tests.Home;
@@ -16,11 +17,11 @@ public sealed class HudTests
         Assert.All(ui.texts, label => Assert.NotNull(label));
         for (int sign = 0; sign <= 8; sign++)
             Assert.False(string.IsNullOrEmpty(ui.textMeshes[sign]?.Text), $"sign {sign} is empty");
-        Assert.Equal(LocalizedTexts.textsB[23], ui.textMeshes[0]!.Text);
+        Assert.Equal(bed.Engine.Texts().textsB[23], ui.textMeshes[0]!.Text);
         Assert.Equal(HomeBed.PetName, ui.GetText(1));
-        Assert.Equal(LocalizedTexts.textsB[0] + "3", ui.GetText(2));
+        Assert.Equal(bed.Engine.Texts().textsB[0] + "3", ui.GetText(2));
         Assert.Equal(0.25f, ui.experienceBar!.FillAmount, 3);
-        Assert.Equal(LocalizedTexts.textsB[110] + Manager_World_UI.GrowthTerms[1], ui.GetText(107));
+        Assert.Equal(bed.Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[1], ui.GetText(107));
         Assert.Equal(bed.Data.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.GetText(0));
         Assert.True(bed.Shown(Manager_World_UI.PanelMain));
     }
@@ -44,7 +45,7 @@ public sealed class HudTests
         ui.Button_Camera_Change();
 
         Assert.Equal(1, ui.cameraMode);
-        Assert.Equal(1, bed.Controller.controlMode);
+        Assert.Equal(PetControlMode.Steer, bed.Controller.controlMode);
         Assert.False(Tagged(GameTags.FirstCamera).Enabled);
         Assert.True(Tagged(GameTags.SecondCamera).Enabled);
         int zoom = ui.FollowCamera()!.zoomLevel;
@@ -53,7 +54,7 @@ public sealed class HudTests
 
         bed.Seconds(0.3f);
         ui.Button_Camera_Change();
-        Assert.Equal(0, bed.Controller.controlMode);
+        Assert.Equal(PetControlMode.Direction, bed.Controller.controlMode);
         ui.Button_Camera_Zoom(1);
         Assert.Equal(zoom + 1, ui.FollowCamera()!.zoomLevel);
     }

@@ -49,8 +49,8 @@ public sealed class PetControllerTests
     {
         using var bed = new HomeBed();
         var pet = bed.Controller;
-        pet.controlMode = 1;
-        pet.steerSpeed = Pet_Controller.RunSpeed;
+        pet.controlMode = PetControlMode.Steer;
+        pet.steerSpeed = PetMover.RunSpeed;
         bed.Host.Input.Hold(Key.W);
         bed.Frames(5);
         var turnBefore = bed.Pet.Transform.Rotation;
@@ -74,7 +74,7 @@ public sealed class PetControllerTests
     {
         using var bed = new HomeBed();
         var pet = bed.Controller;
-        pet.controlMode = 1;
+        pet.controlMode = PetControlMode.Steer;
         bed.Host.Input.Hold(Key.W);
         bed.Frames(10);
         bed.Host.Input.Release(Key.W);
@@ -93,11 +93,11 @@ public sealed class PetControllerTests
         var pet = bed.Controller;
 
         pet.ToggleWalk();
-        Assert.Equal(Pet_Controller.WalkSpeed, pet.moveSpeed);
+        Assert.Equal(PetMover.WalkSpeed, pet.moveSpeed);
         pet.Dash();
         Assert.False(pet.isDashing);
         pet.ToggleWalk();
-        Assert.Equal(Pet_Controller.RunSpeed, pet.moveSpeed);
+        Assert.Equal(PetMover.RunSpeed, pet.moveSpeed);
         pet.Dash();
         pet.ToggleWalk();
         Assert.False(pet.isWalking);
@@ -110,12 +110,12 @@ public sealed class PetControllerTests
         var pet = bed.Controller;
 
         pet.Dash();
-        Assert.Equal(Pet_Controller.DashSpeed, pet.moveSpeed);
+        Assert.Equal(PetMover.DashSpeed, pet.moveSpeed);
         bed.Seconds(3.1f);
-        Assert.Equal(Pet_Controller.RunSpeed, pet.moveSpeed);
+        Assert.Equal(PetMover.RunSpeed, pet.moveSpeed);
         Assert.True(pet.isDashing);
         pet.Dash();
-        Assert.Equal(Pet_Controller.RunSpeed, pet.moveSpeed);
+        Assert.Equal(PetMover.RunSpeed, pet.moveSpeed);
         bed.Seconds(2f);
         Assert.False(pet.isDashing);
     }
@@ -179,7 +179,7 @@ public sealed class PetControllerTests
         pet.ToggleDrive();
 
         Assert.Equal(GameTags.Pet, bed.Pet.Tag);
-        Assert.Equal((Pet_Controller.FootRadius, Pet_Controller.FootHeight, Pet_Controller.RunSpeed), (controller.Radius, controller.Height, pet.moveSpeed));
+        Assert.Equal((Pet_Controller.FootRadius, Pet_Controller.FootHeight, PetMover.RunSpeed), (controller.Radius, controller.Height, pet.moveSpeed));
         Assert.False(pet.isFlyingVehicle);
         Assert.False(bed.Ui.moveImageA!.Enabled);
     }
@@ -244,7 +244,7 @@ public sealed class PetControllerTests
         using var bed = new HomeBed();
         var crate = bed.Engine.CreateObject("Crate").AddComponent(new Rigidbody { IsKinematic = kinematic });
 
-        bool result = Pet_Controller.Push(crate, new Vector3(x, y, z));
+        bool result = PetMover.Push(crate, new Vector3(x, y, z));
 
         Assert.Equal(pushed, result);
         Assert.Equal(pushed ? new Vector3(2f * x, 0, 2f * z) : Vector3.Zero, crate.Velocity);

@@ -53,7 +53,7 @@ internal sealed class LifeBed : IDisposable
     }
 
     /// <summary>The stray, tamed and held on the avenue at a fullness, with food put beside it.</summary>
-    public Homeless_Pet HungryBeside(float fullness, Vector3 foodOffset, int layer = Homeless_Pet.FoodLayer)
+    public Homeless_Pet HungryBeside(float fullness, Vector3 foodOffset, int layer = GameLayers.Food)
     {
         var stray = Stray;
         MovePet(new Vector3(0f, 0.5f, 100f));

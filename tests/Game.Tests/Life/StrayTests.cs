@@ -81,10 +81,10 @@ public sealed class StrayTests
     }
 
     [Theory]
-    [InlineData(Homeless_Pet.FoodLayer, 0.6f, 9.9f, true)]
-    [InlineData(Homeless_Pet.FoodLayer, 0.6f, 10f, false)]
+    [InlineData(GameLayers.Food, 0.6f, 9.9f, true)]
+    [InlineData(GameLayers.Food, 0.6f, 10f, false)]
     [InlineData(0, 0.6f, 9.9f, false)]
-    [InlineData(Homeless_Pet.FoodLayer, 2.6f, 9.9f, false)]
+    [InlineData(GameLayers.Food, 2.6f, 9.9f, false)]
     public void A_hungry_stray_seeks_food_within_two_metres_on_the_food_layer_only(int layer, float away, float fullness, bool seeks)
     {
         using var bed = new LifeBed(tamed: true);
@@ -139,7 +139,7 @@ public sealed class StrayTests
         bed.Home.Seconds(2f);
         stray.fullness = 5f;
         bed.Home.Buttons.Button_Take_Pet();
-        bed.Food(bed.Home.PetPosition + new Vector3(0.5f, 0.1f, 0f), Homeless_Pet.FoodLayer);
+        bed.Food(bed.Home.PetPosition + new Vector3(0.5f, 0.1f, 0f), GameLayers.Food);
 
         bed.Home.Seconds(3f);
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Ball;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Physics;
 
 namespace Pawland.Game.Tests.Minigames;
@@ -12,7 +11,7 @@ public sealed class BallGameTests
     [Fact]
     public void Without_goals_the_clock_drains_1_then_2_then_3_a_second_and_ends_at_the_35th_tick()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.GoalGame);
+        using var bed = new MinigameTestBed(SceneNames.GoalGame);
         var manager = bed.Game<Minigame_Goal_Manager>();
         bed.StartPlay();
         Assert.Equal("60", bed.Label(MinigamePanels.LabelExtraB));
@@ -40,7 +39,7 @@ public sealed class BallGameTests
     [Fact]
     public void A_goal_scores_20_adds_5_s_and_brings_a_new_ball_one_frame_later_even_at_0_s_left()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.GoalGame);
+        using var bed = new MinigameTestBed(SceneNames.GoalGame);
         var manager = bed.Game<Minigame_Goal_Manager>();
         bed.StartPlay();
         manager.timeLeft = 0;
@@ -64,7 +63,7 @@ public sealed class BallGameTests
     [InlineData("after the end")]
     public void Goals_before_play_or_after_the_end_count_nothing_labels_and_pay_included(string when)
     {
-        using var bed = new MinigameTestBed(SceneCatalog.GoalGame);
+        using var bed = new MinigameTestBed(SceneNames.GoalGame);
         var manager = bed.Game<Minigame_Goal_Manager>();
         var goal = bed.Engine.Objects.FindObjectOfType<Goal_Trigger>()!;
         if (when == "after the end")
@@ -91,7 +90,7 @@ public sealed class BallGameTests
     [Fact]
     public void A_ball_the_pet_runs_into_rolls_into_the_goal_through_physics_and_scores_with_its_5_s()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.GoalGame);
+        using var bed = new MinigameTestBed(SceneNames.GoalGame);
         var manager = bed.Game<Minigame_Goal_Manager>();
         bed.StartPlay();
         // the ball lies in line with the goal mouth, the pet just behind it
@@ -120,7 +119,7 @@ public sealed class BallGameTests
     [Fact]
     public void The_pet_pushes_a_loose_ball_along_its_move_at_2_units_a_second_but_not_from_above()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.GoalGame);
+        using var bed = new MinigameTestBed(SceneNames.GoalGame);
         var pet = bed.Pet.GetComponent<Goal_Player_Pet>()!;
         var ball = bed.Engine.Objects.FindWithTag(GameTags.Ball)!;
         var body = ball.GetComponent<Rigidbody>()!;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Catching;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Physics;
 
@@ -16,7 +16,7 @@ public sealed class CatchingTests
     [InlineData(40, 129)]
     public void Catches_are_worth_2_then_3_from_the_11th_then_4_from_the_22nd(int catches, int score)
     {
-        using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
         var pickup = bed.Engine.Objects.FindObjectOfType<MinigameA_Pickup>()!;
         for (int i = 0; i < catches; i++)
             pickup.Count();
@@ -26,7 +26,7 @@ public sealed class CatchingTests
     [Fact]
     public void Every_3_s_treats_fly_2_faster_up_to_20_and_come_a_tenth_sooner_down_to_0_4()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
         var manager = bed.Game<MinigameA_Manager>();
         bed.StartPlay();
         var speeds = new List<float>();
@@ -46,7 +46,7 @@ public sealed class CatchingTests
     [Fact]
     public void Treats_start_at_the_far_end_at_the_pets_x_or_anywhere_across_and_their_marker_rides_the_catch_line()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
         var manager = bed.Game<MinigameA_Manager>();
         // no miss may end the game while the launches are counted
         bed.Engine.Objects.FindObjectOfType<MinigameA_Hazard>()!.GetComponent<Collider>()!.Enabled = false;
@@ -77,7 +77,7 @@ public sealed class CatchingTests
     [Fact]
     public void The_first_miss_ends_the_game_once_and_neither_catcher_nor_miss_line_takes_anything_but_treats()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
         var manager = bed.Game<MinigameA_Manager>();
         bed.StartPlay();
         var pickup = bed.Engine.Objects.FindObjectOfType<MinigameA_Pickup>()!;
@@ -111,7 +111,7 @@ public sealed class CatchingTests
     [Fact]
     public void A_pet_moved_under_each_treat_catches_it_through_physics_and_the_first_miss_pays_the_score()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
         var manager = bed.Game<MinigameA_Manager>();
         var pickup = bed.Engine.Objects.FindObjectOfType<MinigameA_Pickup>()!;
         bed.StartPlay();

@@ -1,11 +1,11 @@
 using Pawland.Game.Minigames;
+using Pawland.Game.Core;
 using Pawland.Game.Minigames.Ball;
 using Pawland.Game.Minigames.Catching;
 using Pawland.Game.Minigames.Obstacle;
 using Pawland.Game.Minigames.Runner;
 using Pawland.Game.Minigames.Sprint;
 using Pawland.Game.Minigames.Steering;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Input;
 
@@ -16,7 +16,7 @@ public sealed class FrameTests
     [Fact]
     public void The_countdown_shows_2_1_0_a_second_apart_and_play_starts_once_four_seconds_after_the_press()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.Runner);
+        using var bed = new MinigameTestBed(SceneNames.Runner);
         var manager = bed.Game<Minigame_Runner_Manager>();
         manager.Button_Start_Minigame();
         Assert.True(bed.Manager.ui.IsShown(MinigamePanels.Countdown));
@@ -48,7 +48,7 @@ public sealed class FrameTests
     [InlineData("go home")]
     public void Leaving_during_the_countdown_stops_it_so_play_never_starts_behind_the_loading_panel(string road)
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         var manager = bed.Manager;
         manager.Button_Start_Minigame();
         // a few frames before play would start, so the load is still running when it would
@@ -70,7 +70,7 @@ public sealed class FrameTests
     [Fact]
     public void Pause_freezes_the_countdown_and_continue_restores_the_resume_scale()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.Runner);
+        using var bed = new MinigameTestBed(SceneNames.Runner);
         bed.Manager.Button_Start_Minigame();
         bed.Host.RunFrames(30);
         bed.Manager.Button_Pause();
@@ -100,7 +100,7 @@ public sealed class FrameTests
     [MemberData(nameof(BackKeyCases))]
     public void The_back_key_closes_the_top_panel_or_pauses(string open, string expected)
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         var ui = bed.Manager.ui;
         switch (open)
         {
@@ -145,7 +145,7 @@ public sealed class FrameTests
     [Fact]
     public void The_frame_labels_come_from_the_text_tables_and_the_intro_says_how_to_play()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SprintRace);
+        using var bed = new MinigameTestBed(SceneNames.SprintRace);
         Assert.Equal("Sprint Race", bed.Label(MinigamePanels.LabelTitle));
         Assert.Equal("Start", bed.Label(4));
         Assert.Equal("Game over!", bed.Label(5));
@@ -156,7 +156,7 @@ public sealed class FrameTests
     [Fact]
     public void A_click_on_a_button_is_not_a_tap_in_the_game_but_Space_is()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         bed.StartPlay();
         bed.Host.Press("PauseButton");
         Assert.False(bed.Pet.GetComponent<Platform.Animation.Animator>()!.GetBool(Pawland.Game.Pet.PetAnimatorFlags.Jump));
@@ -169,16 +169,16 @@ public sealed class FrameTests
     [Fact]
     public void Restart_shows_the_loading_panel_and_reloads_the_game_and_go_home_loads_the_home_world()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
         bed.Manager.Button_Restart();
         Assert.True(bed.Manager.ui.IsShown(MinigamePanels.Loading));
         for (int panel = 0; panel < MinigamePanels.Loading; panel++)
             Assert.False(bed.Manager.ui.IsShown(panel));
-        Assert.Equal(SceneCatalog.CatchGame, bed.Manager.loadOperation!.Target.Name);
+        Assert.Equal(SceneNames.CatchGame, bed.Manager.loadOperation!.Target.Name);
 
         bed.Manager.Button_Go_Home_Yes();
-        Assert.Equal(SceneCatalog.HomeWorld, bed.Manager.loadOperation!.Target.Name);
-        Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneCatalog.HomeWorld, 30));
+        Assert.Equal(SceneNames.HomeWorld, bed.Manager.loadOperation!.Target.Name);
+        Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneNames.HomeWorld, 30));
         Assert.Equal(1f, bed.Engine.Time.TimeScale);
     }
 
@@ -188,12 +188,12 @@ public sealed class FrameTests
         // where each pet stands once settled (the catching pet is dropped from 1 unit onto the ground), and its heading
         (string Scene, Type Controller, System.Numerics.Vector3 Position, float Yaw)[] games =
         [
-            (SceneCatalog.SprintRace, typeof(Sprint_Player_Pet), new(0, 0, 0), 0f),
-            (SceneCatalog.Runner, typeof(Runner_Pet), new(-2.5f, 0, 1.5f), 0f),
-            (SceneCatalog.GoalGame, typeof(Goal_Player_Pet), new(0, 0, -1), 0f),
-            (SceneCatalog.CatchGame, typeof(Pawland.Game.Pet.Pet_Controller), new(0, 0, -5), 180f),
-            (SceneCatalog.JumpGame, typeof(MinigameB_PetJumper), new(4.7f, 0.12f, 0), 270f),
-            (SceneCatalog.SteerGame, typeof(MinigameC_PetSteering), new(0, 0, 0), 0f),
+            (SceneNames.SprintRace, typeof(Sprint_Player_Pet), new(0, 0, 0), 0f),
+            (SceneNames.Runner, typeof(Runner_Pet), new(-2.5f, 0, 1.5f), 0f),
+            (SceneNames.GoalGame, typeof(Goal_Player_Pet), new(0, 0, -1), 0f),
+            (SceneNames.CatchGame, typeof(Pawland.Game.Pet.Pet_Controller), new(0, 0, -5), 180f),
+            (SceneNames.JumpGame, typeof(MinigameB_PetJumper), new(4.7f, 0.12f, 0), 270f),
+            (SceneNames.SteerGame, typeof(MinigameC_PetSteering), new(0, 0, 0), 0f),
         ];
         foreach (var (scene, controller, position, yaw) in games)
         {

@@ -1,7 +1,7 @@
+using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Obstacle;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Animation;
 using Pawland.Platform.Input;
 using Pawland.Platform.Physics;
@@ -13,7 +13,7 @@ public sealed class ObstacleJumpTests
     [Fact]
     public void The_bar_turns_at_its_speed_each_physics_step_and_each_pass_speeds_it_up_by_20_to_220()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         var spinner = bed.Engine.Objects.FindObjectOfType<MinigameB_Spinner>()!;
         bed.Host.RunSeconds(1f);
         Assert.Equal(0f, spinner.angle);
@@ -42,7 +42,7 @@ public sealed class ObstacleJumpTests
     [InlineData(0.3f)]
     public void On_slow_frames_the_bar_turns_as_far_as_the_game_clock_runs(float frameTime)
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame, frameTime: frameTime);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame, frameTime: frameTime);
         var spinner = bed.Engine.Objects.FindObjectOfType<MinigameB_Spinner>()!;
         bed.StartPlay();
         float angle = spinner.angle;
@@ -58,7 +58,7 @@ public sealed class ObstacleJumpTests
     [Fact]
     public void A_jump_switches_the_jump_collider_off_from_0_8_s_to_1_3_s_and_the_next_jump_comes_at_1_6_s()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         var jumper = bed.Pet.GetComponent<MinigameB_PetJumper>()!;
         var animator = bed.Pet.GetComponent<Animator>()!;
         bed.Host.Input.Tap(Key.Space);
@@ -86,7 +86,7 @@ public sealed class ObstacleJumpTests
     [Fact]
     public void The_bar_touching_the_jump_collider_ends_the_game_once_and_stops_the_bar()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.JumpGame);
+        using var bed = new MinigameTestBed(SceneNames.JumpGame);
         bed.StartPlay();
         var manager = bed.Game<MinigameB_Manager>();
         manager.AddScore(8);

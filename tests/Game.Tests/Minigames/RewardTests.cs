@@ -1,3 +1,4 @@
+using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Ball;
 using Pawland.Game.Minigames.Catching;
@@ -5,7 +6,6 @@ using Pawland.Game.Minigames.Obstacle;
 using Pawland.Game.Minigames.Runner;
 using Pawland.Game.Minigames.Sprint;
 using Pawland.Game.Minigames.Steering;
-using Pawland.Game.Scenes;
 
 namespace Pawland.Game.Tests.Minigames;
 
@@ -15,12 +15,12 @@ public sealed class RewardTests
     // scene, quest kind, and the score each case plays to before it ends; the coins that pays
     public static TheoryData<string, int, int> Games => new()
     {
-        { SceneCatalog.SprintRace, MinigameTotals.Sprint, 80 },
-        { SceneCatalog.Runner, MinigameTotals.Runner, 22 },
-        { SceneCatalog.GoalGame, MinigameTotals.Ball, 40 },
-        { SceneCatalog.CatchGame, MinigameTotals.Catching, 14 },
-        { SceneCatalog.JumpGame, MinigameTotals.Obstacle, 16 },
-        { SceneCatalog.SteerGame, MinigameTotals.Steering, 24 },
+        { SceneNames.SprintRace, MinigameTotals.Sprint, 80 },
+        { SceneNames.Runner, MinigameTotals.Runner, 22 },
+        { SceneNames.GoalGame, MinigameTotals.Ball, 40 },
+        { SceneNames.CatchGame, MinigameTotals.Catching, 14 },
+        { SceneNames.JumpGame, MinigameTotals.Obstacle, 16 },
+        { SceneNames.SteerGame, MinigameTotals.Steering, 24 },
     };
 
     [Theory]
@@ -57,7 +57,7 @@ public sealed class RewardTests
         // the old scene still runs for a frame or two behind the loading panel
         End(bed);
 
-        bool sprint = scene == SceneCatalog.SprintRace;
+        bool sprint = scene == SceneNames.SprintRace;
         Assert.Equal(sprint ? coins : coins + pays, bed.Coins);
         Assert.Equal(sprint ? 0 : pays, bed.Total(kind));
         Assert.False(bed.Manager.ui.IsShown(MinigamePanels.Result));
@@ -76,7 +76,7 @@ public sealed class RewardTests
         Assert.Equal(0, bed.Total(kind));
         Assert.Equal(0f, bed.Experience);
         // the runner still adds its 0 coins and saves the currency
-        if (scene == SceneCatalog.Runner)
+        if (scene == SceneNames.Runner)
             Assert.Contains($"\"coins\":{coins}", bed.SavedCurrency);
     }
 

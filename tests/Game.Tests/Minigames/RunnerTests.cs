@@ -1,7 +1,7 @@
+using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Runner;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Animation;
 using Pawland.Platform.Input;
 
@@ -12,7 +12,7 @@ public sealed class RunnerTests
     [Fact]
     public void Without_taps_the_pet_runs_at_3_7_and_the_label_shows_the_whole_score()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.Runner);
+        using var bed = new MinigameTestBed(SceneNames.Runner);
         bed.StartPlay();
         float z0 = bed.Pet.Transform.Position.Z;
         Assert.Equal(1.5f, z0, 1);
@@ -26,7 +26,7 @@ public sealed class RunnerTests
     [Fact]
     public void A_jump_stalls_the_run_for_0_9_s_allows_no_new_jump_before_1_4_s_and_brings_the_run_flag_back_at_1_6_s()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.Runner);
+        using var bed = new MinigameTestBed(SceneNames.Runner);
         bed.StartPlay();
         var pet = bed.Pet.GetComponent<Runner_Pet>()!;
         var animator = bed.Pet.GetComponent<Animator>()!;
@@ -64,7 +64,7 @@ public sealed class RunnerTests
     [InlineData(0.4f, 0, 0f)]
     public void The_run_pays_its_score_rounded_halves_to_even_with_the_whole_score_as_experience(float score, int coins, float experience)
     {
-        using var bed = new MinigameTestBed(SceneCatalog.Runner);
+        using var bed = new MinigameTestBed(SceneNames.Runner);
         bed.StartPlay();
         int before = bed.Coins;
         var manager = bed.Game<Minigame_Runner_Manager>();
@@ -80,7 +80,7 @@ public sealed class RunnerTests
     [Fact]
     public void A_hurdle_or_a_tagged_obstacle_ends_the_run_once_and_other_contacts_do_nothing()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.Runner);
+        using var bed = new MinigameTestBed(SceneNames.Runner);
         bed.StartPlay();
         bed.Host.RunSeconds(1f);
         var sensor = bed.Engine.Objects.FindObjectOfType<Runner_Pet_Hit_Sensor>()!;
@@ -108,7 +108,7 @@ public sealed class RunnerTests
     public void A_jump_timed_before_the_first_obstacle_clears_it_through_physics_and_the_run_pays_the_longer_way(float before, bool clears)
     {
         const float Crate = 9f;
-        using var bed = new MinigameTestBed(SceneCatalog.Runner);
+        using var bed = new MinigameTestBed(SceneNames.Runner);
         var manager = bed.Game<Minigame_Runner_Manager>();
         bed.StartPlay();
         int coins = bed.Coins;

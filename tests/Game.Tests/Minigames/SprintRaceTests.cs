@@ -2,7 +2,6 @@ using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Sprint;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Input;
 
 namespace Pawland.Game.Tests.Minigames;
@@ -39,7 +38,7 @@ public sealed class SprintRaceTests
     [Fact]
     public void The_slider_sweeps_0_to_100_in_3_125_s_bounces_and_a_tap_sets_the_speed_and_returns_it_to_0()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SprintRace);
+        using var bed = new MinigameTestBed(SceneNames.SprintRace);
         var ui = (Minigame_Sprint_UI)bed.Manager.ui;
         var slider = ui.powerSlider!;
         bed.StartPlay();
@@ -61,7 +60,7 @@ public sealed class SprintRaceTests
     [Fact]
     public void An_untapped_pet_slows_by_half_a_unit_a_second_down_to_0_8()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SprintRace);
+        using var bed = new MinigameTestBed(SceneNames.SprintRace);
         bed.StartPlay();
         var pet = bed.Pet.GetComponent<Sprint_Player_Pet>()!;
         float z0 = bed.Pet.Transform.Position.Z;
@@ -78,7 +77,7 @@ public sealed class SprintRaceTests
     {
         List<float> Draws(int seed)
         {
-            using var bed = new MinigameTestBed(SceneCatalog.SprintRace, seed);
+            using var bed = new MinigameTestBed(SceneNames.SprintRace, seed);
             bed.StartPlay();
             var rival = bed.Game<Minigame_Sprint_Manager>().rivals[0]!.GameObject.GetComponent<Sprint_Rival_Pet>()!;
             var speeds = new List<float>();
@@ -98,7 +97,7 @@ public sealed class SprintRaceTests
     [Fact]
     public void Each_rival_across_the_line_first_takes_10_off_the_reward_other_things_are_ignored_and_the_finish_pays_once()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SprintRace);
+        using var bed = new MinigameTestBed(SceneNames.SprintRace);
         bed.StartPlay();
         var line = bed.Engine.Objects.FindObjectOfType<Sprint_Finish_Line>()!;
         var manager = bed.Game<Minigame_Sprint_Manager>();
@@ -123,7 +122,7 @@ public sealed class SprintRaceTests
     [Fact]
     public void With_all_four_rivals_ahead_the_race_pays_60()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SprintRace);
+        using var bed = new MinigameTestBed(SceneNames.SprintRace);
         bed.StartPlay();
         var line = bed.Engine.Objects.FindObjectOfType<Sprint_Finish_Line>()!;
         foreach (var rival in bed.Game<Minigame_Sprint_Manager>().rivals)
@@ -137,7 +136,7 @@ public sealed class SprintRaceTests
     [Fact]
     public void Each_rival_wears_a_random_look_of_its_race_and_shows_its_trail_only_while_it_runs()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SprintRace);
+        using var bed = new MinigameTestBed(SceneNames.SprintRace);
         var rivals = bed.Game<Minigame_Sprint_Manager>().rivals.Select(r => r!.GameObject).ToArray();
         var looks = rivals.Select(r => r.GetComponent<RandomPetAppearance>()!).ToArray();
         for (int i = 0; i < rivals.Length; i++)

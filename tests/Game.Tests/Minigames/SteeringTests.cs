@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Steering;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Input;
 using Pawland.Platform.Physics;
 
@@ -12,7 +12,7 @@ public sealed class SteeringTests
     [Fact]
     public void The_track_is_27_segments_4_units_apart_from_z_4()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SteerGame);
+        using var bed = new MinigameTestBed(SceneNames.SteerGame);
         var segments = bed.Engine.Objects.All.Where(o => o.Name.StartsWith("Segment", StringComparison.Ordinal) && o.Transform.Parent is null).ToList();
         Assert.Equal(27, segments.Count);
         Assert.Equal(Enumerable.Range(1, 27).Select(k => 4f * k), segments.Select(s => s.Transform.Position.Z).Order());
@@ -21,7 +21,7 @@ public sealed class SteeringTests
     [Fact]
     public void Holding_a_half_turns_90_degrees_a_second_up_to_60_the_middle_counts_as_right_and_the_heading_stays()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SteerGame);
+        using var bed = new MinigameTestBed(SceneNames.SteerGame);
         var steering = bed.Pet.GetComponent<MinigameC_PetSteering>()!;
         bed.StartPlay();
         var size = bed.Host.Input.WindowSize;
@@ -53,7 +53,7 @@ public sealed class SteeringTests
     [InlineData(12)]
     public void A_slow_machine_turns_as_far_in_a_second_as_a_fast_one_while_it_walks_as_far(int framesPerSecond)
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SteerGame, frameTime: 1f / framesPerSecond);
+        using var bed = new MinigameTestBed(SceneNames.SteerGame, frameTime: 1f / framesPerSecond);
         var steering = bed.Pet.GetComponent<MinigameC_PetSteering>()!;
         bed.StartPlay();
         var start = bed.Pet.Transform.Position;
@@ -70,7 +70,7 @@ public sealed class SteeringTests
     [Fact]
     public void Every_10_s_of_game_time_the_game_runs_half_again_faster_and_continue_restores_that_scale()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SteerGame);
+        using var bed = new MinigameTestBed(SceneNames.SteerGame);
         var manager = bed.Game<MinigameC_Manager>();
         bed.StartPlay();
         double start = bed.Engine.Time.TimeSinceStart;
@@ -91,7 +91,7 @@ public sealed class SteeringTests
     [Fact]
     public void A_speed_up_due_in_the_frame_of_a_pause_keeps_the_pause_and_continue_brings_the_raised_scale()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SteerGame);
+        using var bed = new MinigameTestBed(SceneNames.SteerGame);
         var manager = bed.Game<MinigameC_Manager>();
         bed.StartPlay();
         var pauser = bed.Engine.CreateObject("Pauser").AddComponent(new PauseInUpdate { manager = bed.Manager });
@@ -111,7 +111,7 @@ public sealed class SteeringTests
     [Fact]
     public void A_game_ended_at_z_12_3_shows_24_pays_25_coins_and_gives_24_experience()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SteerGame);
+        using var bed = new MinigameTestBed(SceneNames.SteerGame);
         var manager = bed.Game<MinigameC_Manager>();
         bed.StartPlay();
         bed.Engine.Store.SetInt(MinigameTotals.Key(MinigameTotals.Steering), 10);
@@ -131,7 +131,7 @@ public sealed class SteeringTests
     [Fact]
     public void Reaching_the_end_of_the_track_ends_the_run()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.SteerGame);
+        using var bed = new MinigameTestBed(SceneNames.SteerGame);
         var manager = bed.Game<MinigameC_Manager>();
         bed.StartPlay();
         bed.Pet.Transform.Position = new Vector3(0f, 0f, MinigameC_Manager.TrackEnd + 0.01f);

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pawland.Game.Core;
 using Pawland.Game.Minigames.Catching;
 using Pawland.Game.Pet;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Animation;
 using Pawland.Platform.Input;
 using Pawland.Platform.Physics;
@@ -14,9 +14,9 @@ public sealed class StickGameTests
 {
     [Theory]
     // dragged down: the ball game's pet runs toward the camera, clear of the balls
-    [InlineData(SceneCatalog.GoalGame, 0f, 1f, 0f, -1f)]
+    [InlineData(SceneNames.GoalGame, 0f, 1f, 0f, -1f)]
     // dragged right: the catching pet runs across the field toward +x
-    [InlineData(SceneCatalog.CatchGame, 1f, 0f, 1f, 0f)]
+    [InlineData(SceneNames.CatchGame, 1f, 0f, 1f, 0f)]
     public void The_screen_stick_runs_the_landed_pet_at_run_speed_and_stops_it_when_let_go(string scene, float dragX, float dragY, float alongX, float alongZ)
     {
         using var bed = new MinigameTestBed(scene);
@@ -37,8 +37,8 @@ public sealed class StickGameTests
         bed.Host.Input.SetMouseButton(MouseButton.Left, false);
         bed.Host.RunFrames(2);
         var moved = bed.Pet.Transform.Position - start;
-        Assert.Equal(Pet_Controller.RunSpeed * 0.5f * alongX, moved.X, 1);
-        Assert.Equal(Pet_Controller.RunSpeed * 0.5f * alongZ, moved.Z, 1);
+        Assert.Equal(PetMover.RunSpeed * 0.5f * alongX, moved.X, 1);
+        Assert.Equal(PetMover.RunSpeed * 0.5f * alongZ, moved.Z, 1);
         Assert.Equal(0f, moved.Y, 2);
         Assert.False(animator.GetBool(PetAnimatorFlags.Run));
     }
@@ -46,7 +46,7 @@ public sealed class StickGameTests
     [Fact]
     public void The_catcher_rides_on_the_pet_that_the_home_worlds_controller_moves_by_the_keys()
     {
-        using var bed = new MinigameTestBed(SceneCatalog.CatchGame);
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
         var catcher = bed.Engine.Objects.FindObjectOfType<MinigameA_Pickup>()!.Transform;
         Assert.NotNull(bed.Pet.GetComponent<Pet_Controller>());
         Assert.Same(bed.Pet.Transform, catcher.Parent);
@@ -55,7 +55,7 @@ public sealed class StickGameTests
         bed.Host.Input.Hold(Key.A);
         bed.Host.RunSeconds(0.5f);
         bed.Host.Input.Release(Key.A);
-        Assert.Equal(before - Pet_Controller.RunSpeed * 0.5f, bed.Pet.Transform.Position.X, 1);
+        Assert.Equal(before - PetMover.RunSpeed * 0.5f, bed.Pet.Transform.Position.X, 1);
         // it turned with the pet toward the run and kept its place in front of it
         Assert.Equal(reach, Vector3.Distance(catcher.Position, bed.Pet.Transform.Position), 3);
         Assert.True(catcher.Position.X < bed.Pet.Transform.Position.X);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Rendering;
 using Pawland.RoomProtocol;
 
@@ -23,8 +22,8 @@ public sealed class OnlinePetTests : IDisposable
     [Fact]
     public void Two_players_in_the_town_see_each_others_pets_dressed_alike_and_tagged()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown, s => Outfit(s, fur: 2, hat: 3, glasses: 0, size: 2));
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown, s => Outfit(s, fur: 1, hat: 0, glasses: 2, size: 0));
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown, s => Outfit(s, fur: 2, hat: 3, glasses: 0, size: 2));
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown, s => Outfit(s, fur: 1, hat: 0, glasses: 2, size: 0));
         Assert.True(bed.RunAll(() => rex.CopyOf(tom)?.Data is not null && tom.CopyOf(rex)?.Data is not null));
 
         Assert.Equal(rex.Client.CurrentRoom!.Name, tom.Client.CurrentRoom!.Name);
@@ -47,7 +46,7 @@ public sealed class OnlinePetTests : IDisposable
         Assert.Equal("Pet_Rex", rexSeen.GameObject.Name);
         // the town's tag: hit points and score, then sign, colour mark, name and VIP, then level and age
         Assert.Equal(
-            $"{LocalizedTexts.textsC[23]}100{PetNameTag.Separator}{LocalizedTexts.textsC[24]}0\n{LocalizedTexts.textsC[7]}{LocalizedTexts.textsF[7]}Rex{PetNameTag.NameCloser}{LocalizedTexts.textsA[42]}0\n{LocalizedTexts.textsC[9]}3{PetNameTag.Spacer}{LocalizedTexts.textsC[10]}0",
+            $"{tom.Engine.Texts().textsC[23]}100{PetNameTag.Separator}{tom.Engine.Texts().textsC[24]}0\n{tom.Engine.Texts().textsC[7]}{tom.Engine.Texts().textsF[7]}Rex{PetNameTag.NameCloser}{tom.Engine.Texts().textsA[42]}0\n{tom.Engine.Texts().textsC[9]}3{PetNameTag.Spacer}{tom.Engine.Texts().textsC[10]}0",
             rexSeen.nameTag!.Text);
         Assert.Equal(100, rex.Host.Store.GetInt(StoredKeys.HitPoints(0)));
     }
@@ -55,28 +54,28 @@ public sealed class OnlinePetTests : IDisposable
     [Fact]
     public void A_late_joiner_gets_only_the_latest_pet_data_and_the_park_tag_has_no_hit_points()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlinePark, s => Outfit(s, fur: 2, hat: 3, glasses: 0, size: 1));
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlinePark, s => Outfit(s, fur: 2, hat: 3, glasses: 0, size: 1));
         rex.Host.Store.SetInt(StoredKeys.Worn(ItemCategory.Hat, 0), 5);
         rex.MyPet!.SendPetData();
         Assert.Equal(5, rex.MyPet.Data!.Hat);
 
         var received = new List<object>();
-        var peer = bed.Peer(SceneCatalog.OnlinePark, "late-secret", call => received.Add(call.Args[7]));
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlinePark);
+        var peer = bed.Peer(SceneNames.OnlinePark, "late-secret", call => received.Add(call.Args[7]));
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlinePark);
         Assert.True(bed.RunAll(() => tom.CopyOf(rex)?.Data is not null && received.Count >= 2), $"tom sees {tom.CopyOf(rex)?.Data}, peer got {string.Join(",", received)} in {peer.CurrentRoom?.Name} vs {rex.Client.CurrentRoom?.Name}");
         bed.RunFrames(20);
 
         Assert.Equal(5, tom.CopyOf(rex)!.Data!.Hat);
         // the peer joined after both of Rex's calls, then saw Tom's one: one call per pet
         Assert.Equal([5, 0], received);
-        Assert.DoesNotContain(LocalizedTexts.textsC[23], tom.CopyOf(rex)!.nameTag!.Text);
+        Assert.DoesNotContain(tom.Engine.Texts().textsC[23], tom.CopyOf(rex)!.nameTag!.Text);
     }
 
     [Fact]
     public void Pet_data_from_a_peer_is_clamped_on_receipt_and_refused_on_another_players_pet()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown, s => Outfit(s, fur: 2, hat: 3, glasses: 1, size: 1));
-        var peer = bed.Peer(SceneCatalog.OnlineTown, "forger-secret");
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown, s => Outfit(s, fur: 2, hat: 3, glasses: 1, size: 1));
+        var peer = bed.Peer(SceneNames.OnlineTown, "forger-secret");
         var forged = peer.Instantiate("Pets/Kitten", new Vector3(0, 2, 130), Quaternion.Identity);
         peer.Rpc(forged.ViewId, TownCalls.ApplyPetData, RpcTarget.AllBuffered,
             -4, 99, "Bad\nName", 1, 1, 1, PetRaces.Second, 999, 2, -1, 50, 7, 3, 1, 2, 5000, 77, 42, 1);
@@ -96,8 +95,8 @@ public sealed class OnlinePetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SceneCatalog.OnlineTown, true)]
-    [InlineData(SceneCatalog.OnlinePark, false)]
+    [InlineData(SceneNames.OnlineTown, true)]
+    [InlineData(SceneNames.OnlinePark, false)]
     public void A_slot_that_died_in_the_town_enters_the_town_at_the_dead_area_and_the_park_at_the_spawn_point(string scene, bool atDeadArea)
     {
         var player = bed.InScene("Rex", PetRaces.First, scene, s => s.SetInt(StoredKeys.DiedInTown(0), 1));
@@ -110,8 +109,8 @@ public sealed class OnlinePetTests : IDisposable
     [Fact]
     public void A_copy_goes_when_its_owner_leaves()
     {
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlinePark);
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlinePark);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlinePark);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlinePark);
         Assert.True(bed.RunAll(() => rex.CopyOf(tom) is not null));
         var copy = rex.CopyOf(tom)!.GameObject;
         tom.Client.LeaveRoom();
@@ -125,7 +124,7 @@ public sealed class OnlinePetTests : IDisposable
     public void A_town_started_without_a_room_spawns_nothing_then_its_launcher_connects_once_and_the_town_comes_back_in_a_room()
     {
         var lonely = bed.Player("Lonely", PetRaces.First);
-        lonely.Engine.Scenes.LoadNow(SceneCatalog.OnlineTown);
+        lonely.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
         var first = lonely.Spawner!;
         lonely.Host.RunFrames(3);
         Assert.Null(first.myPet);
@@ -133,7 +132,7 @@ public sealed class OnlinePetTests : IDisposable
 
         Assert.True(bed.RunAll(() => lonely.MyPet?.Data is not null));
         Assert.NotSame(first, lonely.Spawner);
-        Assert.Equal(SceneCatalog.OnlineTown, lonely.Client.CurrentRoom!.Properties[Manager_Scene.ScenePropertyKey]);
+        Assert.Equal(SceneNames.OnlineTown, lonely.Client.CurrentRoom!.Properties[Manager_Scene.ScenePropertyKey]);
         Assert.False(lonely.Engine.Objects.FindObjectOfType<Online_Launcher_Random>()!.Started);
     }
 

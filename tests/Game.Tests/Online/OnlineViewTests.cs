@@ -36,8 +36,14 @@ public sealed class OnlineViewTests : IDisposable
             prepare?.Invoke(pet);
             views.Add(pet);
         };
-        Join(network.Client, "game-secret");
-        Join(other, "other-secret");
+        network.Connect("1.0", "game-secret", "game-secret");
+        Run(() => network.Client.IsConnectedAndReady);
+        network.Client.JoinOrCreateRoom("town", new RoomOptions { PublishUserId = true });
+        Run(() => network.Client.InRoom);
+        other.Connect("127.0.0.1", server.Port, "1.0", "other-secret", "other-secret");
+        Run(() => other.IsConnectedAndReady);
+        other.JoinOrCreateRoom("town", new RoomOptions { PublishUserId = true });
+        Run(() => other.InRoom);
     }
 
     [Fact]
@@ -100,14 +106,6 @@ public sealed class OnlineViewTests : IDisposable
         network.Dispose();
         host.Dispose();
         server.Dispose();
-    }
-
-    private void Join(MultiplayerClient client, string secret)
-    {
-        client.Connect("127.0.0.1", server.Port, "1.0", secret, secret);
-        Run(() => client.IsConnectedAndReady);
-        client.JoinOrCreateRoom("town", new RoomOptions { PublishUserId = true });
-        Run(() => client.InRoom);
     }
 
     private void Step()

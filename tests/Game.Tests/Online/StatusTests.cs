@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 
 namespace Pawland.Game.Tests.Online;
 
@@ -11,7 +10,7 @@ public sealed class StatusTests : IDisposable
     [Fact]
     public void The_countdown_shows_19_after_a_second_ends_21_seconds_after_it_starts_and_a_second_start_replaces_the_first()
     {
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
         var pet = tom.MyPet!;
         var shown = new List<int>();
         pet.ReviveCountdownChanged += shown.Add;
@@ -31,12 +30,12 @@ public sealed class StatusTests : IDisposable
     [Fact]
     public void The_owner_repeats_its_status_in_the_town_so_a_changed_hit_point_count_reaches_every_tag()
     {
-        var tom = bed.InScene("Tom", PetRaces.Second, SceneCatalog.OnlineTown);
-        var rex = bed.InScene("Rex", PetRaces.First, SceneCatalog.OnlineTown);
+        var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown);
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
         Assert.True(bed.RunAll(() => rex.CopyOf(tom)?.Data is not null));
         tom.MyPet!.hp = 70;
         tom.Network.Client.SetScore(4);
-        Assert.True(bed.RunAll(() => rex.CopyOf(tom)!.nameTag!.Text.StartsWith(LocalizedTexts.textsC[23] + "70", StringComparison.Ordinal)));
+        Assert.True(bed.RunAll(() => rex.CopyOf(tom)!.nameTag!.Text.StartsWith(rex.Engine.Texts().textsC[23] + "70", StringComparison.Ordinal)));
         Assert.True(bed.RunAll(() => tom.Host.Store.GetInt(StoredKeys.OnlineScore(0)) == 4));
     }
 

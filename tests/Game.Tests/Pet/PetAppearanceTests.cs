@@ -3,7 +3,6 @@ using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
 using Pawland.Game.World;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Physics;
 using Pawland.Platform.Scenes;
@@ -296,14 +295,14 @@ public sealed class PetAppearanceTests
     }
 
     [Theory]
-    [InlineData(SceneCatalog.HomeWorld, true)]
+    [InlineData(SceneNames.HomeWorld, true)]
     [InlineData("Elsewhere", false)]
     public void The_hud_is_found_only_in_the_home_world(string scene, bool found)
     {
         using var bed = new PetBed();
         PetAppearance? pet = null;
         var engine = bed.Engine;
-        engine.Scenes.Register(new SceneDefinition(SceneCatalog.HomeWorld, 40, context =>
+        engine.Scenes.Register(new SceneDefinition(SceneNames.HomeWorld, 40, context =>
         {
             context.Create("Hud").AddComponent<Manager_World_UI>();
             pet = bed.Spawn();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pawland.Game.Scenes;
+using Pawland.Game.Core;
 using Pawland.Game.World;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Navigation;
@@ -14,7 +14,7 @@ public class SkyPreviewTests
     {
         using var host = new HeadlessHost(now: new DateTime(2026, 6, 15, 22, 30, 0));
         PawlandGame.Install(host.Engine);
-        host.Engine.Scenes.LoadNow(SkyPreviewScene.SceneName);
+        host.Engine.Scenes.LoadNow(SceneNames.SkyPreview);
         var walkers = host.Engine.Objects.FindObjectsOfType<NavAgent>();
         var start = walkers.Select(w => w.Transform.Position).ToArray();
         host.RunSeconds(3f);

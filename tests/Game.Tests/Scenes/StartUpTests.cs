@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 
 namespace Pawland.Game.Tests.Scenes;
@@ -15,17 +14,17 @@ public sealed class StartUpTests
         Assert.Equal(0, host.Engine.Scenes.Active.BuildIndex);
 
         host.RunSeconds(1.95f);
-        Assert.Equal(SceneCatalog.Splash, host.Engine.Scenes.Active.Name);
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneCatalog.Title, 12));
+        Assert.Equal(SceneNames.Splash, host.Engine.Scenes.Active.Name);
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 12));
         Assert.InRange(host.Engine.Time.TimeSinceStart, 2.0, 2.1);
 
         var data = host.Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         Assert.NotNull(data);
         Assert.Equal(1, data.sceneBuildIndex);
-        Assert.Equal("es", LocalizedTexts.ChosenSet);
+        Assert.Equal("es", host.Engine.Texts().ChosenSet);
 
         // the title loaded again does not make a second set of managers
-        var again = host.Engine.Scenes.LoadAsync(SceneCatalog.Title);
+        var again = host.Engine.Scenes.LoadAsync(SceneNames.Title);
         host.RunUntil(() => again.IsDone, 10);
         Assert.Single(host.Engine.Objects.FindObjectsOfType<Manager_GameData>());
         Assert.Single(host.Engine.Objects.FindObjectsOfType<LocalizedTexts>());

@@ -1,6 +1,5 @@
 using Pawland.Game.Content;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Storage;
 
@@ -49,7 +48,7 @@ public sealed class StoreNoticeTests : IDisposable
         Assert.True(banner.card!.ActiveInHierarchy);
 
         // it stays over the title screen, goes by itself, and is not told again while saves go on failing
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneCatalog.Title, 300));
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 300));
         Assert.True(host.RunUntil(() => banner.Showing is null, (int)(StoreNoticeBanner.ShowSeconds * 60) + 10));
         Assert.False(banner.card.ActiveInHierarchy);
         host.Engine.Store.SetInt("probe", 1);

@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Hosting;
 
 namespace Pawland.Game.Tests.Title;
@@ -13,7 +12,7 @@ internal sealed class TitleTestBed : IDisposable
         beforeStart?.Invoke(Host);
         PawlandGame.Install(Host.Engine);
         PawlandGame.Start(Host.Engine);
-        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneCatalog.Title, 400));
+        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
         Host.RunFrames(3);
         if (answerPrivacy && Ui.IsPanelShown(Manager_Main_Menu.PanelPrivacy))
         {

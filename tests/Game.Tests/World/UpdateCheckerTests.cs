@@ -1,5 +1,4 @@
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Game.World;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Services.Web;
@@ -33,8 +32,8 @@ public class UpdateCheckerTests
         if (offered)
         {
             var alert = bed.Dialogs.Alerts[0];
-            Assert.Equal((LocalizedTexts.textsA[50], LocalizedTexts.textsA[51]), (alert.Title, alert.Message));
-            Assert.Equal([LocalizedTexts.textsA[52], LocalizedTexts.textsA[53]], alert.Buttons);
+            Assert.Equal((bed.Bed.Engine.Texts().textsA[50], bed.Bed.Engine.Texts().textsA[51]), (alert.Title, alert.Message));
+            Assert.Equal([bed.Bed.Engine.Texts().textsA[52], bed.Bed.Engine.Texts().textsA[53]], alert.Buttons);
             alert.Actions[0]!();
             Assert.Equal([GameLinks.StorePage], bed.Bed.Host.WebPages.Opened);
         }
@@ -87,7 +86,7 @@ public class UpdateCheckerTests
         bed.LoadTitle();
 
         var alert = Assert.Single(bed.Dialogs.Alerts);
-        Assert.Equal((LocalizedTexts.textsA[50], LocalizedTexts.textsA[59]), (alert.Title, alert.Message));
+        Assert.Equal((bed.Bed.Engine.Texts().textsA[50], bed.Bed.Engine.Texts().textsA[59]), (alert.Title, alert.Message));
         Assert.Equal([UpdateChecker.PlainAlertButton], alert.Buttons);
     }
 
@@ -113,7 +112,7 @@ public class UpdateCheckerTests
             Bed.Engine.Services.Device.AppVersion = appVersion;
             Bed.Engine.Services.Web = web;
             Bed.Engine.Services.Dialogs = Dialogs;
-            Bed.Engine.Scenes.Register(new SceneDefinition(SceneCatalog.Title, 30, _ => { }));
+            Bed.Engine.Scenes.Register(new SceneDefinition(SceneNames.Title, 30, _ => { }));
             GameLinks.VersionCheck = Server.Address;
             Data = Bed.AddGameData();
             Checker = Bed.Engine.CreateObject("UpdateChecker").AddComponent(new UpdateChecker { gameData = Data });
@@ -134,7 +133,7 @@ public class UpdateCheckerTests
         public void LoadTitle()
         {
             int before = Checker.ChecksStarted;
-            Bed.Load(SceneCatalog.Title);
+            Bed.Load(SceneNames.Title);
             var deadline = DateTime.UtcNow.AddSeconds(10);
             while (DateTime.UtcNow < deadline && !(Checker.ChecksStarted > before && !Checker.IsChecking))
             {

@@ -15,9 +15,9 @@ public sealed class NetworkServiceTests
         engine.Frames(90);
         Thread.Sleep(50);
 
-        Assert.NotNull(network.Client.Clock);
-        Assert.Equal(engine.Engine.Time.RealTimeSinceStart, network.Client.Clock(), 9);
-        Assert.Equal(90 / 60.0, network.Client.Clock(), 3);
+        Assert.NotNull(network.Connection.Clock);
+        Assert.Equal(engine.Engine.Time.RealTimeSinceStart, network.Connection.Clock(), 9);
+        Assert.Equal(90 / 60.0, network.Connection.Clock(), 3);
         Assert.Equal(0.4, network.Client.PoseDelay, 9);
     }
 }

@@ -11,8 +11,18 @@ internal sealed class RawPeer : IDisposable
     private readonly NetManager manager;
     private readonly List<byte[]> received = [];
 
-    public RawPeer(int port, ReadOnlySpan<byte> hello)
+    private readonly bool manual;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private double lastUpdate;
+
+    /// <summary>
+    /// Connects from <paramref name="from"/> (any loopback address 127.x.y.z works on Linux; default 127.0.0.1). A
+    /// <paramref name="manual"/> peer does its socket work only in <see cref="Poll"/>, so it acknowledges only as
+    /// often as the test polls it: a slow client.
+    /// </summary>
+    public RawPeer(int port, ReadOnlySpan<byte> hello, IPAddress? from = null, bool manual = false)
     {
+        this.manual = manual;
         manager = new NetManager(listener) { IPv6Enabled = false, AutoRecycle = true };
         listener.NetworkReceiveEvent += (_, reader, _, _) => received.Add(reader.GetRemainingBytes());
         listener.PeerDisconnectedEvent += (_, info) =>
@@ -20,8 +30,9 @@ internal sealed class RawPeer : IDisposable
             DisconnectData = info.AdditionalData?.GetRemainingBytes() ?? [];
             Cause = DisconnectData.Length > 0 ? (DisconnectCause)DisconnectData[0] : DisconnectCause.None;
         };
-        manager.Start();
+        manager.Start(from ?? IPAddress.Any, IPAddress.IPv6None, 0, manual);
         Peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), hello);
+        Update();
     }
 
     public NetPeer Peer { get; }
@@ -42,12 +53,19 @@ internal sealed class RawPeer : IDisposable
         return writer.Written.ToArray();
     }
 
-    public void Poll() => manager.PollEvents();
+    public void Poll()
+    {
+        Update();
+        manager.PollEvents();
+    }
 
     public void Send(ReadOnlySpan<byte> bytes, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
     {
         Peer.Send(bytes, delivery);
-        manager.TriggerUpdate();
+        if (manual)
+            Update();
+        else
+            manager.TriggerUpdate();
     }
 
     public void Send(Action<PacketWriter> write, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
@@ -60,4 +78,13 @@ internal sealed class RawPeer : IDisposable
     public bool HasReceived(MessageType type) => received.Any(m => m.Length > 0 && m[0] == (byte)type);
 
     public void Dispose() => manager.Stop();
+
+    private void Update()
+    {
+        if (!manual)
+            return;
+        double now = clock.Elapsed.TotalMilliseconds;
+        manager.ManualUpdate((float)(now - lastUpdate));
+        lastUpdate = now;
+    }
 }

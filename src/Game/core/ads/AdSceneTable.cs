@@ -1,4 +1,3 @@
-using Pawland.Game.Scenes;
 
 namespace Pawland.Game.Core;
 
@@ -16,16 +15,16 @@ public static class AdSceneTable
 
     private static readonly Dictionary<string, AdSceneRule> Rules = new(StringComparer.Ordinal)
     {
-        [SceneCatalog.Title] = Title,
-        [SceneCatalog.HomeWorld] = Home,
-        [SceneCatalog.OnlinePark] = Town,
-        [SceneCatalog.OnlineTown] = Town,
-        [SceneCatalog.CatchGame] = ExitMinigame,
-        [SceneCatalog.JumpGame] = ExitMinigame,
-        [SceneCatalog.SteerGame] = ExitMinigame,
-        [SceneCatalog.SprintRace] = HomeMinigame,
-        [SceneCatalog.Runner] = HomeMinigame,
-        [SceneCatalog.GoalGame] = HomeMinigame,
+        [SceneNames.Title] = Title,
+        [SceneNames.HomeWorld] = Home,
+        [SceneNames.OnlinePark] = Town,
+        [SceneNames.OnlineTown] = Town,
+        [SceneNames.CatchGame] = ExitMinigame,
+        [SceneNames.JumpGame] = ExitMinigame,
+        [SceneNames.SteerGame] = ExitMinigame,
+        [SceneNames.SprintRace] = HomeMinigame,
+        [SceneNames.Runner] = HomeMinigame,
+        [SceneNames.GoalGame] = HomeMinigame,
     };
 
     public static AdSceneRule? Find(string sceneName) => Rules.GetValueOrDefault(sceneName);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -71,7 +70,7 @@ public sealed class Manager_Corvel_Ads : Component
 
     public void OnInterstitialUnavailable() => AfterInterstitial(UnavailableCooldown);
 
-    public void ReturnToTitle() => Engine.Scenes.LoadAsync(SceneCatalog.Title);
+    public void ReturnToTitle() => Engine.Scenes.LoadAsync(SceneNames.Title);
 
     public void ShowRewardedVideo()
     {
@@ -84,14 +83,14 @@ public sealed class Manager_Corvel_Ads : Component
     public void OnRewardedVideoResult(bool completed, string message)
     {
         if (completed)
-            ShowRewardPanel(LocalizedTexts.textsA[44], RewardSuccessText);
+            ShowRewardPanel(Engine.Texts().textsA[44], RewardSuccessText);
         else
             ShowRewardFailedPanel();
     }
 
-    public void ShowRewardUnavailablePanel() => ShowRewardPanel(LocalizedTexts.textsA[62], RewardFailureText);
+    public void ShowRewardUnavailablePanel() => ShowRewardPanel(Engine.Texts().textsA[62], RewardFailureText);
 
-    public void ShowRewardFailedPanel() => ShowRewardPanel(LocalizedTexts.textsA[63], RewardFailureText);
+    public void ShowRewardFailedPanel() => ShowRewardPanel(Engine.Texts().textsA[63], RewardFailureText);
 
     /// <summary>The title screen's privacy answer. A consent already recorded is kept; the service starts either way.</summary>
     public void SetAdsConsent(bool consent)

@@ -1,5 +1,4 @@
 using System.Collections;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -48,7 +47,7 @@ public sealed class RateAppPrompt : Component
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name != SceneCatalog.HomeWorld || !dueForReview)
+        if (scene.Name != SceneNames.HomeWorld || !dueForReview)
             return;
         if (dialogs is null)
         {

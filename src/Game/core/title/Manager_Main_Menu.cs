@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Game.World;
 using Pawland.Platform.Scenes;
@@ -104,7 +103,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
             return;
         gameData.slotBought[selectedSlot - 1] = 1;
         Engine.Store.SetInt(StoredKeys.SlotBought(selectedSlot), 1);
-        ui.SetText(Main_Menu_UI.SlotLabels[selectedSlot], LocalizedTexts.textsA[0]);
+        ui.SetText(Main_Menu_UI.SlotLabels[selectedSlot], Engine.Texts().textsA[0]);
         gameData.SpendCoins(gameData.slotPrice);
         // the new price is stored before the currency save, so one save holds the flag, the coins and the price
         gameData.slotPrice += 2000;
@@ -131,16 +130,16 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         ui.ShowPanel(PanelMain, false);
         ui.ShowPanel(PanelPetList, false);
         ui.ShowPanel(PanelLoading, true);
-        ui.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
+        ui.SetText(TitleLabels.Loading, Engine.Texts().textsB[3]);
         serverChoice = 0;
         if (adsManager is not null && adsManager.interstitialCooldown <= 0f)
         {
-            ui.SetText(TitleLabels.Loading, LocalizedTexts.textsA[68]);
+            ui.SetText(TitleLabels.Loading, Engine.Texts().textsA[68]);
             adsManager.ShowInterstitial();
         }
         else
         {
-            loadOperation = sceneManager!.LoadScene(SceneCatalog.HomeWorld);
+            loadOperation = sceneManager!.LoadScene(SceneNames.HomeWorld);
         }
     }
 
@@ -158,15 +157,15 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         ui.ShowPanel(PanelPetList, false);
         ui.ShowPanel(PanelServer, false);
         ui.ShowPanel(PanelLoading, true);
-        ui.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
+        ui.SetText(TitleLabels.Loading, Engine.Texts().textsB[3]);
         serverChoice = server + 1;
         if (adsManager is null || adsManager.interstitialCooldown > 0f)
         {
-            sceneManager!.ConnectToServer(SceneCatalog.OnlineScene(server));
+            sceneManager!.ConnectToServer(SceneNames.OnlineScene(server));
         }
         else
         {
-            ui.SetText(TitleLabels.Loading, LocalizedTexts.textsA[68]);
+            ui.SetText(TitleLabels.Loading, Engine.Texts().textsA[68]);
             adsManager.ShowInterstitial();
         }
     }
@@ -176,15 +175,15 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
     /// <summary>The continuation after an interstitial on the title scene.</summary>
     public void StartSelectedGame()
     {
-        mainMenuUI!.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
+        mainMenuUI!.SetText(TitleLabels.Loading, Engine.Texts().textsB[3]);
         switch (serverChoice)
         {
             case 0:
-                loadOperation = sceneManager!.LoadScene(SceneCatalog.HomeWorld);
+                loadOperation = sceneManager!.LoadScene(SceneNames.HomeWorld);
                 break;
             case 1:
             case 2:
-                sceneManager!.ConnectToServer(SceneCatalog.OnlineScene(serverChoice - 1));
+                sceneManager!.ConnectToServer(SceneNames.OnlineScene(serverChoice - 1));
                 break;
         }
     }

@@ -22,7 +22,7 @@ public sealed class Goal_Player_Pet : Component
     public CharacterController? controller;
     public Vector3 input;
     public PetAppearance? appearance;
-    public float speed = Pet_Controller.RunSpeed;
+    public float speed = PetMover.RunSpeed;
 
     /// <summary>The stick that steers the pet; set by the scene.</summary>
     public UiJoystick? joystick;
@@ -66,5 +66,5 @@ public sealed class Goal_Player_Pet : Component
         controller.GravityMove(Vector3.Zero);
     }
 
-    protected override void OnControllerHit(ControllerHit hit) => Pet_Controller.Push(hit.Collider.AttachedRigidbody, hit.MoveDirection);
+    protected override void OnControllerHit(ControllerHit hit) => PetMover.Push(hit.Collider.AttachedRigidbody, hit.MoveDirection);
 }

@@ -17,7 +17,7 @@ public sealed class MinigameA_PetSpawner : MinigamePetSpawner
     protected override float SpawnYaw => 180f;
 
     // the home world's controller in its first mode (the pet turns toward the stick); it finds the screen's stick by name
-    protected override void AddController(GameObject pet) => pet.AddComponent(new Pet_Controller { controlMode = 0 });
+    protected override void AddController(GameObject pet) => pet.AddComponent(new Pet_Controller { controlMode = PetControlMode.Direction });
 
     protected override IEnumerable<Action> GameSteps(GameObject pet)
     {

@@ -1,6 +1,5 @@
 using System.Collections;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -27,7 +26,7 @@ public abstract class MinigameManager : Component
     public bool gameOver;
 
     /// <summary>The scene the home button loads.</summary>
-    public string homeSceneName = SceneCatalog.HomeWorld;
+    public string homeSceneName = SceneNames.HomeWorld;
 
     /// <summary>This game's own scene, which restart loads again.</summary>
     public string ownSceneName = "";
@@ -130,7 +129,7 @@ public abstract class MinigameManager : Component
     public void Button_Go_Home_Yes()
     {
         Leave();
-        ui.SetLabel(MinigamePanels.LabelLoading, LocalizedTexts.textsB[MinigamePanels.LoadingSlot]);
+        ui.SetLabel(MinigamePanels.LabelLoading, Engine.Texts().textsB[MinigamePanels.LoadingSlot]);
         loadOperation = sceneLoader?.LoadScene(homeSceneName) ?? Engine.Scenes.LoadAsync(homeSceneName);
     }
 
@@ -143,7 +142,7 @@ public abstract class MinigameManager : Component
     /// <summary>The way home after an interstitial: no reward on this path.</summary>
     public void GoHomeAfterAd()
     {
-        ui.SetLabel(MinigamePanels.LabelLoading, LocalizedTexts.textsB[MinigamePanels.LoadingSlot]);
+        ui.SetLabel(MinigamePanels.LabelLoading, Engine.Texts().textsB[MinigamePanels.LoadingSlot]);
         loadOperation = sceneLoader?.LoadScene(homeSceneName) ?? Engine.Scenes.LoadAsync(homeSceneName);
     }
 

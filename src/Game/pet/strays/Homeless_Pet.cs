@@ -41,8 +41,6 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     public const float TargetSpread = 2f;
     public const int PanelStrayButtons = 49;
 
-    /// <summary>The physics layer the scene puts food on.</summary>
-    public const int FoodLayer = Scenes.HomeWorldScene.FoodLayer;
     public const int NameSign = 9;
     public const int FullnessSign = 10;
 
@@ -82,7 +80,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         followCamera = Engine.Objects.FindWithTag(GameTags.FirstCamera)?.GetComponent<Camera>();
         secondCamera = Engine.Objects.FindWithTag(GameTags.SecondCamera)?.GetComponent<Camera>();
         fullness = Full;
-        SetSigns(LocalizedTexts.textsB[99], WildClosing);
+        SetSigns(Engine.Texts().textsB[99], WildClosing);
         agent ??= GetComponent<NavAgent>();
         animator ??= GetComponent<Animator>();
         Flag(PetAnimatorFlags.Poo, true);
@@ -125,7 +123,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         var store = Engine.Store;
         if (RaceIndex(strayRace) is { } race)
             store.SetInt(StoredKeys.StraySkin(Slot, race), wildSkinIndex);
-        string label = LocalizedTexts.textsB[107] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.StrayName(Slot), "");
+        string label = Engine.Texts().textsB[107] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.StrayName(Slot), "");
         worldUI?.SetText(103, label);
         worldUI?.SetText(105, label);
         // the fullness of a stray tamed now is stored from the next visit on
@@ -178,7 +176,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     {
         if (!visitor.CompareTag(GameTags.Pet) || isEating || isSeekingFood)
             return;
-        var b = LocalizedTexts.textsB;
+        var b = Engine.Texts().textsB;
         if (!IsFollowing)
         {
             worldUI?.ShowPanel(Manager_World_UI.PanelMain, false);
@@ -284,7 +282,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     /// <summary>Food within reach on the food layer draws a hungry stray; the last one found wins.</summary>
     private void SeekFood()
     {
-        Engine.Physics.OverlapSphere(Transform.Position, SeekRadius, nearby, 1 << FoodLayer);
+        Engine.Physics.OverlapSphere(Transform.Position, SeekRadius, nearby, 1 << GameLayers.Food);
         foreach (var food in nearby)
         {
             if (fullness >= HungryBelow)
@@ -331,7 +329,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         if (Sign(NameSign) is { } nameSign)
             nameSign.Text = name;
         if (Sign(FullnessSign) is { } fullSign)
-            fullSign.Text = LocalizedTexts.textsB[100] + closing;
+            fullSign.Text = Engine.Texts().textsB[100] + closing;
     }
 
     private WorldText? Sign(int index) => worldUI is { } ui && (uint)index < (uint)ui.textMeshes.Length ? ui.textMeshes[index] : null;

@@ -16,8 +16,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 public static class PetGallery
 {
-    public const string SceneName = "PetGallery";
-
     public const float Spacing = 0.85f;
 
     private const string First = PetRaces.First;

@@ -10,9 +10,6 @@ namespace Pawland.Game.Scenes;
 
 internal sealed partial class HomeWorldScene
 {
-    /// <summary>Strays look for food on this layer.</summary>
-    public const int FoodLayer = 10;
-
     private static readonly Vector3 ZoneSize = new(3.2f, 2.4f, 2.6f);
 
     private void BuildPlaces()
@@ -38,7 +35,7 @@ internal sealed partial class HomeWorldScene
     private void BuildSpots()
     {
         var batch = new SceneryBatch();
-        var b = LocalizedTexts.textsB;
+        var b = engine.Texts().textsB;
         foreach (var (name, at, zone, sign) in HomeLayout.Spots)
         {
             switch (zone)
@@ -49,7 +46,7 @@ internal sealed partial class HomeWorldScene
                     for (int i = 0; i < 6; i++)
                         batch.Add(SceneryShapes.Bead, at + new Vector3(MathF.Cos(i) * 0.25f, 0.32f, MathF.Sin(i) * 0.25f), new Vector3(0.14f), Rgba.Hex("#a0643e"));
                     var food = context.Create("Food");
-                    food.Layer = FoodLayer;
+                    food.Layer = GameLayers.Food;
                     food.Transform.Position = at;
                     food.AddComponent(new SphereCollider { Radius = 0.6f, IsTrigger = true, Center = new Vector3(0, 0.3f, 0) });
                     break;

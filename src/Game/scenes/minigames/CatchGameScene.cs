@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Catching;
 using Pawland.Platform.Core;
@@ -66,7 +67,7 @@ internal sealed class CatchGameScene
         manager = stage.Controller("CatchController").AddComponent(new MinigameA_Manager
         {
             ui = ui,
-            ownSceneName = SceneCatalog.CatchGame,
+            ownSceneName = SceneNames.CatchGame,
             objectTemplate = TreatPath,
             lineReference = stage.Props.Role("catchLine").Transform,
         });

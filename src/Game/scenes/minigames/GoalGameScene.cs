@@ -82,7 +82,7 @@ internal sealed class GoalGameScene
         manager = stage.Controller("GoalController").AddComponent(new Minigame_Goal_Manager
         {
             ui = ui,
-            ownSceneName = SceneCatalog.GoalGame,
+            ownSceneName = SceneNames.GoalGame,
             ballTemplate = BallPath,
             ballEffect = BallEffectPath,
             ballSpawnPoints = points,

@@ -1,3 +1,4 @@
+using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Obstacle;
 using Pawland.Platform.Physics;
@@ -28,7 +29,7 @@ internal sealed class JumpGameScene
     private void Managers()
     {
         ui = stage.Context.Create("JumpUI").AddComponent<MinigameB_Texts>();
-        manager = stage.Controller("JumpController").AddComponent(new MinigameB_Manager { ui = ui, ownSceneName = SceneCatalog.JumpGame });
+        manager = stage.Controller("JumpController").AddComponent(new MinigameB_Manager { ui = ui, ownSceneName = SceneNames.JumpGame });
         manager.spinner = stage.Props.Role("bar").AddComponent(new MinigameB_Spinner { manager = manager });
         stage.Props.Role("hazard").AddComponent(new MinigameB_Hazard { manager = manager });
     }

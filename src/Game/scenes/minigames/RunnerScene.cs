@@ -28,7 +28,7 @@ internal sealed class RunnerScene
     private void Managers()
     {
         ui = stage.Context.Create("RunnerUI").AddComponent<Minigame_Runner_UI>();
-        manager = stage.Controller("RunnerController").AddComponent(new Minigame_Runner_Manager { ui = ui, ownSceneName = SceneCatalog.Runner });
+        manager = stage.Controller("RunnerController").AddComponent(new Minigame_Runner_Manager { ui = ui, ownSceneName = SceneNames.Runner });
     }
 
     // hurdles end the run when the pet's own collider enters them; the rest is found by the hit sensor's tag

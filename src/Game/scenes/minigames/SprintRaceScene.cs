@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawland.Game.Content;
+using Pawland.Game.Core;
 using Pawland.Game.Pet;
 using Pawland.Game.Minigames.Sprint;
 using Pawland.Platform.Core;
@@ -47,7 +48,7 @@ internal sealed class SprintRaceScene
     private void Managers()
     {
         ui = stage.Context.Create("SprintUI").AddComponent<Minigame_Sprint_UI>();
-        manager = stage.Controller("SprintController").AddComponent(new Minigame_Sprint_Manager { ui = ui, ownSceneName = SceneCatalog.SprintRace });
+        manager = stage.Controller("SprintController").AddComponent(new Minigame_Sprint_Manager { ui = ui, ownSceneName = SceneNames.SprintRace });
         stage.Props.Role("finish").AddComponent(new Sprint_Finish_Line { manager = manager });
     }
 

@@ -1,3 +1,4 @@
+using Pawland.Game.Core;
 using Pawland.Game.Minigames.Course;
 using Pawland.Game.Minigames.Steering;
 using Pawland.Platform.Scenes;
@@ -47,7 +48,7 @@ internal sealed class SteerGameScene
         var segments = new string[SegmentKinds];
         for (int kind = 0; kind < SegmentKinds; kind++)
             segments[kind] = SegmentPrefix + kind;
-        manager = stage.Controller("SteerController").AddComponent(new MinigameC_Manager { ui = ui, ownSceneName = SceneCatalog.SteerGame, trackSegments = segments });
+        manager = stage.Controller("SteerController").AddComponent(new MinigameC_Manager { ui = ui, ownSceneName = SceneNames.SteerGame, trackSegments = segments });
         stage.Props.Role("sensor").AddComponent(new MinigameC_Hazard { manager = manager });
     }
 

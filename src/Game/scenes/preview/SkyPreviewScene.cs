@@ -15,8 +15,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal static class SkyPreviewScene
 {
-    public const string SceneName = "SkyPreview";
-
     private static readonly Material Grass = new("grass", Rgba.Hex("#8fd47a"));
     private static readonly Material Path = new("path", Rgba.Hex("#e8d2a6"));
     private static readonly Material Bark = new("bark", Rgba.Hex("#9a6a4a"));

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Pawland.Game.Scenes;
+using Pawland.Game.Core;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Ui;
@@ -47,6 +47,6 @@ public sealed class SpriteFadePulse : Component
     private IEnumerator OpenTitle()
     {
         yield return Wait.Seconds(TitleDelay);
-        Engine.Scenes.LoadAsync(SceneCatalog.Title);
+        Engine.Scenes.LoadAsync(SceneNames.Title);
     }
 }

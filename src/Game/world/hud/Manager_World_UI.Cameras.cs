@@ -20,7 +20,7 @@ public sealed partial class Manager_World_UI
                 SetCamera(GameTags.FirstCamera, false);
                 SetCamera(GameTags.SecondCamera, true);
                 if (pet is not null)
-                    pet.controlMode = 1;
+                    pet.controlMode = PetControlMode.Steer;
                 cameraMode = 1;
             }
             else if (cameraMode == 1)
@@ -28,7 +28,7 @@ public sealed partial class Manager_World_UI
                 SetCamera(GameTags.FirstCamera, true);
                 SetCamera(GameTags.SecondCamera, false);
                 if (pet is not null)
-                    pet.controlMode = 0;
+                    pet.controlMode = PetControlMode.Direction;
                 cameraMode = 0;
             }
         }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Pawland.Game.Core;
-using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Scenes;
@@ -45,7 +44,7 @@ public sealed class UpdateChecker : Component
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneCatalog.Title)
+        if (scene.Name == SceneNames.Title)
             StartRoutine(UpdateCheckDownload(GameLinks.VersionCheck));
     }
 
@@ -97,7 +96,7 @@ public sealed class UpdateChecker : Component
         if (dialogs is null)
             return;
         gameData ??= Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        var texts = LocalizedTexts.textsA;
+        var texts = Engine.Texts().textsA;
         if (gameData is { buildVariantA: true } or { buildVariantB: true })
         {
             dialogs.ShowAlert(texts[50], texts[59], PlainAlertButton);
