@@ -40,7 +40,7 @@ public sealed class CombatTests : IDisposable
         Assert.True(bed.RunAll(() => rex.CopyOf(tom)?.Data is not null && tom.CopyOf(rex)?.Data is not null));
         var target = rex.CopyOf(tom)!;
         Assert.True(bed.RunAll(() => victim.Transform.Position.Y < 0.1f && Vector3.Distance(target.Transform.Position, victim.Transform.Position) < 0.05f));
-        attacker.GetComponent<OwnPetGravity>()!.Enabled = false;
+        attacker.GetComponent<Online_Pet_Controller>()!.Enabled = false;
         attacker.Transform.Position = target.Transform.Position + new Vector3(0, 0, -0.7f);
         attacker.Transform.Rotation = Quaternion.Identity;
         Assert.True(bed.RunAll(() => tom.CopyOf(rex) is { } seen && Vector3.Distance(seen.Transform.Position, attacker.Transform.Position) < 0.05f));
