@@ -33,7 +33,7 @@ public abstract class MinigameUI : Component
         var texts = Engine.Texts().textsE;
         SetLabel(MinigamePanels.LabelTitle, texts[TitleSlot]);
         for (int i = 0; i < MinigamePanels.CaptionSlots.Length; i++)
-            SetLabel(4 + i, texts[MinigamePanels.CaptionSlots[i]]);
+            SetLabel(MinigamePanels.LabelStart + i, texts[MinigamePanels.CaptionSlots[i]]);
         SetLabel(MinigamePanels.LabelLoading, Engine.Texts().textsB[MinigamePanels.LoadingSlot]);
         var (label16, label17) = ExtraSlots;
         if (label16 >= 0)
