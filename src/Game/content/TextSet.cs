@@ -25,8 +25,10 @@ public sealed class TextSet
     public const int LastFilledE = 22;
     public const int LastFilledF = 7;
 
-    // Slots the game fills above textsA's first range, for its save notices; the other tables add none.
+    // Slots the game fills above the first range: textsA's for its save notices, textsC's for why an online
+    // connection ended; the other tables add none.
     public const int FirstAddedA = 122;
+    public const int FirstAddedC = 54;
 
     public const string DefaultSetName = "en";
 
@@ -39,7 +41,7 @@ public sealed class TextSet
 
     private static readonly int[] sizes = [SizeA, SizeB, SizeC, SizeD, SizeE, SizeF];
     private static readonly int[] lastFilled = [LastFilledA, LastFilledB, LastFilledC, LastFilledD, LastFilledE, LastFilledF];
-    private static readonly int[] firstAdded = [FirstAddedA, SizeB, SizeC, SizeD, SizeE, SizeF];
+    private static readonly int[] firstAdded = [FirstAddedA, SizeB, FirstAddedC, SizeD, SizeE, SizeF];
 
     private readonly ReadOnlyCollection<string?>[] tables;
 

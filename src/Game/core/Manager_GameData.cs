@@ -46,6 +46,9 @@ public sealed class Manager_GameData : Component
 
     private SettingsStore Store => Engine.Store;
 
+    /// <summary>Whether the player id, slots and currency have been read from the store (a moment after start).</summary>
+    public bool AccountLoaded { get; private set; }
+
     public int GetCoins() => coins;
 
     public int GetVipPoints() => vipPoints;
@@ -273,6 +276,7 @@ public sealed class Manager_GameData : Component
 
         if (slotPrice == 0)
             slotPrice = FirstSlotPrice;
+        AccountLoaded = true;
     }
 
     /// <summary>Reads the currency table; a member that is missing, given twice or not a whole number counts as 0.</summary>

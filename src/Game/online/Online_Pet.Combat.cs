@@ -28,34 +28,53 @@ public sealed partial class Online_Pet
     public const int HitSoundFirstRace = 2;
     public const int HitSoundSecondRace = 3;
 
+    /// <summary>How long each race holds the attack pose.</summary>
+    public const float AttackPoseFirstRace = 0.4f;
+    public const float AttackPoseSecondRace = 0.5f;
+
     public int attackCooldown;
     public bool invulnerable;
 
     private readonly Dictionary<int, double> lastHitBy = [];
     private RoutineHandle? attackCooldownRoutine;
+    private RoutineHandle? attackEndRoutine;
 
     /// <summary>Hits the owner's copy refused (out of town, out of reach, too soon, unknown sound).</summary>
     public int RefusedHits { get; private set; }
 
-    /// <summary>The owner's attack: a short ray ahead; a pet of another player on foot that it meets is hit.</summary>
+    /// <summary>
+    /// The owner's attack: the attack pose, and a short ray ahead; a pet of another player on foot that it meets
+    /// is hit. No ray while gliding down a slide or driving.
+    /// </summary>
     public void Attack()
     {
         if (!IsMine || attackCooldown == 1 || isDead)
             return;
+        var forward = Transform.Forward;
+        var controller = GetComponent<Online_Pet_Controller>();
+        controller?.StartAttackAnimation();
         attackCooldown = 1;
-        if (attackCooldownRoutine is { } running)
-            StopRoutine(running);
+        StopRoutine(attackCooldownRoutine);
         attackCooldownRoutine = StartRoutine(AttackCooldownRoutine());
-        int sound = race switch { PetRaces.First => HitSoundFirstRace, PetRaces.Second => HitSoundSecondRace, _ => -1 };
+        if (controller is { slidingToTarget: true } or { driving: true })
+            return;
+        (int sound, float poseSeconds) = race switch
+        {
+            PetRaces.First => (HitSoundFirstRace, AttackPoseFirstRace),
+            PetRaces.Second => (HitSoundSecondRace, AttackPoseSecondRace),
+            _ => (-1, 0f),
+        };
         if (sound < 0)
             return;
         var origin = Transform.Position + new Vector3(0, 0.1f, 0);
-        if (Engine.Physics.Raycast(origin, Transform.Forward, AttackRange, out var hit, ignore: GameObject)
+        if (Engine.Physics.Raycast(origin, forward, AttackRange, out var hit, ignore: GameObject)
             && hit.Collider.GameObject.CompareTag(GameTags.OtherPet)
             && hit.Collider.GameObject.GetComponent<OnlineView>() is { } target)
         {
             target.Rpc(TownCalls.DamageHPRPC, RpcTarget.All, sound);
         }
+        StopRoutine(attackEndRoutine);
+        attackEndRoutine = StartRoutine(AttackEndRoutine(poseSeconds));
     }
 
     /// <summary>The owner's heal: hit points up to the cap, stored, and shown to everybody.</summary>
@@ -162,6 +181,12 @@ public sealed partial class Online_Pet
             controller.Teleport(point);
         else
             Transform.Position = point;
+    }
+
+    private IEnumerator AttackEndRoutine(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        GetComponent<Online_Pet_Controller>()?.EndAttackAnimation();
     }
 
     private IEnumerator AttackCooldownRoutine()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
+using Pawland.Platform.Animation;
 using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
 using Pawland.Platform.Physics;
@@ -63,7 +64,16 @@ public sealed partial class Online_Pet : Component
         View = GetComponent<OnlineView>();
         View?.On(TownCalls.ApplyPetData, OnApplyPetData);
         RegisterCombat();
+        RegisterTrails();
+        // the owner's gait and poses travel with its pose; every other copy plays them
+        if (View is not null && GetComponent<Animator>() is { } animator)
+        {
+            View.ReadFlags = () => PetStreamFlags.Read(animator);
+            View.ApplyFlags = bits => PetStreamFlags.Apply(animator, bits);
+        }
     }
+
+    protected override void Update() => SendPendingTrail();
 
     /// <summary>The owner's broadcast of the slot's look, kept by the room for later joiners; nothing on another's copy.</summary>
     public void SendPetData()
@@ -109,9 +119,6 @@ public sealed partial class Online_Pet : Component
         RestoreScore();
         StartStatusBroadcast();
     }
-
-    /// <summary>Switches the placed trail's emission on every copy; the owner's movement calls these.</summary>
-    public void TrailOff() => PetDressing.SetEmitting(trailParticles, false);
 
     /// <summary>True when the call came from the pet's owner; a call from anyone else counts as refused.</summary>
     internal bool FromOwner(RpcCall call)
@@ -172,8 +179,9 @@ public sealed partial class Online_Pet : Component
         {
             if (trailItem.Name != ItemPaths.NoTrailName)
             {
+                // every copy starts still: the owner's next start switches it on for all
                 trailParticles = PetDressing.TrailEffect(trailItem);
-                TrailOff();
+                PetDressing.SetEmitting(trailParticles, false);
             }
             if (PetSizes.Scale(data.Size) is { } trailScale)
                 trailItem.Transform.LocalScale = new Vector3(trailScale);
@@ -198,7 +206,7 @@ public sealed partial class Online_Pet : Component
     internal void WriteNameTag(int shownHp, int gender, int nameColor, string name, int vip, int level, int age, bool withCombat)
     {
         int score = View is { Client: { } client } view ? client.GetScore(view.Owner) : 0;
-        if (nameTag is not null && PetNameTag.Text(shownHp, score, gender, nameColor, name, vip, level, age, withCombat) is { } text)
+        if (nameTag is not null && PetNameTag.Text(Engine.Texts(), shownHp, score, gender, nameColor, name, vip, level, age, withCombat) is { } text)
             nameTag.Text = text;
     }
 

@@ -1,6 +1,10 @@
+using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Platform.Hosting;
 using Pawland.Platform.Network;
+using Pawland.Platform.Services.Dialogs;
+using Pawland.Platform.Ui;
+using Pawland.RoomClient;
 using Pawland.RoomServer;
 using M = Pawland.Game.Core.Manager_Main_Menu;
 
@@ -13,10 +17,10 @@ public sealed class ConnectionTests : IDisposable
 
     private sealed class Player : IDisposable
     {
-        public Player(int port, string name)
+        public Player(int port, string name, string language = "en", MultiplayerClient? client = null)
         {
-            Host = new HeadlessHost();
-            Network = new NetworkService { Port = port };
+            Host = new HeadlessHost(language: language);
+            Network = new NetworkService(client) { Port = port };
             Host.Engine.Services.Network = Network;
             Host.Engine.AddHook(Network);
             Host.Store.SetInt(StoredKeys.SlotUsed(0), 1);
@@ -39,6 +43,13 @@ public sealed class ConnectionTests : IDisposable
 
         public string Scene => Host.Engine.Scenes.Active.Name;
 
+        /// <summary>The alert in the window as title, message and button; null while none shows.</summary>
+        public (string? Title, string? Message, string? Button)? Alert =>
+            Host.Engine.Ui.FindControl(Host.Engine, HouseDialogs.AlertButtonName) is null ? null :
+            (Label("AlertTitle"), Label("AlertMessage"), Label($"Alert/AlertCard/{HouseDialogs.AlertButtonName}/Label"));
+
+        private string? Label(string path) => Host.Engine.Objects.Find(path)?.GetComponent<UiText>()?.Text;
+
         public void GoOnline(int server)
         {
             Menu.Button_Play_OnLine();
@@ -56,19 +67,21 @@ public sealed class ConnectionTests : IDisposable
         }
     }
 
-    private static MultiplayerServer StartServer(int maxUsers = 100)
+    private static MultiplayerServer StartServer(int maxUsers = 100, int lobbyTimeoutMs = 10_000)
     {
-        var server = new MultiplayerServer(new RoomServerSettings { Port = 0, MaxUsers = maxUsers });
+        var server = new MultiplayerServer(new RoomServerSettings { Port = 0, MaxUsers = maxUsers, LobbyTimeoutMs = lobbyTimeoutMs });
         server.Start();
         return server;
     }
 
-    private Player Join(int port, string name)
+    private Player Join(int port, string name, string language = "en", MultiplayerClient? client = null)
     {
-        var player = new Player(port, name);
+        var player = new Player(port, name, language, client);
         players.Add(player);
         return player;
     }
+
+    private static string TextC(string language, int slot) => TextSet.Load(TextSet.PathFor(language)).TextsC[slot]!;
 
     /// <summary>Runs every player's frames together until the condition holds, for at most 15 s of real time.</summary>
     private bool RunAll(Func<bool> condition)
@@ -147,6 +160,60 @@ public sealed class ConnectionTests : IDisposable
 
         server.Dispose();
         Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ru")]
+    public void A_server_that_shuts_down_under_the_town_sends_the_player_home_with_the_reason_in_the_current_language(string language)
+    {
+        var server = StartServer();
+        var player = Join(server.Port, "Rex", language);
+        player.GoOnline(1);
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
+
+        server.Dispose();
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld && player.Alert is not null));
+
+        Assert.Equal((TextC(language, ConnectionNotices.Disconnected), TextC(language, ConnectionNotices.Shutdown), player.Host.Engine.Texts().textsA[37]), player.Alert);
+    }
+
+    [Fact]
+    public void A_server_gone_silent_under_the_town_reads_as_a_lost_connection_not_a_shutdown()
+    {
+        using var program = new ServerProgram();
+        var player = Join(program.Port, "Rex", client: new MultiplayerClient(new MultiplayerClientOptions { DisconnectTimeoutMs = 1000, PingIntervalMs = 200 }));
+        player.GoOnline(1);
+        Assert.True(RunAll(() => player.Scene == SceneNames.OnlineTown));
+
+        program.Kill();
+        Assert.True(RunAll(() => player.Scene == SceneNames.HomeWorld && player.Alert is not null));
+
+        Assert.Equal(TextC("en", ConnectionNotices.Lost), player.Alert!.Value.Message);
+    }
+
+    [Fact]
+    public void A_connection_that_joins_no_room_in_time_is_dropped_and_the_title_says_why()
+    {
+        using var server = StartServer(lobbyTimeoutMs: 300);
+        var player = Join(server.Port, "Rex");
+        player.GoOnline(0);
+        // the game's frames stall (its join waits a second of them) while the connection is serviced, past the server's patience
+        var client = player.Network.Connection;
+        var stalled = System.Diagnostics.Stopwatch.StartNew();
+        while (client.State != ClientState.Disconnected && stalled.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            client.Service();
+            Thread.Sleep(5);
+        }
+        var ui = player.Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!;
+        Assert.True(RunAll(() => player.Alert is not null));
+
+        Assert.Equal((player.Host.Engine.Texts().textsC[6], TextC("en", ConnectionNotices.Idle), player.Host.Engine.Texts().textsA[37]), player.Alert);
+        Assert.True(ui.IsPanelShown(M.PanelMain));
+        Assert.False(ui.IsPanelShown(M.PanelLoading));
+        Assert.Equal(SceneNames.Title, player.Scene);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Pawland.Game.Core;
+using Pawland.Platform.Storage;
 
 namespace Pawland.Game.Tests.Core;
 
@@ -67,9 +68,35 @@ public sealed class StoredKeysTests
     }
 
     [Fact]
-    public void Owner_keys_are_shared_by_equal_names_and_apart_for_different_ones()
+    public void Owner_keys_are_shared_by_the_name_as_typed_and_as_the_save_gives_it_back()
     {
-        Assert.Equal(StoredKeys.StrayWorn(ItemCategory.Hat, "Rex"), StoredKeys.StrayWorn(ItemCategory.Hat, "Rex"));
+        // the owner name that keys a stray's items is the pet's name read back from the save, which may differ in
+        // form from what was typed (a lone surrogate is stored as U+FFFD); both must reach the same items
+        var folder = Directory.CreateTempSubdirectory("pawland-keys-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, SettingsStore.FileName);
+            string[] typed = ["Rex", "Барсик", "Rex\uD800", "\uDC00Mia", "Bo 🐾"];
+            var store = SettingsStore.Open(path);
+            for (int slot = 0; slot < typed.Length; slot++)
+                store.SetString(StoredKeys.Name(slot), typed[slot]);
+            store.Save();
+            var reopened = SettingsStore.Open(path);
+            for (int slot = 0; slot < typed.Length; slot++)
+            {
+                string stored = reopened.GetString(StoredKeys.Name(slot));
+                Assert.Equal(StoredKeys.StrayWorn(ItemCategory.Hat, typed[slot]), StoredKeys.StrayWorn(ItemCategory.Hat, stored));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Owner_keys_are_apart_for_different_names()
+    {
         var names = new[] { "Rex", "rex", "R.ex", "R%2E;ex", "~Rex", "Rex ", "Re x", "Барсик", "%" };
         var keys = names.Select(n => StoredKeys.StrayWorn(ItemCategory.Hat, n)).ToList();
         Assert.Equal(names.Length, keys.Distinct().Count());

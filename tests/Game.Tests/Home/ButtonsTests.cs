@@ -17,7 +17,7 @@ public sealed class ButtonsTests
 
         Assert.True(bed.Shown(Manager_World_Buttons.PanelLoading));
         Assert.Equal(Manager_World_Buttons.PendingMinigame, bed.Buttons.pendingScene);
-        Assert.Equal(advertFirst ? LocalizedTexts.textsA[68] : LocalizedTexts.textsB[3], bed.Ui.GetText(Manager_World_Buttons.LoadingCaption));
+        Assert.Equal(advertFirst ? bed.Engine.Texts().textsA[68] : bed.Engine.Texts().textsB[3], bed.Ui.GetText(Manager_World_Buttons.LoadingCaption));
         Assert.Equal(!advertFirst, bed.Buttons.loadOperation is not null);
         Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneNames.SteerGame, 200));
     }
@@ -57,7 +57,7 @@ public sealed class ButtonsTests
     public void Pose_buttons_toggle_and_eating_and_pooing_share_the_stop_caption()
     {
         using var bed = new HomeBed();
-        var b = LocalizedTexts.textsB;
+        var b = bed.Engine.Texts().textsB;
 
         bed.Buttons.Button_Eat();
         Assert.True(bed.Controller.isEating);

@@ -27,10 +27,10 @@ public sealed class BarberShopTests
         bed.Buttons.Button_Barber_Shop_Buy();
 
         Assert.Equal(0, bed.Data.coins);
-        Assert.Equal(LocalizedTexts.textsB[87], bed.BarberResult);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[87], bed.BarberResult);
         Assert.Equal("", bed.Ui.petNameInput.Text);
         Assert.Equal("Biscuit", bed.Ui.GetText(1));
-        Assert.Equal(LocalizedTexts.textsB[106] + Manager_World_UI.NameSeparator + "Biscuit", bed.Ui.GetText(102));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[106] + Manager_World_UI.NameSeparator + "Biscuit", bed.Ui.GetText(102));
         using var disk = bed.Disk();
         Assert.Equal("Biscuit", disk.GetString(StoredKeys.Name(0)));
         Assert.Equal(0, ShopBed.CoinsOn(disk));
@@ -77,7 +77,7 @@ public sealed class BarberShopTests
 
         bed.Buttons.Button_Barber_Shop_Buy();
 
-        Assert.Equal((table == 0 ? LocalizedTexts.textsA : LocalizedTexts.textsB)[slot], bed.BarberResult);
+        Assert.Equal((table == 0 ? bed.Home.Engine.Texts().textsA : bed.Home.Engine.Texts().textsB)[slot], bed.BarberResult);
         Assert.Equal(5000, bed.Data.coins);
         Assert.Equal(Owner, bed.Store.GetString(StoredKeys.Name(0)));
     }
@@ -89,7 +89,7 @@ public sealed class BarberShopTests
         bed.Buttons.Button_Barber_Shop(0);
         bed.Ui.petNameInput!.Text = "Biscuit";
         bed.Buttons.Button_Barber_Shop_Buy();
-        Assert.Equal(LocalizedTexts.textsB[4], bed.Message);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[4], bed.Message);
         Assert.Equal("", bed.BarberResult);
         Assert.Equal(Owner, bed.Store.GetString(StoredKeys.Name(0)));
     }
@@ -107,9 +107,9 @@ public sealed class BarberShopTests
         bed.Buttons.Button_Barber_Shop_Buy();
 
         Assert.Equal(5000 - price, bed.Data.coins);
-        Assert.Equal(LocalizedTexts.textsB[110] + Manager_World_UI.GrowthTerms[term], bed.Ui.GetText(107));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[term], bed.Ui.GetText(107));
         Assert.Equal(centre, bed.Home.Pet.GetComponent<CharacterController>()!.Center.Y, 3);
-        Assert.Equal(LocalizedTexts.textsB[109], bed.BarberResult);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[109], bed.BarberResult);
         using var disk = bed.Disk();
         Assert.Equal(size, disk.GetInt(StoredKeys.Size(0)));
         Assert.Equal(5000 - price, ShopBed.CoinsOn(disk));
@@ -140,10 +140,10 @@ public sealed class BarberShopTests
         int points = 5 + bed.Barber.vipPackPoints[1];
         Assert.Equal(points, bed.Data.vipPoints);
         Assert.Equal(5000 - bed.Barber.vipPackPrices[1], bed.Data.coins);
-        Assert.Equal(LocalizedTexts.textsB[56] + points, bed.Ui.GetText(98));
-        Assert.Equal(LocalizedTexts.textsB[56] + points, bed.Ui.GetText(57));
-        Assert.Equal(LocalizedTexts.textsA[42] + points, bed.Ui.GetText(46));
-        Assert.Equal(LocalizedTexts.textsB[98], bed.BarberResult);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[56] + points, bed.Ui.GetText(98));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[56] + points, bed.Ui.GetText(57));
+        Assert.Equal(bed.Home.Engine.Texts().textsA[42] + points, bed.Ui.GetText(46));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[98], bed.BarberResult);
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class BarberShopTests
         Assert.Equal(bed.Barber.skinPricesA[4].ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(Manager_World_Buttons.BarberPriceLabel));
         bed.Buttons.Button_Barber_Shop_Buy();
 
-        Assert.Equal(LocalizedTexts.textsB[89], bed.BarberResult);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[89], bed.BarberResult);
         var skin = bed.Home.Engine.Resources.Texture(Pawland.Game.Content.PetPaths.Skin(PetRaces.First, 4));
         foreach (var preview in new[] { bed.Fashion.previewPet, bed.Vip.previewPet })
             Assert.Same(skin, Pawland.Game.Pet.PetDressing.BodyOf(preview!)!.Material.GetTexture(Pawland.Game.Content.PetTextureSlots.Skin));
@@ -187,7 +187,7 @@ public sealed class BarberShopTests
         bed.Buttons.Button_Barber_Shop(2);
         bed.Buttons.Button_Barber_Shop_Name_Color(2);
         bed.Buttons.Button_Barber_Shop_Buy();
-        Assert.Equal(LocalizedTexts.textsB[4], bed.Message);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[4], bed.Message);
 
         bed.Buttons.Button_Close_Shop_Warning();
         bed.Buttons.Button_Barber_Shop(1);

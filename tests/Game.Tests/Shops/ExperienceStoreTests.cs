@@ -18,7 +18,7 @@ public sealed class ExperienceStoreTests
         int level = bed.Store.GetInt(StoredKeys.Level(0));
         Assert.True(level > 10, $"level {level}");
         Assert.Equal("0", bed.Ui.GetText(0));
-        Assert.Equal(LocalizedTexts.textsB[2] + level, bed.Ui.GetText(7));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[2] + level, bed.Ui.GetText(7));
         using var disk = bed.Disk();
         Assert.Equal(0, ShopBed.CoinsOn(disk));
         Assert.Equal(level, disk.GetInt(StoredKeys.Level(0)));
@@ -36,7 +36,7 @@ public sealed class ExperienceStoreTests
 
         Assert.Equal(after, bed.Store.GetInt(StoredKeys.Level(0)));
         Assert.Equal(level == 255 ? coins : 0, bed.Data.coins);
-        Assert.Equal(level == 255 ? "untouched" : LocalizedTexts.textsB[2] + "255", bed.Ui.GetText(7));
+        Assert.Equal(level == 255 ? "untouched" : bed.Home.Engine.Texts().textsB[2] + "255", bed.Ui.GetText(7));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class ExperienceStoreTests
 
         Assert.Equal(coins, bed.Data.coins);
         Assert.Equal(experience, bed.Store.GetFloat(StoredKeys.Experience(0)));
-        Assert.Equal(LocalizedTexts.textsB[2] + "3", bed.Ui.GetText(7));
-        Assert.Equal(outcome.Length == 0 ? "" : LocalizedTexts.textsB[4], bed.Message);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[2] + "3", bed.Ui.GetText(7));
+        Assert.Equal(outcome.Length == 0 ? "" : bed.Home.Engine.Texts().textsB[4], bed.Message);
     }
 }

@@ -53,7 +53,7 @@ public sealed class FashionShopTests
         Assert.True(bed.Ui.fashionShopItems[3]!.ActiveSelf);
 
         bed.Buttons.Button_Fashion_Shop_Equip();
-        Assert.Equal(LocalizedTexts.textsB[5], bed.Message);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[5], bed.Message);
         Assert.Equal(1, bed.Worn(ItemCategory.Hat));
     }
 
@@ -69,7 +69,7 @@ public sealed class FashionShopTests
 
         bed.Buttons.Button_Fashion_Shop_Buy();
 
-        Assert.Equal(LocalizedTexts.textsB[4], bed.Message);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[4], bed.Message);
         Assert.Equal(coins, bed.Data.coins);
         using var disk = bed.Disk();
         Assert.Equal(coins, ShopBed.CoinsOn(disk));

@@ -54,7 +54,7 @@ public sealed class ShopRoadTests
         host.Press("ExpStore");
         Assert.False(bed.Shown(Manager_World_UI.PanelPlaces));
         host.Press("Pack0");
-        Assert.Equal(LocalizedTexts.textsB[4], bed.Message);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[4], bed.Message);
         Assert.Equal(10, bed.Data.coins);
     }
 }

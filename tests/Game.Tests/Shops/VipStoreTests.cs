@@ -15,14 +15,14 @@ public sealed class VipStoreTests
         bed.Buttons.Button_VIP_Store_Open();
         bed.Buttons.Button_VIP_Store(0);
         bed.Buttons.Button_VIP_Store_Hat(22);
-        Assert.Equal(LocalizedTexts.textsB[55] + "10", bed.Ui.GetText(56));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[55] + "10", bed.Ui.GetText(56));
         Assert.Equal(worn ? Manager_World_Buttons.Enough : Manager_World_Buttons.TooLow, bed.Ui.texts[57]!.Color);
 
         bed.Buttons.Button_VIP_Store_Equip();
 
         // the VIP hat replaces the fashion hat: both write the one worn value
         Assert.Equal(worn ? 22 : 5, bed.Worn(ItemCategory.Hat));
-        Assert.Equal(worn ? "" : LocalizedTexts.textsB[57], bed.Message);
+        Assert.Equal(worn ? "" : bed.Home.Engine.Texts().textsB[57], bed.Message);
         Assert.Equal(points, bed.Data.vipPoints);
     }
 
@@ -53,7 +53,7 @@ public sealed class VipStoreTests
         bed.Buttons.Button_VIP_Store_Hat(3);
         bed.Buttons.Button_VIP_Store_Equip();
         Assert.Equal(0, bed.Worn(ItemCategory.Hat));
-        Assert.Equal(LocalizedTexts.textsB[57], bed.Message);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[57], bed.Message);
     }
 
     [Fact]

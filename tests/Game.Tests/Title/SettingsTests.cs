@@ -81,7 +81,7 @@ public sealed class SettingsTests
         var ui = bed.Ui;
         menu.Button_Settings();
         ui.settingsToggles[3]!.IsOn = true;
-        Assert.Equal(LocalizedTexts.textsA[72], ui.GetText(27));
+        Assert.Equal(bed.Host.Engine.Texts().textsA[72], ui.GetText(27));
         ui.parentalLockInput!.Text = "4321";
         menu.Button_Parental_Lock_Ok();
         Assert.False(bed.Shown(M.PanelParentalCode));
@@ -93,7 +93,7 @@ public sealed class SettingsTests
         Assert.StartsWith("pbkdf2-sha256$", stored.Code, StringComparison.Ordinal);
 
         ui.settingsToggles[3]!.IsOn = false;
-        Assert.Equal(LocalizedTexts.textsA[71], ui.GetText(27));
+        Assert.Equal(bed.Host.Engine.Texts().textsA[71], ui.GetText(27));
         ui.parentalLockInput.Text = "1111";
         menu.Button_Parental_Lock_Ok();
         Assert.True(bed.Shown(M.PanelParentalCode));

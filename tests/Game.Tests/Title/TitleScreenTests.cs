@@ -12,7 +12,7 @@ public sealed class TitleScreenTests
     public void A_fresh_account_labels_slot_zero_empty_and_the_rest_locked()
     {
         using var bed = new TitleTestBed();
-        var texts = LocalizedTexts.textsA;
+        var texts = bed.Host.Engine.Texts().textsA;
         Assert.Equal(texts[0], bed.Ui.GetText(19));
         foreach (int label in new[] { 20, 21, 81, 82 })
             Assert.Equal(texts[9], bed.Ui.GetText(label));
@@ -34,7 +34,7 @@ public sealed class TitleScreenTests
             host.Store.SetInt(StoredKeys.Age(1), 3);
             host.Store.SetInt(StoredKeys.SlotBought(2), 1);
         });
-        var a = LocalizedTexts.textsA;
+        var a = bed.Host.Engine.Texts().textsA;
         Assert.Equal($"{a[5]}{SlotLabel.FirstSeparator}Bo{SlotLabel.SecondSeparator}{a[7]}12{SlotLabel.FirstSeparator}{a[8]}3", bed.Ui.GetText(20));
         Assert.Equal(a[0], bed.Ui.GetText(21));
         Assert.Equal(a[9], bed.Ui.GetText(81));
@@ -55,7 +55,7 @@ public sealed class TitleScreenTests
             Assert.Equal(prices[slot - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(25));
             bed.Menu.Button_Buy_New_Slot_Yes();
             Assert.Equal(before - prices[slot - 1], bed.Data.coins);
-            Assert.Equal(LocalizedTexts.textsA[0], bed.Ui.GetText(Main_Menu_UI.SlotLabels[slot]));
+            Assert.Equal(bed.Host.Engine.Texts().textsA[0], bed.Ui.GetText(Main_Menu_UI.SlotLabels[slot]));
         }
         var saved = SettingsStore.Open(bed.Host.Store.FilePath);
         Assert.Equal(11000, saved.GetInt(StoredKeys.SlotPrice));
@@ -128,7 +128,7 @@ public sealed class TitleScreenTests
 
         Assert.True(bed.Shown(M.PanelPetList));
         Assert.False(bed.Shown(M.PanelCreation));
-        var a = LocalizedTexts.textsA;
+        var a = bed.Host.Engine.Texts().textsA;
         Assert.Equal($"{a[5]}{SlotLabel.FirstSeparator}Rex{SlotLabel.SecondSeparator}{a[7]}1{SlotLabel.FirstSeparator}{a[8]}1", bed.Ui.GetText(81));
         var store = bed.Host.Store;
         Assert.Equal((PetRaces.Second, 1, 4, "Rex"), (store.GetString(StoredKeys.Race(3)), store.GetInt(StoredKeys.Gender(3)), store.GetInt(StoredKeys.Fur(3)), store.GetString(StoredKeys.Name(3))));
@@ -172,7 +172,7 @@ public sealed class TitleScreenTests
 
         Assert.Equal(warned, bed.Shown(M.PanelNameWarning));
         if (warned)
-            Assert.Equal(LocalizedTexts.textsA[39], bed.Ui.GetText(63));
+            Assert.Equal(bed.Host.Engine.Texts().textsA[39], bed.Ui.GetText(63));
         bool alertOpen = bed.Host.Engine.Ui.FindControl(bed.Host.Engine, "AlertButton") is not null;
         Assert.Equal(alerted, alertOpen);
         Assert.Equal(!warned && !alerted, bed.Data.slotUsed[0] == 1);

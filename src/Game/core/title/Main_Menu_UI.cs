@@ -65,8 +65,8 @@ public sealed class Main_Menu_UI : Component
     {
         gameData = Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         foreach (var (label, table, slot) in FixedLabels)
-            SetText(label, table == 0 ? LocalizedTexts.textsA[slot] : LocalizedTexts.textsB[slot]);
-        SetText(TitleLabels.Version, LocalizedTexts.textsA[47] + Engine.Services.Device.AppVersion);
+            SetText(label, table == 0 ? Engine.Texts().textsA[slot] : Engine.Texts().textsB[slot]);
+        SetText(TitleLabels.Version, Engine.Texts().textsA[47] + Engine.Services.Device.AppVersion);
         yield return Wait.EndOfFrame;
 
         if (gameData is not null && !gameData.buildVariantB)
@@ -81,13 +81,13 @@ public sealed class Main_Menu_UI : Component
                 continue;
             if (gameData.slotUsed[slot] == 1)
             {
-                var label = SlotLabel.Build(Engine.Store, slot);
+                var label = SlotLabel.Build(Engine.Texts(), Engine.Store, slot);
                 if (label is not null)
                     SetText(SlotLabels[slot], label);
             }
             else
             {
-                SetText(SlotLabels[slot], LocalizedTexts.textsA[0]);
+                SetText(SlotLabels[slot], Engine.Texts().textsA[0]);
             }
         }
     }

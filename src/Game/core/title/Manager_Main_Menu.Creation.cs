@@ -89,14 +89,14 @@ public sealed partial class Manager_Main_Menu
         string name = ui.nameInput?.Text ?? "";
         if (IsRefusedName(name))
         {
-            ui.SetText(TitleLabels.NameWarning, LocalizedTexts.textsA[39]);
+            ui.SetText(TitleLabels.NameWarning, Engine.Texts().textsA[39]);
             ui.ShowPanel(PanelNameWarning, true);
             return;
         }
         var filter = Engine.Services.Profanity;
         if (filter.Contains(name, ProfanityMask.Full, ProfanityOptions.AllSources))
         {
-            Engine.Services.Dialogs?.ShowAlert(LocalizedTexts.textsC[31], LocalizedTexts.textsA[40], "✓");
+            Engine.Services.Dialogs?.ShowAlert(Engine.Texts().textsC[31], Engine.Texts().textsA[40], "✓");
             return;
         }
 

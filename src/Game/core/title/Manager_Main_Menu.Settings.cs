@@ -39,7 +39,7 @@ public sealed partial class Manager_Main_Menu
         var ui = mainMenuUI!;
         ui.ShowPanel(PanelParentalCode, true);
         bool noCode = settings is null || settings.parentalLockCode.Length == 0;
-        ui.SetText(TitleLabels.ParentalPrompt, noCode ? LocalizedTexts.textsA[72] : LocalizedTexts.textsA[71]);
+        ui.SetText(TitleLabels.ParentalPrompt, noCode ? Engine.Texts().textsA[72] : Engine.Texts().textsA[71]);
     }
 
     public void Button_Parental_Lock_Ok()

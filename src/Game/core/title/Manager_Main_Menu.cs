@@ -103,7 +103,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
             return;
         gameData.slotBought[selectedSlot - 1] = 1;
         Engine.Store.SetInt(StoredKeys.SlotBought(selectedSlot), 1);
-        ui.SetText(Main_Menu_UI.SlotLabels[selectedSlot], LocalizedTexts.textsA[0]);
+        ui.SetText(Main_Menu_UI.SlotLabels[selectedSlot], Engine.Texts().textsA[0]);
         gameData.SpendCoins(gameData.slotPrice);
         // the new price is stored before the currency save, so one save holds the flag, the coins and the price
         gameData.slotPrice += 2000;
@@ -130,11 +130,11 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         ui.ShowPanel(PanelMain, false);
         ui.ShowPanel(PanelPetList, false);
         ui.ShowPanel(PanelLoading, true);
-        ui.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
+        ui.SetText(TitleLabels.Loading, Engine.Texts().textsB[3]);
         serverChoice = 0;
         if (adsManager is not null && adsManager.interstitialCooldown <= 0f)
         {
-            ui.SetText(TitleLabels.Loading, LocalizedTexts.textsA[68]);
+            ui.SetText(TitleLabels.Loading, Engine.Texts().textsA[68]);
             adsManager.ShowInterstitial();
         }
         else
@@ -157,7 +157,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         ui.ShowPanel(PanelPetList, false);
         ui.ShowPanel(PanelServer, false);
         ui.ShowPanel(PanelLoading, true);
-        ui.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
+        ui.SetText(TitleLabels.Loading, Engine.Texts().textsB[3]);
         serverChoice = server + 1;
         if (adsManager is null || adsManager.interstitialCooldown > 0f)
         {
@@ -165,7 +165,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         }
         else
         {
-            ui.SetText(TitleLabels.Loading, LocalizedTexts.textsA[68]);
+            ui.SetText(TitleLabels.Loading, Engine.Texts().textsA[68]);
             adsManager.ShowInterstitial();
         }
     }
@@ -175,7 +175,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
     /// <summary>The continuation after an interstitial on the title scene.</summary>
     public void StartSelectedGame()
     {
-        mainMenuUI!.SetText(TitleLabels.Loading, LocalizedTexts.textsB[3]);
+        mainMenuUI!.SetText(TitleLabels.Loading, Engine.Texts().textsB[3]);
         switch (serverChoice)
         {
             case 0:

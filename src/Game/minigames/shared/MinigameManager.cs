@@ -129,7 +129,7 @@ public abstract class MinigameManager : Component
     public void Button_Go_Home_Yes()
     {
         Leave();
-        ui.SetLabel(MinigamePanels.LabelLoading, LocalizedTexts.textsB[MinigamePanels.LoadingSlot]);
+        ui.SetLabel(MinigamePanels.LabelLoading, Engine.Texts().textsB[MinigamePanels.LoadingSlot]);
         loadOperation = sceneLoader?.LoadScene(homeSceneName) ?? Engine.Scenes.LoadAsync(homeSceneName);
     }
 
@@ -142,7 +142,7 @@ public abstract class MinigameManager : Component
     /// <summary>The way home after an interstitial: no reward on this path.</summary>
     public void GoHomeAfterAd()
     {
-        ui.SetLabel(MinigamePanels.LabelLoading, LocalizedTexts.textsB[MinigamePanels.LoadingSlot]);
+        ui.SetLabel(MinigamePanels.LabelLoading, Engine.Texts().textsB[MinigamePanels.LoadingSlot]);
         loadOperation = sceneLoader?.LoadScene(homeSceneName) ?? Engine.Scenes.LoadAsync(homeSceneName);
     }
 

@@ -30,11 +30,11 @@ public abstract class MinigameUI : Component
     private IEnumerator FillRoutine()
     {
         yield return Wait.EndOfFrame;
-        var texts = LocalizedTexts.textsE;
+        var texts = Engine.Texts().textsE;
         SetLabel(MinigamePanels.LabelTitle, texts[TitleSlot]);
         for (int i = 0; i < MinigamePanels.CaptionSlots.Length; i++)
             SetLabel(4 + i, texts[MinigamePanels.CaptionSlots[i]]);
-        SetLabel(MinigamePanels.LabelLoading, LocalizedTexts.textsB[MinigamePanels.LoadingSlot]);
+        SetLabel(MinigamePanels.LabelLoading, Engine.Texts().textsB[MinigamePanels.LoadingSlot]);
         var (label16, label17) = ExtraSlots;
         if (label16 >= 0)
             SetLabel(MinigamePanels.LabelExtraA, texts[label16]);

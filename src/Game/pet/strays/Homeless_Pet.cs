@@ -80,7 +80,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         followCamera = Engine.Objects.FindWithTag(GameTags.FirstCamera)?.GetComponent<Camera>();
         secondCamera = Engine.Objects.FindWithTag(GameTags.SecondCamera)?.GetComponent<Camera>();
         fullness = Full;
-        SetSigns(LocalizedTexts.textsB[99], WildClosing);
+        SetSigns(Engine.Texts().textsB[99], WildClosing);
         agent ??= GetComponent<NavAgent>();
         animator ??= GetComponent<Animator>();
         Flag(PetAnimatorFlags.Poo, true);
@@ -123,7 +123,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         var store = Engine.Store;
         if (RaceIndex(strayRace) is { } race)
             store.SetInt(StoredKeys.StraySkin(Slot, race), wildSkinIndex);
-        string label = LocalizedTexts.textsB[107] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.StrayName(Slot), "");
+        string label = Engine.Texts().textsB[107] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.StrayName(Slot), "");
         worldUI?.SetText(103, label);
         worldUI?.SetText(105, label);
         // the fullness of a stray tamed now is stored from the next visit on
@@ -176,7 +176,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     {
         if (!visitor.CompareTag(GameTags.Pet) || isEating || isSeekingFood)
             return;
-        var b = LocalizedTexts.textsB;
+        var b = Engine.Texts().textsB;
         if (!IsFollowing)
         {
             worldUI?.ShowPanel(Manager_World_UI.PanelMain, false);
@@ -329,7 +329,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         if (Sign(NameSign) is { } nameSign)
             nameSign.Text = name;
         if (Sign(FullnessSign) is { } fullSign)
-            fullSign.Text = LocalizedTexts.textsB[100] + closing;
+            fullSign.Text = Engine.Texts().textsB[100] + closing;
     }
 
     private WorldText? Sign(int index) => worldUI is { } ui && (uint)index < (uint)ui.textMeshes.Length ? ui.textMeshes[index] : null;

@@ -55,28 +55,17 @@ internal sealed partial class HomeHudBuilder
         Button(potty, "Potty", 69, Bottom, new Vector2(0, -110), new Vector2(300, 110), buttons.Button_Poo, Rgba.Hex("#c9a27a"));
         var stray = Panel(main, 49, "StrayButtons");
         Button(stray, "TakeStray", 101, Bottom, new Vector2(-170, -240), new Vector2(300, 100), buttons.Button_Take_Pet, Rgba.Hex("#f7a35c"), 38);
-        ui.texts[101]!.Text = LocalizedTexts.textsB[103];
-        Button(stray, "TameStray", -1, Bottom, new Vector2(170, -240), new Vector2(300, 100), () => ui.ShowPanel(Manager_World_Buttons.PanelTame, true), kit.Palette.Accent, 38).GetComponentInChildren<UiText>(includeInactive: true)!.Text = LocalizedTexts.textsB[108];
+        ui.texts[101]!.Text = engine.Texts().textsB[103];
+        Button(stray, "TameStray", -1, Bottom, new Vector2(170, -240), new Vector2(300, 100), () => ui.ShowPanel(Manager_World_Buttons.PanelTame, true), kit.Palette.Accent, 38).GetComponentInChildren<UiText>(includeInactive: true)!.Text = engine.Texts().textsB[108];
     }
 
     private void BuildTouchControls(GameObject canvas)
     {
-        var controls = kit.Group(canvas, "TouchControls");
-        kit.Joystick(controls, PetControlNames.Joystick, BottomLeft, new Vector2(230, -230));
-
-        // the flying controls: shown, and held by mouse or by E (up) and Q (down), only in a flying vehicle
-        ui.moveButtons.Add(HoldButton(controls, PetControlNames.FlyUp, true, new Vector2(470, -300), [Key.E], out var up));
-        ui.moveButtons.Add(HoldButton(controls, PetControlNames.FlyDown, false, new Vector2(470, -160), [Key.Q], out var down));
-        ui.moveImageA = up;
-        ui.moveImageB = down;
-    }
-
-    private UiHoldButton HoldButton(GameObject parent, string name, bool pointsUp, Vector2 offset, Key[] keys, out UiImage image)
-    {
-        var obj = engine.CreateObject(name, parent.Transform);
-        obj.AddComponent<UiRect>().Place(BottomLeft, offset, new Vector2(120, 120));
-        image = obj.AddComponent(new UiImage { Texture = HudArt.FlyArrow(pointsUp), Shadow = true, Enabled = false });
-        return obj.AddComponent(new UiHoldButton { Keys = keys, Enabled = false });
+        var controls = PetTouchControls.Build(kit, kit.Group(canvas, "TouchControls"));
+        ui.moveButtons.Add(controls.Climb);
+        ui.moveButtons.Add(controls.Descend);
+        ui.moveImageA = controls.ClimbImage;
+        ui.moveImageB = controls.DescendImage;
     }
 
     private void BuildBannerFrame(GameObject canvas)

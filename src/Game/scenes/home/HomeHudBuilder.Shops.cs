@@ -25,7 +25,7 @@ internal sealed partial class HomeHudBuilder
     /// </summary>
     private void BuildShopFrames(GameObject canvas)
     {
-        var b = LocalizedTexts.textsB;
+        var b = engine.Texts().textsB;
 
         var fashion = Window(canvas, 5, "FashionShop", b[23]);
         var fashionView = PanelIn(fashion, 50, "ItemView");

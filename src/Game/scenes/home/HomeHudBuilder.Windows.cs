@@ -38,8 +38,8 @@ internal sealed partial class HomeHudBuilder
 
     private void BuildPlaceWindows(GameObject canvas)
     {
-        var a = LocalizedTexts.textsA;
-        var b = LocalizedTexts.textsB;
+        var a = engine.Texts().textsA;
+        var b = engine.Texts().textsB;
 
         var places = Dialog(canvas, Manager_World_UI.PanelPlaces, "PlacesMenu", new Vector2(1180, 820));
         kit.Label(places, "Title", Top, new Vector2(0, 80), new Vector2(700, 90), 54, bold: true).Text = b[21];
@@ -93,7 +93,7 @@ internal sealed partial class HomeHudBuilder
 
     private void BuildDialogs(GameObject canvas)
     {
-        var a = LocalizedTexts.textsA;
+        var a = engine.Texts().textsA;
 
         var servers = Dialog(canvas, 35, "ServerChoice", new Vector2(820, 560));
         Label(82, servers, "Question", Top, new Vector2(0, 90), new Vector2(700, 90), 48, bold: true);
@@ -106,7 +106,7 @@ internal sealed partial class HomeHudBuilder
         Button(message, "Close", 23, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Close_Shop_Warning);
 
         var quest = Dialog(canvas, 14, "DailyQuest", new Vector2(900, 520));
-        kit.Label(quest, "Title", Top, new Vector2(0, 80), new Vector2(760, 80), 50, bold: true).Text = LocalizedTexts.textsB[7];
+        kit.Label(quest, "Title", Top, new Vector2(0, 80), new Vector2(760, 80), 50, bold: true).Text = engine.Texts().textsB[7];
         Label(9, quest, "Description", Top, new Vector2(0, 230), new Vector2(780, 200), 42);
         Button(quest, "Close", 58, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Close_Daily_Quest_Window);
 

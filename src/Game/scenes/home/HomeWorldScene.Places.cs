@@ -35,7 +35,7 @@ internal sealed partial class HomeWorldScene
     private void BuildSpots()
     {
         var batch = new SceneryBatch();
-        var b = LocalizedTexts.textsB;
+        var b = engine.Texts().textsB;
         foreach (var (name, at, zone, sign) in HomeLayout.Spots)
         {
             switch (zone)

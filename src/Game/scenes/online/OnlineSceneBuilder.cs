@@ -3,6 +3,7 @@ using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
 using Pawland.Game.Ui;
+using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Physics;
@@ -14,12 +15,11 @@ namespace Pawland.Game.Scenes;
 
 /// <summary>
 /// The two online scenes: the town (its place built by <see cref="TownPlace"/>) and the park (with trees, from
-/// <see cref="OnlineLayout"/>), a camera over the spawn point, the pet spawner and a way home.
+/// <see cref="OnlineLayout"/>), the follow camera and the second camera, the town screen with the pet's movement
+/// controls, the pet spawner, the launcher and a way home.
 /// </summary>
 internal static class OnlineSceneBuilder
 {
-    private static readonly Vector3 CameraOffset = new(0, 5.5f, -6.5f);
-
     /// <summary>The town: its place one part a frame (it is most of the building), then the rest in one step.</summary>
     public static IEnumerable<float> BuildTown(SceneContext context)
     {
@@ -35,18 +35,27 @@ internal static class OnlineSceneBuilder
             BuildPark(context);
 
         var spawn = Online_Pet_Spawner.SpawnPoint with { Y = 0f };
-        var cameraObject = context.Create("Camera");
-        cameraObject.Tag = Tags.MainCamera;
-        cameraObject.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
-        // until the town camera follows the pet, one view over the square and its spawn point
-        cameraObject.Transform.Position = spawn + CameraOffset;
-        cameraObject.Transform.LookAt(spawn + new Vector3(0, 0.6f, 2f));
+        var follow = context.Create("FollowCamera");
+        follow.Tag = GameTags.FirstCamera;
+        follow.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
+        // the follow camera keeps this angle; it only moves with the pet
+        follow.Transform.Position = spawn + PetCameraFollow.OffsetOf(0);
+        follow.Transform.LookAt(spawn);
+        follow.AddComponent(new Online_Camera_Follow { followEnabled = true });
+        var chase = context.Create("ChaseCamera");
+        chase.Tag = GameTags.SecondCamera;
+        chase.AddComponent(new Camera { FieldOfView = 60f, Far = 90f, Enabled = false });
+        chase.Transform.Position = spawn + PetChaseCamera.Offset;
+        chase.AddComponent<PetChaseCamera>();
+        chase.AddComponent<Online_Camera_Follow>();
 
 
         var screen = context.Create("TownScreen");
         screen.Tag = GameTags.TownScreen;
+        var townScreen = screen.AddComponent<Manager_Online_Town>();
         screen.AddComponent<Online_Pet_Spawner>();
         screen.AddComponent<Online_Launcher_Random>();
+        TownMoveControls.Build(townScreen, new UiKit(context.Engine, HomeHudBuilder.Palette));
 
         BuildWayHome(context);
     }
@@ -174,7 +183,7 @@ internal static class OnlineSceneBuilder
         var kit = new UiKit(context.Engine, UiPalette.Title);
         var (_, caption) = kit.Button(canvas, "GoHome", new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(420, UiKit.ButtonHeight),
             () => LeaveForHome(context.Engine));
-        caption.Text = LocalizedTexts.textsB[35];
+        caption.Text = context.Engine.Texts().textsB[35];
     }
 
     private static void LeaveForHome(Engine engine)

@@ -218,8 +218,8 @@ internal sealed class TitleScreenBuilder
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(700, 420));
         var mark = kit.Image(card, "Paw", Top, new Vector2(0, 120), new Vector2(150, 150), Content.PawArt.PawPrint(128, kit.Palette.Accent));
         mark.RaycastTarget = false;
-        LinkButton(card, "PrivacyPolicy", LocalizedTexts.textsA[TitleLabels.PrivacyPolicyText], new Vector2(0, 230), menu.Button_Privacy_Policy_Link);
-        LinkButton(card, "TermsOfUse", LocalizedTexts.textsA[TitleLabels.TermsOfUseText], new Vector2(0, 320), menu.Button_Terms_Of_Use_Link);
+        LinkButton(card, "PrivacyPolicy", engine.Texts().textsA[TitleLabels.PrivacyPolicyText], new Vector2(0, 230), menu.Button_Privacy_Policy_Link);
+        LinkButton(card, "TermsOfUse", engine.Texts().textsA[TitleLabels.TermsOfUseText], new Vector2(0, 320), menu.Button_Terms_Of_Use_Link);
         SymbolButton(card, "Close", "✕", new Vector2(1f, 0f), new Vector2(-40, 40), menu.Button_Back, Rgba.Hex("#ff8a80"));
     }
 
@@ -299,8 +299,8 @@ internal sealed class TitleScreenBuilder
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(1200, 700));
         var notice = Text(TitleLabels.PrivacyNotice, kit.Label(card, "Notice", Top, new Vector2(0, 260), new Vector2(1080, 400), 38));
         notice.MinFontSize = 20;
-        LinkButton(card, "PrivacyPolicy", LocalizedTexts.textsA[TitleLabels.PrivacyPolicyText], new Vector2(-360, -150), menu.Button_Privacy_Policy_Link, Bottom);
-        LinkButton(card, "TermsOfUse", LocalizedTexts.textsA[TitleLabels.TermsOfUseText], new Vector2(-360, -70), menu.Button_Terms_Of_Use_Link, Bottom);
+        LinkButton(card, "PrivacyPolicy", engine.Texts().textsA[TitleLabels.PrivacyPolicyText], new Vector2(-360, -150), menu.Button_Privacy_Policy_Link, Bottom);
+        LinkButton(card, "TermsOfUse", engine.Texts().textsA[TitleLabels.TermsOfUseText], new Vector2(-360, -70), menu.Button_Terms_Of_Use_Link, Bottom);
         Button(card, "Accept", TitleLabels.PrivacyAccept, Bottom, new Vector2(80, -90), new Vector2(320, 110), menu.Button_Privacy_Policy_Accept, Rgba.Hex("#6fcf8f"));
         Button(card, "Decline", TitleLabels.PrivacyDecline, Bottom, new Vector2(420, -90), new Vector2(300, 110), menu.DeclinePrivacyPolicy, kit.Palette.Secondary);
     }

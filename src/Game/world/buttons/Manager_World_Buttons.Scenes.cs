@@ -13,7 +13,7 @@ public sealed partial class Manager_World_Buttons
         hud?.ShowPanel(Manager_World_UI.PanelMain, false);
         hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
         hud?.ShowPanel(PanelLoading, true);
-        hud?.SetText(LoadingCaption, LocalizedTexts.textsB[3]);
+        hud?.SetText(LoadingCaption, Engine.Texts().textsB[3]);
         pendingScene = PendingTitle;
         ThroughGate();
     }
@@ -23,7 +23,7 @@ public sealed partial class Manager_World_Buttons
         hud?.ShowPanel(PanelMinigames, false);
         hud?.ShowPanel(PanelLoading, true);
         minigameNumber = gameNum;
-        hud?.SetText(LoadingCaption, LocalizedTexts.textsB[3]);
+        hud?.SetText(LoadingCaption, Engine.Texts().textsB[3]);
         pendingScene = PendingMinigame;
         ThroughGate();
     }
@@ -43,7 +43,7 @@ public sealed partial class Manager_World_Buttons
         hud?.ShowPanel(PanelLoading, true);
         if (hud?.loadingBar is { } bar)
             bar.FillAmount = 1f;
-        hud?.SetText(LoadingCaption, LocalizedTexts.textsB[3]);
+        hud?.SetText(LoadingCaption, Engine.Texts().textsB[3]);
         pendingScene = server + 1;
         ThroughGate();
     }
@@ -57,7 +57,7 @@ public sealed partial class Manager_World_Buttons
     /// <summary>The advertising manager's call once the interstitial has closed, or when none was ready.</summary>
     public void LoadPendingSceneAfterAd()
     {
-        hud?.SetText(LoadingCaption, LocalizedTexts.textsB[3]);
+        hud?.SetText(LoadingCaption, Engine.Texts().textsB[3]);
         LoadPending();
     }
 
@@ -68,7 +68,7 @@ public sealed partial class Manager_World_Buttons
     {
         if (adsManager is not null && adsManager.interstitialCooldown <= 0f)
         {
-            hud?.SetText(LoadingCaption, LocalizedTexts.textsA[68]);
+            hud?.SetText(LoadingCaption, Engine.Texts().textsA[68]);
             adsManager.ShowInterstitial();
             return;
         }

@@ -14,7 +14,7 @@ public sealed partial class Manager_World_Buttons
     {
         if (PetController is not { } pet || pet.isDriving || pet.controller is not { IsGrounded: true })
             return;
-        hud?.SetText(101, LocalizedTexts.textsB[104]);
+        hud?.SetText(101, Engine.Texts().textsB[104]);
         ActingStray()?.TakeHomelessPet();
     }
 

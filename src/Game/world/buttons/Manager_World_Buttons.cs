@@ -60,7 +60,7 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
         if (PetController is not { } pet)
             return;
         pet.ToggleWalk();
-        hud?.SetText(74, LocalizedTexts.textsB[pet.isWalking ? 75 : 74]);
+        hud?.SetText(74, Engine.Texts().textsB[pet.isWalking ? 75 : 74]);
     }
 
     public void Button_Sleep()
@@ -173,12 +173,12 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
         if (holding)
         {
             stop();
-            hud?.SetText(label, LocalizedTexts.textsB[startCaption]);
+            hud?.SetText(label, Engine.Texts().textsB[startCaption]);
         }
         else
         {
             start();
-            hud?.SetText(label, LocalizedTexts.textsB[stopCaption]);
+            hud?.SetText(label, Engine.Texts().textsB[stopCaption]);
         }
     }
 

@@ -113,16 +113,16 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
         int level = store.GetInt(StoredKeys.Level(Slot));
         if (experienceBar is not null)
             experienceBar.FillAmount = needed > 0f ? MathHelper.RoundToDecimals(experience * 100f / needed * 0.01f, 3) : 0f;
-        SetText(2, LocalizedTexts.textsB[0] + Number(level));
+        SetText(2, Engine.Texts().textsB[0] + Number(level));
     }
 
-    public void RefreshLevelText() => SetText(7, LocalizedTexts.textsB[2] + Number(Engine.Store.GetInt(StoredKeys.Level(Slot))));
+    public void RefreshLevelText() => SetText(7, Engine.Texts().textsB[2] + Number(Engine.Store.GetInt(StoredKeys.Level(Slot))));
 
     public void RefreshVipPointsTexts()
     {
         string points = Number(gameData?.vipPoints ?? 0);
-        SetText(46, LocalizedTexts.textsA[42] + points);
-        SetText(57, LocalizedTexts.textsB[56] + points);
+        SetText(46, Engine.Texts().textsA[42] + points);
+        SetText(57, Engine.Texts().textsB[56] + points);
     }
 
     /// <summary>A zone hides the banner while the pet is inside; the zone shows it again on leaving.</summary>
@@ -197,8 +197,8 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
     private void FillLabels()
     {
         var store = Engine.Store;
-        var a = LocalizedTexts.textsA;
-        var b = LocalizedTexts.textsB;
+        var a = Engine.Texts().textsA;
+        var b = Engine.Texts().textsB;
         string petName = store.GetString(StoredKeys.Name(Slot), "");
         RefreshCoinTexts();
         SetText(1, petName);

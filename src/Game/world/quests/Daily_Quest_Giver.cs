@@ -93,7 +93,7 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
         }
         else if (questState == Open)
         {
-            hud?.SetText(QuestLabel, LocalizedTexts.textsD[questKind] + Separator + LocalizedTexts.textsB[47] +
+            hud?.SetText(QuestLabel, Engine.Texts().textsD[questKind] + Separator + Engine.Texts().textsB[47] +
                 totals[questKind].ToString(CultureInfo.InvariantCulture));
             hud?.ShowPanel(Manager_World_UI.PanelMain, false);
             hud?.ShowPanel(PanelQuest, true);
@@ -124,6 +124,6 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
     private void ShowState()
     {
         if (sign is not null)
-            sign.Text = LocalizedTexts.textsB[questState switch { Done => 8, Claimed => 9, _ => 7 }];
+            sign.Text = Engine.Texts().textsB[questState switch { Done => 8, Claimed => 9, _ => 7 }];
     }
 }

@@ -113,19 +113,19 @@ public sealed partial class Manager_World_Buttons
     {
         if (!Affordable(barber.renamePrice))
         {
-            ShowShopMessage(LocalizedTexts.textsB[4]);
+            ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
         string name = hud?.petNameInput?.Text ?? "";
         if (Engine.Services.Profanity.Contains(name, (ProfanityMask)6, ProfanityOptions.Default))
         {
-            ShowBarberResult(LocalizedTexts.textsA[40]);
+            ShowBarberResult(Engine.Texts().textsA[40]);
             return;
         }
         // the title's own name test too, so a name the fonts cannot draw is refused here as at creation
         if (name.Length == 0 || Array.IndexOf(RefusedNames, name) >= 0 || Manager_Main_Menu.IsRefusedName(name))
         {
-            ShowBarberResult(LocalizedTexts.textsB[6]);
+            ShowBarberResult(Engine.Texts().textsB[6]);
             return;
         }
         var store = Engine.Store;
@@ -150,8 +150,8 @@ public sealed partial class Manager_World_Buttons
         hud?.SetText(1, name);
         if (hud?.petNameInput is { } input)
             input.Text = "";
-        ShowBarberResult(LocalizedTexts.textsB[87]);
-        string shown = LocalizedTexts.textsB[106] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.Name(Slot), "");
+        ShowBarberResult(Engine.Texts().textsB[87]);
+        string shown = Engine.Texts().textsB[106] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.Name(Slot), "");
         hud?.SetText(102, shown);
         hud?.SetText(104, shown);
     }
@@ -164,7 +164,7 @@ public sealed partial class Manager_World_Buttons
         int price = At(prices, selection);
         if (!Affordable(price))
         {
-            ShowShopMessage(LocalizedTexts.textsB[4]);
+            ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
         store(selection);
@@ -180,7 +180,7 @@ public sealed partial class Manager_World_Buttons
             appearance.ApplyOutfit();
         }
         RefreshBarberCoins();
-        ShowBarberResult(LocalizedTexts.textsB[resultText]);
+        ShowBarberResult(Engine.Texts().textsB[resultText]);
     }
 
     private void BuyNameColor(Barber_Shop_Catalogue barber, Manager_GameData data)
@@ -188,13 +188,13 @@ public sealed partial class Manager_World_Buttons
         int price = At(barber.nameColorPrices, barber.selectedNameColor);
         if (!Affordable(price))
         {
-            ShowShopMessage(LocalizedTexts.textsB[4]);
+            ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
         data.SetNameColor(barber.selectedNameColor);
         PayAndSave(price);
         RefreshBarberCoins();
-        ShowBarberResult(LocalizedTexts.textsB[95]);
+        ShowBarberResult(Engine.Texts().textsB[95]);
     }
 
     private void BuyVipPack(Barber_Shop_Catalogue barber, Manager_GameData data)
@@ -202,7 +202,7 @@ public sealed partial class Manager_World_Buttons
         int price = At(barber.vipPackPrices, barber.selectedVipPack);
         if (!Affordable(price))
         {
-            ShowShopMessage(LocalizedTexts.textsB[4]);
+            ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
         // the points and the coins are one table: one save holds both
@@ -210,10 +210,10 @@ public sealed partial class Manager_World_Buttons
         PayAndSave(price);
         RefreshBarberCoins();
         string points = Number(data.vipPoints);
-        hud?.SetText(98, LocalizedTexts.textsB[56] + points);
-        hud?.SetText(57, LocalizedTexts.textsB[56] + points);
-        hud?.SetText(46, LocalizedTexts.textsA[42] + points);
-        ShowBarberResult(LocalizedTexts.textsB[98]);
+        hud?.SetText(98, Engine.Texts().textsB[56] + points);
+        hud?.SetText(57, Engine.Texts().textsB[56] + points);
+        hud?.SetText(46, Engine.Texts().textsA[42] + points);
+        ShowBarberResult(Engine.Texts().textsB[98]);
     }
 
     /// <summary>A size outside 0-2 is not sold: nothing is spent and nothing changes.</summary>
@@ -223,14 +223,14 @@ public sealed partial class Manager_World_Buttons
         int price = At(barber.sizePrices, size);
         if (!Affordable(price))
         {
-            ShowShopMessage(LocalizedTexts.textsB[4]);
+            ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
         if (PetSizes.FootCenter(size) is not { } center)
             return;
         Engine.Store.SetInt(StoredKeys.Size(Slot), size);
         PayAndSave(price);
-        hud?.SetText(107, LocalizedTexts.textsB[110] + Manager_World_UI.GrowthTerms[size]);
+        hud?.SetText(107, Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[size]);
         if (worldPet.Exists())
         {
             if (worldPet.GetComponent<CharacterController>() is { } controller)
@@ -238,7 +238,7 @@ public sealed partial class Manager_World_Buttons
             worldPet.GetComponent<PetAppearance>()?.ApplyOutfit();
         }
         RefreshBarberCoins();
-        ShowBarberResult(LocalizedTexts.textsB[109]);
+        ShowBarberResult(Engine.Texts().textsB[109]);
     }
 
     private static readonly ItemCategory[] StrayCategories =

@@ -17,7 +17,7 @@ public sealed partial class Manager_World_Buttons
             int price = expPrices[expAmount];
             if (data.coins < price || price < 1)
             {
-                ShowShopMessage(LocalizedTexts.textsB[4]);
+                ShowShopMessage(Engine.Texts().textsB[4]);
             }
             else
             {

@@ -68,7 +68,7 @@ public sealed partial class Manager_World_Buttons
         int price = At(catalogue.prices[c], i);
         if (!Affordable(price))
         {
-            ShowShopMessage(LocalizedTexts.textsB[4]);
+            ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
         ShowElement(hud?.fashionShopItems, 2, false);
@@ -93,7 +93,7 @@ public sealed partial class Manager_World_Buttons
         if (MayWearFashion(catalogue, c, i))
             Wear(ShopCategories.Fashion[c], i, catalogue.worldPet);
         else
-            ShowShopMessage(LocalizedTexts.textsB[5]);
+            ShowShopMessage(Engine.Texts().textsB[5]);
     }
 
     /// <summary>Back out of a category or a barber tab: the preview pet shows item 0 where another was picked, then hides.</summary>
@@ -124,7 +124,7 @@ public sealed partial class Manager_World_Buttons
         var items = hud?.fashionShopItems;
         int required = At(catalogue.requiredLevels[c], i);
         ShowElement(items, 4, true);
-        hud?.SetText(6, LocalizedTexts.textsB[1] + Number(required));
+        hud?.SetText(6, Engine.Texts().textsB[1] + Number(required));
         if (hud?.texts[7] is { } levelLabel)
             levelLabel.Color = StoredLevel < required ? TooLow : Enough;
         if (At(catalogue.owned[c], i) != 0)

@@ -59,7 +59,7 @@ public sealed partial class Manager_World_Buttons
         if (MayWearVip(catalogue, c, i))
             Wear(ShopCategories.Vip[c], i, catalogue.worldPet);
         else
-            ShowShopMessage(LocalizedTexts.textsB[57]);
+            ShowShopMessage(Engine.Texts().textsB[57]);
     }
 
     /// <summary>Enough VIP points for the item; an item the store does not hold (requirement below 0) is never worn here.</summary>
@@ -88,7 +88,7 @@ public sealed partial class Manager_World_Buttons
         var catalogue = Vip!;
         int required = At(catalogue.requiredVipPoints[c], i);
         ShowElement(hud?.vipStoreItems, 0, true);
-        hud?.SetText(56, LocalizedTexts.textsB[55] + Number(required));
+        hud?.SetText(56, Engine.Texts().textsB[55] + Number(required));
         if (hud?.texts[57] is { } pointsLabel)
             pointsLabel.Color = (Data?.vipPoints ?? 0) < required ? TooLow : Enough;
         ShowElement(hud?.vipStoreItems, 2, true);

@@ -22,7 +22,7 @@ internal sealed partial class ShopsBuilder
 
     private void BuildBarber()
     {
-        var b = LocalizedTexts.textsB;
+        var b = engine.Texts().textsB;
         var menu = ui.panels[Manager_World_Buttons.PanelBarberMenu]!;
         HideChildren(menu, ["Rename", .. Tiles(93, 5)]);
         for (int tab = 0; tab < TabTitles.Length; tab++)
@@ -45,7 +45,7 @@ internal sealed partial class ShopsBuilder
             BarberGrid(first ? 11 : 55, 150, eyes.Length, i => (icons.Eyes(i), null, Rgba.White), buttons.Button_Barber_Shop_Eyes,
                 i => Price(At(eyes, i)), i => barber.selectedEyes == i, i => store.GetInt(StoredKeys.Eyes(Slot)) == i);
         }
-        BarberGrid(44, 150, barber.nameColorPrices.Length, i => (null, LocalizedTexts.textsF[i % LocalizedTexts.textsF.Length], NameColors[i % NameColors.Length]),
+        BarberGrid(44, 150, barber.nameColorPrices.Length, i => (null, engine.Texts().textsF[i % engine.Texts().textsF.Length], NameColors[i % NameColors.Length]),
             buttons.Button_Barber_Shop_Name_Color, i => Price(barber.nameColorPrices[i]), i => barber.selectedNameColor == i,
             i => store.GetInt(StoredKeys.NameColor(Slot)) == i);
         BarberGrid(46, 330, barber.vipPackPrices.Length, i => (null, "+" + Number(At(barber.vipPackPoints, i)), VipPurple),
@@ -74,8 +74,8 @@ internal sealed partial class ShopsBuilder
     {
         0 => (null, "Aa", kit.Palette.Accent),
         1 => (icons.Skin(1), null, Rgba.White),
-        2 => (null, LocalizedTexts.textsF[7], NameColors[1]),
-        3 => (null, LocalizedTexts.textsA[42].Trim(), VipPurple),
+        2 => (null, engine.Texts().textsF[7], NameColors[1]),
+        3 => (null, engine.Texts().textsA[42].Trim(), VipPurple),
         4 => (null, Manager_World_UI.GrowthTerms[2], kit.Palette.Accent),
         _ => (icons.Eyes(4), null, Rgba.White),
     };

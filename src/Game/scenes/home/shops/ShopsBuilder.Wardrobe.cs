@@ -16,7 +16,7 @@ internal sealed partial class ShopsBuilder
 
     private void BuildFashion()
     {
-        var b = LocalizedTexts.textsB;
+        var b = engine.Texts().textsB;
         Action<int>[] pick =
         [
             buttons.Button_Fashion_Shop_Hat, buttons.Button_Fashion_Shop_Glasses, buttons.Button_Fashion_Shop_Wings, buttons.Button_Fashion_Shop_Trails,
@@ -55,7 +55,7 @@ internal sealed partial class ShopsBuilder
 
     private void BuildVip()
     {
-        var b = LocalizedTexts.textsB;
+        var b = engine.Texts().textsB;
         Action<int>[] pick =
         [
             buttons.Button_VIP_Store_Hat, buttons.Button_VIP_Store_Glasses, buttons.Button_VIP_Store_Wings, buttons.Button_VIP_Store_Trails,
@@ -103,7 +103,7 @@ internal sealed partial class ShopsBuilder
         bool owned = fashion.owned[c][item] != 0;
         int required = fashion.requiredLevels[c][item];
         bool locked = !owned && Level < required;
-        string caption = owned ? LocalizedTexts.textsB[42] : locked ? LocalizedTexts.textsB[0] + Number(required) : Price(fashion.prices[c][item]);
+        string caption = owned ? engine.Texts().textsB[42] : locked ? engine.Texts().textsB[0] + Number(required) : Price(fashion.prices[c][item]);
         var color = owned ? ShopTile.WornColor : locked ? LockedRed : Rgba.Hex("#c98a12");
         bool picked = fashion.selected[c] == item && (ui.fashionShopItems[4]?.ActiveSelf ?? false);
         return new ShopTileLook(caption, color, IsWorn(ShopCategories.Fashion[c], item), locked, picked);
@@ -113,7 +113,7 @@ internal sealed partial class ShopsBuilder
     {
         int required = vip.requiredVipPoints[c][item];
         bool locked = VipPoints < required;
-        string caption = required <= 0 ? LocalizedTexts.textsB[45] : LocalizedTexts.textsA[42] + Number(required);
+        string caption = required <= 0 ? engine.Texts().textsB[45] : engine.Texts().textsA[42] + Number(required);
         bool picked = vip.selected[c] == item && (ui.vipStoreItems[0]?.ActiveSelf ?? false);
         return new ShopTileLook(caption, locked ? LockedRed : VipPurple, IsWorn(ShopCategories.Vip[c], item), locked, picked);
     }
@@ -148,7 +148,7 @@ internal sealed partial class ShopsBuilder
             int category = c;
             var at = new Vector2((c % 4 - 1.5f) * (size + 16f), top + size / 2f + (c / 4) * (size + 18f));
             var (icon, tint) = icons.Item(categories[c], Math.Max(1, sample(c)));
-            string title = LocalizedTexts.textsB[titles[c]];
+            string title = engine.Texts().textsB[titles[c]];
             Tile(view, "Category" + c, at, icon, tint, () => open(category), () => new ShopTileLook(title, kit.Palette.Text, false, false, false), size);
         }
     }

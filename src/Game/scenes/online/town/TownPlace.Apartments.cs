@@ -18,7 +18,7 @@ internal sealed partial class TownPlace
         for (int i = 0; i < TownPoints.ApartmentExits.Length; i++)
         {
             var door = new Vector3(TownLayout.ApartmentBlock.Max.X + 0.9f, 3.1f, TownPoints.ApartmentExits[i].Z);
-            parts.ApartmentLabels.Add(Label("ApartmentLabel" + i, door, LocalizedTexts.textsB[90], 0.4f));
+            parts.ApartmentLabels.Add(Label("ApartmentLabel" + i, door, engine.Texts().textsB[90], 0.4f));
         }
         for (int i = 0; i < TownLayout.Rooms.Length; i++)
             Room(i);
@@ -54,7 +54,7 @@ internal sealed partial class TownPlace
         Solid(new Vector3(max.X - 1.4f, floor, max.Y - 1.6f), new Vector3(2f, 0.65f, 2.6f));
         Solid(new Vector3(min.X + 1.8f, floor, mid.Y), new Vector3(1.4f, 0.8f, 1.4f));
         Solid(new Vector3(min.X + 0.4f, floor, max.Y - 1.2f), new Vector3(0.6f, 1.8f, 1.6f));
-        parts.HomeLabels.Add(Label("HomeLabel" + index, new Vector3(mid.X, floor + RoomModels.WallHeight + 0.5f, max.Y), LocalizedTexts.textsB[60]));
+        parts.HomeLabels.Add(Label("HomeLabel" + index, new Vector3(mid.X, floor + RoomModels.WallHeight + 0.5f, max.Y), engine.Texts().textsB[60]));
     }
 
     /// <summary>A warm light over each room's floor lamp, among the lights that come on at night.</summary>

@@ -84,7 +84,7 @@ internal sealed partial class TownPlace
             float angle = (i + 0.5f) * MathF.PI / 4f;
             Solid(TownLayout.SafeGarden + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 4f, new Vector3(0.3f, 2.4f, 0.3f));
         }
-        parts.SafeZoneLabel = Label("SafeZoneLabel", TownLayout.SafeGarden + new Vector3(0, 3.2f, 0), LocalizedTexts.textsC[17]);
+        parts.SafeZoneLabel = Label("SafeZoneLabel", TownLayout.SafeGarden + new Vector3(0, 3.2f, 0), engine.Texts().textsC[17]);
 
         for (int i = 0; i < TownLayout.Decks.Length; i++)
         {
@@ -93,7 +93,7 @@ internal sealed partial class TownPlace
             TownModels.Deck(grid.At(deck), deck, size, open);
             Solid(deck with { Y = 0f }, new Vector3(size, deck.Y, size));
             TownModels.JumpPad(grid.At(pad), pad);
-            parts.JumpPadLabels.Add(Label("JumpPadLabel" + i, pad + new Vector3(0, 2.2f, 0), LocalizedTexts.textsC[15]));
+            parts.JumpPadLabels.Add(Label("JumpPadLabel" + i, pad + new Vector3(0, 2.2f, 0), engine.Texts().textsC[15]));
         }
         // the tree house's tree grows through its deck
         var treeHouse = TownLayout.Decks[1].Deck with { Y = 0f };

@@ -49,7 +49,7 @@ internal sealed partial class TownPlace
         carrier.AddComponent(new BoxCollider { IsTrigger = true, Size = CarrierZoneSize, Center = CarrierZoneCenter });
         parts.Zones.Add(new TownZoneSpot(TownZoneKind.CableRide, carrier, 0, next));
         parts.CableCarrier = carrier;
-        parts.CableCarLabel = Label("CableCarLabel", line[0] + new Vector3(0, TownLayout.CableHeight + 1f, 0), LocalizedTexts.textsC[19]);
+        parts.CableCarLabel = Label("CableCarLabel", line[0] + new Vector3(0, TownLayout.CableHeight + 1f, 0), engine.Texts().textsC[19]);
     }
 
     private static readonly Platform.Rendering.Rgba CableColour = new(0.3f, 0.3f, 0.35f);

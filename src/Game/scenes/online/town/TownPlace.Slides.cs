@@ -40,8 +40,8 @@ internal sealed partial class TownPlace
         Chutes(TownLayout.Slide2, Rgba.Hex("#ffd25e"));
         Chain("Slide2", TownLayout.Slide2, first: 0, slide: 1);
 
-        parts.SlideLabels.Add(Label("SlideLabel0", TownLayout.Slide1Foot + new Vector3(0, 2.6f, 0), LocalizedTexts.textsC[28]));
-        parts.SlideLabels.Add(Label("SlideLabel1", foot + new Vector3(0, 2.6f, 0), LocalizedTexts.textsC[28]));
+        parts.SlideLabels.Add(Label("SlideLabel0", TownLayout.Slide1Foot + new Vector3(0, 2.6f, 0), engine.Texts().textsC[28]));
+        parts.SlideLabels.Add(Label("SlideLabel1", foot + new Vector3(0, 2.6f, 0), engine.Texts().textsC[28]));
     }
 
     /// <summary>The chute along a chain, with a round cap at each bend and a post under each point clear of the ground.</summary>
