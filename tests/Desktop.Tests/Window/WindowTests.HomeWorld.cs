@@ -36,8 +36,8 @@ public sealed partial class WindowTests
         // across the green onto the teleport pad, which sends the pet east, and on to the store's door
         "hold W 0.25", "hold D 7.6", "hold D 2.1", "press VipStore/Card/Back",
         "hold A 4.3", "hold W 1.8", "press GoOnline/Card/GoOnline", "press ServerChoice/Card/ServerPark",
-        // the town's placeholder, and home again to the spawn
-        "press GoHome", "press ZoomIn", "press ZoomOut", "wait 1.5",
+        // the park's rules on a first visit, then home again through its menu to the spawn
+        "press RulesAccept", "press Pause", "press Leave", "press LeaveYes", "press ZoomIn", "press ZoomOut", "wait 1.5",
         // down the avenue in the ground vehicle to the street at z 18, then on foot into the arcade's door
         "press Drive", "hold S 14.15", "press Drive", "hold A 3.8", "hold W 1.2",
         "press MinigamesMenu/Card/Minigame0", "press PauseButton", "press PauseHomeButton", "press HomeYesButton",
