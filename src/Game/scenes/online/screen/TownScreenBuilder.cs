@@ -50,6 +50,7 @@ internal sealed partial class TownScreenBuilder
         var hud = Panel(canvas, TownPanels.Hud, "Hud");
         BuildMoveControls(hud);
         var dialogs = kit.Canvas("TownDialogs", sortOrder: 5);
+        BuildPlaces(canvas, hud);
         BuildPause(canvas, hud, dialogs);
         BuildStatus(dialogs);
         BuildRules(dialogs);
@@ -58,6 +59,12 @@ internal sealed partial class TownScreenBuilder
             screen.panels[i] ??= Panel(canvas, i, "Panel" + i);
         BuildSpareLabels(canvas);
     }
+
+    /// <summary>
+    /// The town's places on the screen, in a file of their own: the apartment doors, the slides, the seat, the
+    /// food stand and the drive button (panels 8, 11, 12, 15 to 19); built before the panels left empty are filled.
+    /// </summary>
+    partial void BuildPlaces(GameObject canvas, GameObject hud);
 
     private GameObject Panel(GameObject parent, int index, string name, bool shown = false)
     {
