@@ -55,9 +55,7 @@ internal static class OnlineSceneBuilder
         var townScreen = screen.AddComponent<Manager_Online_Town>();
         screen.AddComponent<Online_Pet_Spawner>();
         screen.AddComponent<Online_Launcher_Random>();
-        TownMoveControls.Build(townScreen, new UiKit(context.Engine, HomeHudBuilder.Palette));
-
-        BuildWayHome(context);
+        TownScreenBuilder.Build(context.Engine, townScreen);
     }
 
     private static void BuildPark(SceneContext context)
@@ -173,25 +171,5 @@ internal static class OnlineSceneBuilder
         solid.Transform.Position = at;
         solid.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         solid.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2f, 0) });
-    }
-
-    // until the town screen is in, one button leaves the room; the room manager then loads the home world
-    private static void BuildWayHome(SceneContext context)
-    {
-        var canvas = context.Create("Canvas");
-        canvas.AddComponent<UiCanvas>();
-        var kit = new UiKit(context.Engine, UiPalette.Title);
-        var (_, caption) = kit.Button(canvas, "GoHome", new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(420, UiKit.ButtonHeight),
-            () => LeaveForHome(context.Engine));
-        caption.Text = context.Engine.Texts().textsB[35];
-    }
-
-    private static void LeaveForHome(Engine engine)
-    {
-        var client = engine.Objects.FindObjectOfType<Manager_Scene>()?.Client;
-        if (client is not null && client.State != RoomClient.ClientState.Disconnected)
-            client.Disconnect();
-        else
-            engine.Scenes.LoadAsync(SceneNames.HomeWorld);
     }
 }
