@@ -105,7 +105,7 @@ public abstract class MinigameManager : Component
         }
     }
 
-    /// <summary>The game's own start of play, after panel 0 is shown and panel 1 hidden.</summary>
+    /// <summary>The game's own start of play, after the play panel is shown and the countdown hidden.</summary>
     protected abstract void StartPlay();
 
     public void Button_Pause()

@@ -25,7 +25,7 @@ public sealed partial class Manager_World_Buttons
                 data.SpendCoins(price);
                 data.WriteCurrency();
                 data.AddExperience(expAmounts[expAmount]);
-                hud?.SetText(0, Number(data.coins));
+                hud?.SetText(HomeLabels.Coins, Number(data.coins));
                 Purchased?.Invoke(price);
             }
         }

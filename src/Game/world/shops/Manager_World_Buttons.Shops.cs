@@ -8,8 +8,6 @@ namespace Pawland.Game.World;
 /// <summary>What the three shops' handlers share: their catalogues, the cached preview dressers and the messages.</summary>
 public sealed partial class Manager_World_Buttons
 {
-    public const int PanelShopMessage = 13;
-    public const int ShopMessageLabel = 8;
 
     public static readonly Rgba TooLow = new(1, 0, 0, 1);
     public static readonly Rgba Enough = new(0, 1, 0, 1);
@@ -46,8 +44,8 @@ public sealed partial class Manager_World_Buttons
     /// <summary>The shop message window with one of the shop texts.</summary>
     private void ShowShopMessage(string text)
     {
-        hud?.SetText(ShopMessageLabel, text);
-        hud?.ShowPanel(PanelShopMessage, true);
+        hud?.SetText(HomeLabels.ShopMessage, text);
+        hud?.ShowPanel(HomePanels.ShopMessage, true);
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ internal sealed partial class ShopsBuilder
 
     private void BuildExperienceStore()
     {
-        var card = CardOf(12);
+        var card = CardOf(HomePanels.ExperienceStore);
         CoinChip(card);
         for (int k = 0; k < 6; k++)
         {
