@@ -180,6 +180,22 @@ public sealed class BarberShopTests
     }
 
     [Fact]
+    public void A_stocked_shop_owns_its_prices_so_changing_them_leaves_the_catalogue_the_run_read()
+    {
+        var file = ShopCatalogueFile.Default(_ => { });
+        int read = file.Barber.NameColorPrices[2];
+        var changed = new Barber_Shop_Catalogue();
+        var other = new Barber_Shop_Catalogue();
+        changed.Stock(file.Barber);
+        other.Stock(file.Barber);
+
+        changed.nameColorPrices[2] = 0;
+
+        Assert.Equal(read, file.Barber.NameColorPrices[2]);
+        Assert.Equal(read, other.nameColorPrices[2]);
+    }
+
+    [Fact]
     public void An_entry_priced_0_is_the_coin_refusal_and_a_race_that_is_neither_buys_no_skin()
     {
         using var bed = new ShopBed(coins: 5000, race: "Dragon");

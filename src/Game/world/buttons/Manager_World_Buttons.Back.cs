@@ -28,8 +28,7 @@ public sealed partial class Manager_World_Buttons
             ui.ShowPanel(HomePanels.VideoResult, false);
             if (ui.GetText(HomeLabels.VideoResultStatus) == Manager_Corvel_Ads.RewardSuccessText && ui.gameData is { } data)
             {
-                data.AddCoins(RewardedVideoReward);
-                data.SaveCurrency();
+                data.Earn(RewardedVideoReward);
                 ui.RefreshCoinTexts();
             }
         }

@@ -100,12 +100,7 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
     {
         hud?.ShowPanel(HomePanels.Creature, false);
         Engine.Store.Set(StoredKeys.CreatureCaught, 1);
-        var data = hud?.gameData;
-        if (data is not null)
-        {
-            data.AddCoins(CreatureReward);
-            data.SaveCurrency();
-        }
+        hud?.gameData?.Earn(CreatureReward);
         hud?.RefreshCoinTexts();
     }
 
@@ -126,8 +121,9 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
         loadOperation = null;
         hud ??= GetComponent<Manager_World_UI>();
         sceneManager ??= Engine.Objects.FindObjectOfType<Manager_Scene>();
-        expPrices = [400, 1200, 2000, 4000, 12000, 20000];
-        expAmounts = [200, 600, 1000, 2000, 6000, 10000];
+        var packs = ShopCatalogueFile.Default(Engine.Services.Log.Warn).Experience;
+        expPrices = [.. packs.Prices];
+        expAmounts = [.. packs.Amounts];
         pendingScene = -1;
         adsManager = Engine.Objects.FindWithTag(GameTags.Ads)?.GetComponent<Manager_Corvel_Ads>();
     }

@@ -106,11 +106,7 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
         questState = Claimed;
         Engine.Store.Set(StoredKeys.QuestState(giverId), Claimed);
         var data = hud?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        if (data is not null)
-        {
-            data.AddCoins(Quest.Reward);
-            data.SaveCurrency();
-        }
+        data?.Earn(Quest.Reward);
         hud?.RefreshCoinTexts();
         ShowState();
     }

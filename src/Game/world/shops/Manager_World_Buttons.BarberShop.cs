@@ -125,12 +125,14 @@ public sealed partial class Manager_World_Buttons
             return;
         }
         var store = Engine.Store;
-        // only a slot whose stray follows this pet moves the stray to the new name, with what it wears
-        string oldName = store.Get(StoredKeys.Name(Slot));
-        bool tamed = store.Get(StoredKeys.StrayOwner(Slot)) == oldName;
-        data.SetPetName(name);
-        if (tamed)
+        Pay(barber.renamePrice, () =>
         {
+            // only a slot whose stray follows this pet moves the stray to the new name, with what it wears
+            string oldName = store.Get(StoredKeys.Name(Slot));
+            bool tamed = store.Get(StoredKeys.StrayOwner(Slot)) == oldName;
+            data.SetPetName(name);
+            if (!tamed)
+                return;
             // keys of a name are shared by every slot whose pet bears it: what another slot's stray already
             // wears under the new name stays, and only what it lacks comes from the old name
             foreach (var category in StrayCategories)
@@ -140,8 +142,7 @@ public sealed partial class Manager_World_Buttons
                     store.Set(worn, store.Get(StoredKeys.StrayWorn(category, oldName)));
             }
             store.Set(StoredKeys.StrayOwner(Slot), name);
-        }
-        PayAndSave(barber.renamePrice);
+        });
         RefreshBarberCoins();
         hud?.SetText(HomeLabels.PetName, name);
         if (hud?.petNameInput is { } input)
@@ -163,8 +164,7 @@ public sealed partial class Manager_World_Buttons
             ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
-        store(selection);
-        PayAndSave(price);
+        Pay(price, () => store(selection));
         foreach (var dresser in new[] { FashionPreview, VipPreview })
         {
             if (dresser is not null)
@@ -187,8 +187,7 @@ public sealed partial class Manager_World_Buttons
             ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
-        data.SetNameColor(barber.selectedNameColor);
-        PayAndSave(price);
+        Pay(price, () => data.SetNameColor(barber.selectedNameColor));
         RefreshBarberCoins();
         ShowBarberResult(Engine.Texts().textsB[95]);
     }
@@ -202,8 +201,7 @@ public sealed partial class Manager_World_Buttons
             return;
         }
         // the points and the coins are one table: one save holds both
-        data.AddVipPoints(At(barber.vipPackPoints, barber.selectedVipPack));
-        PayAndSave(price);
+        Pay(price, () => data.AddVipPoints(At(barber.vipPackPoints, barber.selectedVipPack)));
         RefreshBarberCoins();
         string points = Number(data.vipPoints);
         hud?.SetText(HomeLabels.BarberVipPoints, Engine.Texts().textsB[56] + points);
@@ -224,8 +222,7 @@ public sealed partial class Manager_World_Buttons
         }
         if (PetSizes.FootCenter(size) is not { } center)
             return;
-        Engine.Store.Set(StoredKeys.Size(Slot), size);
-        PayAndSave(price);
+        Pay(price, () => Engine.Store.Set(StoredKeys.Size(Slot), size));
         hud?.SetText(HomeLabels.GrowthStage, Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[size]);
         if (worldPet.Exists())
         {

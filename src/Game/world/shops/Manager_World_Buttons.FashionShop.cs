@@ -73,12 +73,14 @@ public sealed partial class Manager_World_Buttons
         }
         ShowElement(hud?.fashionShopItems, 2, false);
         ShowElement(hud?.fashionShopItems, 3, true);
-        catalogue.owned[c][i] = 1;
-        Engine.Store.Set(StoredKeys.Owned(ShopCategories.Fashion[c], i), 1);
-        // the worn index is written with the ownership, before the one save that also spends the coins
-        if (MayWearFashion(catalogue, c, i))
-            Wear(ShopCategories.Fashion[c], i, catalogue.worldPet);
-        PayAndSave(price);
+        Pay(price, () =>
+        {
+            catalogue.owned[c][i] = 1;
+            Engine.Store.Set(StoredKeys.Owned(ShopCategories.Fashion[c], i), 1);
+            // the worn index is written with the ownership, in the one save that also spends the coins
+            if (MayWearFashion(catalogue, c, i))
+                Wear(ShopCategories.Fashion[c], i, catalogue.worldPet);
+        });
         hud?.SetText(HomeLabels.Coins, Number(Coins));
         hud?.SetText(HomeLabels.PlacesCoins, Number(Coins));
     }

@@ -88,7 +88,7 @@ internal sealed partial class ShopsBuilder
         BuildFashion();
         BuildVip();
         BuildBarber();
-        BuildExperienceStore();
+        BuildExperienceStore(file.Experience);
         BuildCoinBurst();
     }
 
