@@ -62,6 +62,35 @@ public sealed class Manager_GameData : Component
 
     public void SpendVipPoints(int amount) => vipPoints -= amount;
 
+    /// <summary>
+    /// The wallet's earning: adds the coins and saves the currency with the store. What goes with the coins (a
+    /// taken flag, a claimed state, a running total) is stored before this call, so the one save holds both.
+    /// </summary>
+    public void Earn(int amount)
+    {
+        AddCoins(amount);
+        SaveCurrency();
+    }
+
+    /// <summary>Whether the coins cover a price; a price of 0 or less is not for sale.</summary>
+    public bool CanPay(int price) => price > 0 && coins >= price;
+
+    /// <summary>
+    /// The wallet's paying: when the coins cover the price, writes what they buy (<paramref name="grant"/>: store
+    /// writes and currency changes, no save), takes the coins and saves once, so that a stop at any moment leaves
+    /// neither the coins spent without the goods nor the goods without the coins. False, with nothing written,
+    /// when the coins fall short or the price is not for sale.
+    /// </summary>
+    public bool TryPay(int price, Action grant)
+    {
+        if (!CanPay(price))
+            return false;
+        grant();
+        SpendCoins(price);
+        SaveCurrency();
+        return true;
+    }
+
     /// <summary>Writes the currency table and saves the store.</summary>
     public void SaveCurrency()
     {
@@ -69,8 +98,8 @@ public sealed class Manager_GameData : Component
         Store.Save();
     }
 
-    /// <summary>Writes the currency table into the store without saving, for a caller whose next step saves it with more.</summary>
-    public void WriteCurrency()
+    /// <summary>Writes the currency table into the store without saving.</summary>
+    private void WriteCurrency()
     {
         var table = new JsonObject { [CoinsMember] = coins, [VipMember] = vipPoints };
         Store.Set(StoredKeys.Currency, table.ToJsonString());
@@ -78,6 +107,13 @@ public sealed class Manager_GameData : Component
 
     /// <summary>Adds experience to the slot's pet, a level at a time; levels stop at 255. Saves the store.</summary>
     public void AddExperience(float amount)
+    {
+        WriteExperience(amount);
+        Store.Save();
+    }
+
+    /// <summary>Adds experience as <see cref="AddExperience"/> does, without saving: for a grant that a payment or reward saves.</summary>
+    public void WriteExperience(float amount)
     {
         var experienceKey = StoredKeys.Experience(currentSlot);
         var levelKey = StoredKeys.Level(currentSlot);
@@ -104,7 +140,6 @@ public sealed class Manager_GameData : Component
         }
         if (!levelled)
             Store.Set(experienceKey, experience);
-        Store.Save();
     }
 
     /// <summary>Experience needed at a level to reach the next: level × 20 + 100.</summary>

@@ -13,7 +13,7 @@ public sealed class TitleScreenTests
         using var bed = new TitleTestBed();
         var texts = bed.Host.Engine.Texts().textsA;
         Assert.Equal(texts[0], bed.Ui.GetText(TitleLabels.FirstSlot));
-        foreach (int label in new[] { 20, 21, 81, 82 })
+        foreach (int label in TitleLabels.Slots.Skip(1))
             Assert.Equal(texts[9], bed.Ui.GetText(label));
         Assert.Equal("0", bed.Ui.GetText(TitleLabels.Coins));
         Assert.Equal(texts[47] + "1.0", bed.Ui.GetText(TitleLabels.Version));

@@ -94,16 +94,20 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         var ui = mainMenuUI!;
         ui.ShowPanel(TitlePanels.BuySlot, false);
         var gameData = GameData;
-        if (gameData is null || selectedSlot is < 1 or > 4 || gameData.coins < gameData.slotPrice)
+        int slot = selectedSlot;
+        if (gameData is null || slot is < 1 or > 4)
             return;
-        gameData.slotBought[selectedSlot - 1] = 1;
-        Engine.Store.Set(StoredKeys.SlotBought(selectedSlot), 1);
-        ui.SetText(TitleLabels.Slots[selectedSlot], Engine.Texts().textsA[0]);
-        gameData.SpendCoins(gameData.slotPrice);
-        // the new price is stored before the currency save, so one save holds the flag, the coins and the price
-        gameData.slotPrice += 2000;
-        Engine.Store.Set(StoredKeys.SlotPrice, gameData.slotPrice);
-        gameData.SaveCurrency();
+        // one save holds the flag, the coins and the new price
+        bool bought = gameData.TryPay(gameData.slotPrice, () =>
+        {
+            gameData.slotBought[slot - 1] = 1;
+            Engine.Store.Set(StoredKeys.SlotBought(slot), 1);
+            gameData.slotPrice += 2000;
+            Engine.Store.Set(StoredKeys.SlotPrice, gameData.slotPrice);
+        });
+        if (!bought)
+            return;
+        ui.SetText(TitleLabels.Slots[slot], Engine.Texts().textsA[0]);
         ui.SetText(TitleLabels.Coins, gameData.coins.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -22,7 +22,7 @@ public abstract class MinigameUI : Component
     /// <summary>Slot of the intro panel's how-to-play text in the fifth table.</summary>
     protected abstract int IntroSlot { get; }
 
-    /// <summary>The fifth table's slots of labels 16 and 17, or -1 where the game sets none at start.</summary>
+    /// <summary>The fifth table's slots of <see cref="MinigamePanels.LabelExtraA"/> and <see cref="MinigamePanels.LabelExtraB"/>, or -1 where the game sets none at start.</summary>
     protected virtual (int Label16, int Label17) ExtraSlots => (-1, -1);
 
     protected override void Start() => StartRoutine(FillRoutine());

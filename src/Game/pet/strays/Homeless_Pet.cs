@@ -39,10 +39,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     public const float RunSpeed = 1.85f;
     public const float TargetHeight = 0.12f;
     public const float TargetSpread = 2f;
-    public const int PanelStrayButtons = 49;
 
-    public const int NameSign = 9;
-    public const int FullnessSign = 10;
 
     /// <summary>The fullness sign's closing texts: a new stray is full; a tamed one shows a percentage.</summary>
     public const string WildClosing = "100%";
@@ -124,8 +121,8 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         if (RaceIndex(strayRace) is { } race)
             store.Set(StoredKeys.StraySkin(Slot, race), wildSkinIndex);
         string label = Engine.Texts().textsB[107] + Manager_World_UI.NameSeparator + store.Get(StoredKeys.StrayName(Slot));
-        worldUI?.SetText(103, label);
-        worldUI?.SetText(105, label);
+        worldUI?.SetText(HomeLabels.FashionStray, label);
+        worldUI?.SetText(HomeLabels.VipStray, label);
         // the fullness of a stray tamed now is stored from the next visit on
         StartSeek(SeekSeconds);
     }
@@ -163,7 +160,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
             SendNearPet();
             StandFlags();
             Flag(PetAnimatorFlags.Carried, false);
-            worldUI?.ShowPanel(PanelStrayButtons, false);
+            worldUI?.ShowPanel(HomePanels.StrayButtons, false);
         }
     }
 
@@ -179,29 +176,29 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         var b = Engine.Texts().textsB;
         if (!IsFollowing)
         {
-            worldUI?.ShowPanel(Manager_World_UI.PanelMain, false);
-            worldUI?.ShowPanel(Manager_World_Buttons.PanelTame, true);
-            worldUI?.SetText(99, b[101]);
+            worldUI?.ShowPanel(HomePanels.Main, false);
+            worldUI?.ShowPanel(HomePanels.Tame, true);
+            worldUI?.SetText(HomeLabels.TameQuestion, b[101]);
         }
         else if (fullness <= 0f)
         {
-            worldUI?.ShowPanel(Manager_World_UI.PanelMain, false);
-            worldUI?.ShowPanel(Manager_World_Buttons.PanelTame, true);
-            worldUI?.ShowPanel(PanelStrayButtons, true);
-            worldUI?.SetText(99, b[102]);
-            worldUI?.SetText(101, b[103]);
+            worldUI?.ShowPanel(HomePanels.Main, false);
+            worldUI?.ShowPanel(HomePanels.Tame, true);
+            worldUI?.ShowPanel(HomePanels.StrayButtons, true);
+            worldUI?.SetText(HomeLabels.TameQuestion, b[102]);
+            worldUI?.SetText(HomeLabels.TakeStray, b[103]);
         }
         else
         {
-            worldUI?.ShowPanel(PanelStrayButtons, true);
-            worldUI?.SetText(101, b[103]);
+            worldUI?.ShowPanel(HomePanels.StrayButtons, true);
+            worldUI?.SetText(HomeLabels.TakeStray, b[103]);
         }
     }
 
     public void PetLeft(GameObject visitor)
     {
-        if (visitor.CompareTag(GameTags.Pet) && IsFollowing && !isCarried && (worldUI?.IsPanelShown(PanelStrayButtons) ?? false))
-            worldUI!.ShowPanel(PanelStrayButtons, false);
+        if (visitor.CompareTag(GameTags.Pet) && IsFollowing && !isCarried && (worldUI?.IsPanelShown(HomePanels.StrayButtons) ?? false))
+            worldUI!.ShowPanel(HomePanels.StrayButtons, false);
     }
 
     private IEnumerator HomelessPetLifeRoutine(float delay)
@@ -325,9 +322,9 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
 
     private void SetSigns(string name, string closing)
     {
-        if (Sign(NameSign) is { } nameSign)
+        if (Sign(HomeSigns.StrayName) is { } nameSign)
             nameSign.Text = name;
-        if (Sign(FullnessSign) is { } fullSign)
+        if (Sign(HomeSigns.StrayFullness) is { } fullSign)
             fullSign.Text = Engine.Texts().textsB[100] + closing;
     }
 

@@ -20,10 +20,6 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
     public const int Done = 1;
     public const int Claimed = 2;
     public const int KindCount = 6;
-    public const int PanelQuest = 14;
-    public const int PanelReward = 15;
-    public const int QuestLabel = 9;
-    public const int RewardLabel = 49;
     public const string TextureResource = "World/QuestGiver";
 
     /// <summary>Between the quest's description and its progress.</summary>
@@ -87,34 +83,30 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
             return;
         if (Reached())
         {
-            hud?.SetText(RewardLabel, Quest.RewardText);
-            hud?.ShowPanel(Manager_World_UI.PanelMain, false);
-            hud?.ShowPanel(PanelReward, true);
+            hud?.SetText(HomeLabels.QuestRewardMessage, Quest.RewardText);
+            hud?.ShowPanel(HomePanels.Main, false);
+            hud?.ShowPanel(HomePanels.QuestReward, true);
         }
         else if (questState == Open)
         {
-            hud?.SetText(QuestLabel, Engine.Texts().textsD[questKind] + Separator + Engine.Texts().textsB[47] +
+            hud?.SetText(HomeLabels.QuestDescription, Engine.Texts().textsD[questKind] + Separator + Engine.Texts().textsB[47] +
                 totals[questKind].ToString(CultureInfo.InvariantCulture));
-            hud?.ShowPanel(Manager_World_UI.PanelMain, false);
-            hud?.ShowPanel(PanelQuest, true);
+            hud?.ShowPanel(HomePanels.Main, false);
+            hud?.ShowPanel(HomePanels.Quest, true);
         }
     }
 
     /// <summary>Pays the quest. The claimed state is stored before the currency save, so a stop between cannot pay twice.</summary>
     public void ClaimDailyQuestReward()
     {
-        hud?.ShowPanel(Manager_World_UI.PanelMain, true);
-        hud?.ShowPanel(PanelReward, false);
+        hud?.ShowPanel(HomePanels.Main, true);
+        hud?.ShowPanel(HomePanels.QuestReward, false);
         if (questState == Claimed)
             return;
         questState = Claimed;
         Engine.Store.Set(StoredKeys.QuestState(giverId), Claimed);
         var data = hud?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        if (data is not null)
-        {
-            data.AddCoins(Quest.Reward);
-            data.SaveCurrency();
-        }
+        data?.Earn(Quest.Reward);
         hud?.RefreshCoinTexts();
         ShowState();
     }

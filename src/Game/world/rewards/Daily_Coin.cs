@@ -75,10 +75,13 @@ public sealed class Daily_Coin : Component
         {
             collected = 1;
             Engine.Store.Set(StoredKeys.CoinCollected(coinId), 1);
-            data?.AddCoins(Pay);
+            data?.Earn(Pay);
             hud?.RefreshCoinTexts();
             GameObject.SetActive(false);
         }
-        data?.SaveCurrency();
+        else
+        {
+            data?.SaveCurrency();
+        }
     }
 }

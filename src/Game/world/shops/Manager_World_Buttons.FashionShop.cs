@@ -27,8 +27,8 @@ public sealed partial class Manager_World_Buttons
     {
         if (Fashion is not { } catalogue)
             return;
-        fashionPreview = OpenCategory(catalogue, shopNum, ShopCategories.FashionPanels, 6) ?? fashionPreview;
-        hud?.SetText(3, Number(Coins));
+        fashionPreview = OpenCategory(catalogue, shopNum, HomePanels.FashionCategories, 6) ?? fashionPreview;
+        hud?.SetText(HomeLabels.PlacesCoins, Number(Coins));
         ShowElement(hud?.fashionShopItems, 0, true);
         ShowElement(hud?.fashionShopItems, 1, true);
     }
@@ -73,14 +73,16 @@ public sealed partial class Manager_World_Buttons
         }
         ShowElement(hud?.fashionShopItems, 2, false);
         ShowElement(hud?.fashionShopItems, 3, true);
-        catalogue.owned[c][i] = 1;
-        Engine.Store.Set(StoredKeys.Owned(ShopCategories.Fashion[c], i), 1);
-        // the worn index is written with the ownership, before the one save that also spends the coins
-        if (MayWearFashion(catalogue, c, i))
-            Wear(ShopCategories.Fashion[c], i, catalogue.worldPet);
-        PayAndSave(price);
-        hud?.SetText(0, Number(Coins));
-        hud?.SetText(3, Number(Coins));
+        Pay(price, () =>
+        {
+            catalogue.owned[c][i] = 1;
+            Engine.Store.Set(StoredKeys.Owned(ShopCategories.Fashion[c], i), 1);
+            // the worn index is written with the ownership, in the one save that also spends the coins
+            if (MayWearFashion(catalogue, c, i))
+                Wear(ShopCategories.Fashion[c], i, catalogue.worldPet);
+        });
+        hud?.SetText(HomeLabels.Coins, Number(Coins));
+        hud?.SetText(HomeLabels.PlacesCoins, Number(Coins));
     }
 
     public void Button_Fashion_Shop_Equip()
@@ -124,8 +126,8 @@ public sealed partial class Manager_World_Buttons
         var items = hud?.fashionShopItems;
         int required = At(catalogue.requiredLevels[c], i);
         ShowElement(items, 4, true);
-        hud?.SetText(6, Engine.Texts().textsB[1] + Number(required));
-        if (hud?.texts[7] is { } levelLabel)
+        hud?.SetText(HomeLabels.FashionRequiredLevel, Engine.Texts().textsB[1] + Number(required));
+        if (hud?.texts[HomeLabels.PetLevel] is { } levelLabel)
             levelLabel.Color = StoredLevel < required ? TooLow : Enough;
         if (At(catalogue.owned[c], i) != 0)
         {
@@ -134,7 +136,7 @@ public sealed partial class Manager_World_Buttons
         }
         else
         {
-            hud?.SetText(4, Number(At(catalogue.prices[c], i)));
+            hud?.SetText(HomeLabels.FashionPrice, Number(At(catalogue.prices[c], i)));
             ShowElement(items, 2, true);
             ShowElement(items, 3, false);
         }
@@ -207,7 +209,7 @@ public sealed partial class Manager_World_Buttons
     private void ChoosePet(int pet, int itemView, int petChoice, ShopCatalogue? catalogue)
     {
         dressTarget = pet;
-        hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
+        hud?.ShowPanel(HomePanels.Places, false);
         hud?.ShowPanel(itemView, true);
         hud?.ShowPanel(petChoice, false);
         var store = Engine.Store;
