@@ -79,7 +79,7 @@ internal static class HomeWorldBench
     }
 
     /// <summary>The mesh renderers and triangles the main camera's view holds, by the bounding-sphere test the window's renderer culls with.</summary>
-    private static (int Renderers, long Triangles) InView(HeadlessHost host)
+    internal static (int Renderers, long Triangles) InView(HeadlessHost host)
     {
         var camera = Pawland.Platform.Rendering.Camera.Main(host.Engine);
         if (camera is null)

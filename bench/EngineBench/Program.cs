@@ -40,6 +40,12 @@ internal static class Program
             HomeWorldBench.Measure();
             return;
         }
+        // "town" runs only the town's place figures
+        if (args.Contains("town"))
+        {
+            TownPlaceBench.Measure();
+            return;
+        }
         Console.WriteLine("objects  frames  mean us/frame  p99 us/frame  alloc bytes/frame");
         foreach (int count in new[] { 500, 2000, 8000 })
             MeasureObjects(count);
@@ -55,6 +61,8 @@ internal static class Program
         NavigationBench.Run();
         Console.WriteLine();
         HomeWorldBench.Measure();
+        Console.WriteLine();
+        TownPlaceBench.Measure();
     }
 
     /// <summary>The title scene in steady state: the game started headless and left on its title for two seconds.</summary>

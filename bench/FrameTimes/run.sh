@@ -3,9 +3,10 @@
 # (default 3), capped at 60 (or uncapped with UNLIMITED=1). Prints the program's --timings report of
 # each run: start-up times, and per scene the p50 / p95 / p99 / max of frame, update, draw, present and the
 # frame limiter's wait, and of the draw calls and uploads a frame.
-# Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd home (default: all), or a
+# Usage: bench/FrameTimes/run.sh [scene...]   scenes: title stand gallery crowd home town (default: all), or a
 #   minigame (SprintRace Runner GoalGame CatchGame JumpGame SteerGame), played past its start button
 #   home: the pet runs down the home world's avenue and back for SECONDS_PER_SCENE under the follow camera
+#   town: the online town's place with its rides turning, the camera stepping through its 18 places
 #   RUNS=3 SECONDS_PER_SCENE=10 PETS=100 UNLIMITED=1 GAME_DIR=folder-of-a-build   (all optional)
 # bench/FrameTimes/summarize.py OUTPUT folds the output into one line per scene and figure.
 set -euo pipefail
@@ -41,9 +42,10 @@ printf '%s\n' "wait $SECONDS_PER_SCENE" "quit" > "$work/scene.txt"
 half=$(awk "BEGIN {print $SECONDS_PER_SCENE / 2}")
 printf '%s\n' "wait 2.8" "press SinglePlayer" "press Slot0" "press Play" "press ZoomIn" "press ZoomOut" "wait 1" \
   "hold S $half" "hold W $half" "quit" > "$work/home.txt"
+{ echo "wait 1"; for _ in $(seq 1 18); do echo "wait $(awk "BEGIN {print $SECONDS_PER_SCENE / 18}")"; echo "key Space"; done; echo "quit"; } > "$work/town.txt"
 
 scenes=("$@")
-[ ${#scenes[@]} -eq 0 ] && scenes=(title stand gallery crowd home)
+[ ${#scenes[@]} -eq 0 ] && scenes=(title stand gallery crowd home town)
 for scene in "${scenes[@]}"; do
   for run in $(seq 1 "$RUNS"); do
     echo "== $scene, run $run"
@@ -52,6 +54,7 @@ for scene in "${scenes[@]}"; do
       stand) cp -r "$work/pet" "$work/stand-$run"; window --script "$work/stand.txt" --data-dir "$work/stand-$run" ;;
       gallery) window --scene PetGallery --script "$work/scene.txt" --data-dir "$work/gallery-$run" ;;
       home) cp -r "$work/pet" "$work/home-$run"; window --script "$work/home.txt" --data-dir "$work/home-$run" --ads none ;;
+      town) window --scene TownTour --script "$work/town.txt" --data-dir "$work/town-$run" ;;
       crowd) window --scene PetCrowd --pets "$PETS" --script "$work/scene.txt" --data-dir "$work/crowd-$run" ;;
       SprintRace|Runner|GoalGame|CatchGame|JumpGame|SteerGame) window --scene "$scene" --script "$work/minigame.txt" --data-dir "$work/$scene-$run" ;;
       *) echo "unknown scene '$scene'" >&2; exit 2 ;;

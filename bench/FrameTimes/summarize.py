@@ -14,6 +14,9 @@ for line in open(sys.argv[1]) if len(sys.argv) > 1 else sys.stdin:
     m = re.match(r'timings: first frame (\d+) ms', line)
     if m:
         rows.setdefault((scene, 'first frame ms'), []).append(m.group(1))
+    m = re.match(r'timings:\s+cpu\s+([\d.]+) ms', line)
+    if m and section != 'Splash':
+        rows.setdefault((scene, 'cpu ms a frame'), []).append(m.group(1))
     m = re.match(r'timings: (\w+): (\d+) frames', line)
     if m:
         section = m.group(1)

@@ -62,8 +62,8 @@ internal static class Program
             using var game = preparing.GetAwaiter().GetResult();
             if (!options.Demo)
             {
-                // paint the pet textures on another core while the splash shows, once the first frame is out
-                host.AfterFirstFrame(() => new Thread(PetContent.Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Content" }.Start());
+                // paint the pet textures on another core while the splash shows, once its first second is over
+                host.AfterSettling(() => new Thread(PetContent.Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Content" }.Start());
             }
             return host.Run(game.Engine, script);
         }

@@ -28,7 +28,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibInput deviceInput = new();
     private readonly List<string> pendingShots = new();
     private readonly FrameLimiter limiter = new();
-    private Action? afterFirstFrame;
+    private Action? afterSettling;
     private Action<Engine>? drawFrame;
     private Action? beforePresent;
     private Engine? drawing;
@@ -109,8 +109,14 @@ internal sealed class DesktopHost : IDisposable
         return false;
     }
 
-    /// <summary>Work to start once the first frame is shown, so that it does not compete with it.</summary>
-    public void AfterFirstFrame(Action work) => afterFirstFrame += work;
+    /// <summary>Seconds after the first frame when the first scene counts as settled.</summary>
+    public const double SettleSeconds = 1.0;
+
+    /// <summary>
+    /// Work to start once the first scene has settled (<see cref="SettleSeconds"/> after the first frame), so
+    /// that it takes no processor from the first frames and their uploads.
+    /// </summary>
+    public void AfterSettling(Action work) => afterSettling += work;
 
     /// <summary>Runs the game to its end; returns the process's exit code.</summary>
     public int Run(Engine engine, IReadOnlyList<ScriptStep>? script)
@@ -121,6 +127,7 @@ internal sealed class DesktopHost : IDisposable
         var timings = options.Timings ? new FrameTimings() : null;
         var clock = Stopwatch.StartNew();
         double previous = 0;
+        double firstFrameSeconds = 0;
         int frames = 0;
         int exitCode = ExitCodes.Ok;
 
@@ -159,12 +166,14 @@ internal sealed class DesktopHost : IDisposable
             drawStart = presentStart = presentEnd = 0;
             endingFrame = lastFrame || scriptQuits;
             engine.RunFrame(delta, drawFrame ??= DrawFrame);
+            if (frames == 1)
+                firstFrameSeconds = clock.Elapsed.TotalSeconds;
             // the first frame goes out without waiting for the music's clip to be made ready for the device
             if (frames > 1)
                 audio.Update(engine);
-            if (afterFirstFrame is { } work)
+            if (afterSettling is { } work && clock.Elapsed.TotalSeconds - firstFrameSeconds >= SettleSeconds)
             {
-                afterFirstFrame = null;
+                afterSettling = null;
                 work();
             }
             // the wait counts in the frame's time but is none of its work

@@ -9,8 +9,10 @@ namespace Pawland.Desktop.Hosting;
 /// Milliseconds from the process's start to the first drawn frame and to the first frame of the title scene,
 /// the frame rates over the run and within the title scene, and for each scene the p50, p95, p99 and maximum
 /// of the frame time, of its update, draw and present parts and of the frame limiter's wait, and of the draw
-/// calls and uploads per frame. A scene's first second is left out of its figures: it holds the load and the
-/// first uploads, which the start-up lines already tell.
+/// calls and uploads per frame, and the processor time a frame took on all the game's threads (the software
+/// renderer's among them), which moves far less than wall-clock times on a busy machine. A scene's first
+/// second is left out of its figures: it holds the load and the first uploads, which the start-up lines
+/// already tell.
 /// </summary>
 internal sealed class FrameTimings
 {
@@ -56,7 +58,7 @@ internal sealed class FrameTimings
         }
         else if (now - current.EnteredMs >= SettleSeconds * 1000.0)
         {
-            current.Add(now - previousFrameMs, parts);
+            current.Add(now - previousFrameMs, parts, Environment.CpuUsage.TotalTime);
         }
         previousFrameMs = now;
         lastFrameMs = now;
@@ -88,6 +90,8 @@ internal sealed class FrameTimings
             Row(report, "draws", scene.DrawCalls);
             Row(report, "uploads", scene.Uploads);
             Row(report, "reupload", scene.Reuploads);
+            if (scene.ProcessorMsPerFrame is { } cpu)
+                report.Append(text, $"{Environment.NewLine}timings:   cpu      {cpu,6:0.0} ms a frame");
         }
         return report.ToString();
     }
@@ -132,8 +136,20 @@ internal sealed class FrameTimings
 
         public List<double> Reuploads { get; } = new(4096);
 
-        public void Add(double frame, FrameParts parts)
+        private TimeSpan? firstCpu;
+        private TimeSpan lastCpu;
+        private int cpuFrames;
+
+        /// <summary>Processor milliseconds a frame over the frames after the first one counted, or null before two.</summary>
+        public double? ProcessorMsPerFrame => cpuFrames > 0 && firstCpu is { } first ? (lastCpu - first).TotalMilliseconds / cpuFrames : null;
+
+        public void Add(double frame, FrameParts parts, TimeSpan cpu)
         {
+            if (firstCpu is null)
+                firstCpu = cpu;
+            else
+                cpuFrames++;
+            lastCpu = cpu;
             Frame.Add(frame);
             Update.Add(parts.UpdateMs);
             Draw.Add(parts.DrawMs);

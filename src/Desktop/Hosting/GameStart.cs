@@ -1,6 +1,7 @@
 using Pawland.Desktop.Cli;
 using Pawland.Desktop.Demo;
 using Pawland.Game;
+using Pawland.Game.Content;
 using Pawland.Game.Scenes;
 using Pawland.Platform.Core;
 using Pawland.Platform.Hosting;
@@ -33,6 +34,15 @@ internal sealed class GameStart : IDisposable
 
     public static GameStart Prepare(DesktopOptions options, ILog log)
     {
+        // the music loops are made on other cores meanwhile; the first scene asks for them as it is built
+        if (!options.Demo)
+        {
+            for (int i = 0; i < MusicClips.Count; i++)
+            {
+                int loop = i;
+                Task.Run(() => MusicClips.Get(loop));
+            }
+        }
         // held for the whole run: a second copy of the game gets a save folder of its own
         var store = SettingsStore.OpenFolder(SettingsStore.DefaultFolder(options.DataDir), log.Warn);
         var engine = DesktopSetup.CreateEngine(options, store, log, Program.AppVersion);

@@ -34,6 +34,9 @@ internal sealed class GpuCache<TKey, TStamp, TValue>
     /// <summary>Copies brought up to date so far because their object's stamp changed.</summary>
     public long Changes { get; private set; }
 
+    /// <summary>Whether a copy made under <paramref name="stamp"/> is there already.</summary>
+    public bool IsReady(TKey key, TStamp stamp) => entries.TryGetValue(key, out var entry) && entry.Stamp.Equals(stamp);
+
     public TValue Get(TKey key, TStamp stamp)
     {
         if (!entries.TryGetValue(key, out var entry))

@@ -153,9 +153,9 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>
     /// The program for a surface of <paramref name="kind"/> (built at its first use), with the frame's scene
-    /// values and the surface's settings in it; values it already holds are not sent again.
+    /// values and the surface's settings and colour in it; values it already holds are not sent again.
     /// </summary>
-    public Shader Use(SurfaceKind kind, bool isOpaque, Vector3 glow, Vector4 uv)
+    public Shader Use(SurfaceKind kind, bool isOpaque, Vector3 glow, Vector4 uv, Vector4 color)
     {
         if (kind.Unlit || PointCount == 0)
             kind = kind with { Lamps = false };
@@ -169,11 +169,13 @@ internal sealed class LitShader : IDisposable
             v.SceneStamp = sceneStamp;
             SendScene(v);
         }
-        var surface = (isOpaque, glow, uv);
+        var surface = (isOpaque, glow, uv, color);
         if (v.Surface != surface)
         {
             var last = v.Surface;
             v.Surface = surface;
+            if (last?.Color != color)
+                v.Program.Set(v.Color, color);
             if (last?.Opaque != isOpaque)
                 v.Program.Set(v.Opaque, isOpaque ? 1 : 0);
             if (last?.Glow != glow)
@@ -182,6 +184,17 @@ internal sealed class LitShader : IDisposable
                 v.Program.Set(v.UvTransform, uv);
         }
         return v.Program.Shader;
+    }
+
+    /// <summary>Builds the program for <paramref name="kind"/> ahead of its first draw; false when it was built already.</summary>
+    public bool Prepare(SurfaceKind kind)
+    {
+        if (kind.Unlit)
+            kind = kind with { Lamps = false };
+        if (variants.ContainsKey(kind))
+            return false;
+        variants[kind] = new Variant(kind);
+        return true;
     }
 
     public void Dispose()
@@ -232,6 +245,10 @@ internal sealed class LitShader : IDisposable
             Program.Bind(ShaderLocationIndex.MatrixModel, "matModel");
             Program.Bind(ShaderLocationIndex.MatrixNormal, "matNormal");
             Opaque = Program.Location("opaque");
+            Color = Program.Location("colDiffuse");
+            // each sampler reads the texture slot of its number, for good
+            for (int i = 0; i <= MaxLayers; i++)
+                Program.Set(Program.Location($"texture{i}"), i);
             Emission = Program.Location("emission");
             UvTransform = Program.Location("uvTransform");
             LightDirection = Program.Location("lightDirection");
@@ -255,7 +272,9 @@ internal sealed class LitShader : IDisposable
         public SceneValues? Scene { get; set; }
 
         /// <summary>The surface settings the program holds now; null before the first.</summary>
-        public (bool Opaque, Vector3 Glow, Vector4 Uv)? Surface { get; set; }
+        public (bool Opaque, Vector3 Glow, Vector4 Uv, Vector4 Color)? Surface { get; set; }
+
+        public int Color { get; }
 
         public int Opaque { get; }
 

@@ -19,6 +19,9 @@ internal sealed class MeshCache : IDisposable
     /// <summary>The pieces of every sub-mesh of <paramref name="mesh"/>, ready to draw.</summary>
     public IReadOnlyList<GpuMesh[]> Get(EngineMesh mesh) => cache.Get(mesh, mesh.Version);
 
+    /// <summary>Whether the current version of <paramref name="mesh"/> is on the GPU already.</summary>
+    public bool IsReady(EngineMesh mesh) => cache.IsReady(mesh, mesh.Version);
+
     public void EndFrame() => cache.EndFrame();
 
     /// <summary>Copies made and copies changed so far.</summary>

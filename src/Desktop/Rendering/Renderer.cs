@@ -49,10 +49,13 @@ internal sealed class Renderer : IDisposable
         counts.Clear();
         FollowQuality(engine.Services.Quality.Level >= 1);
         icons.PaintPending(engine, world);
+        world.Preload(engine);
         Raylib.BeginDrawing();
         // the second frame (the first is out as soon as it can be) pays for the pipelines the title will need
         if (++frames == 2)
             WarmUp(window);
+        else if (world.HasWarmUps)
+            world.WarmUp(window, plain: false);
         Raylib.ClearBackground((look.SkyHorizon * look.SkyTint).WithAlpha(1f).ToColor());
         var view = world.Draw(engine, window, sky);
         if (view is null)
@@ -85,7 +88,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>Draws the world's and the interface's kinds of surface once, under what the frame then clears.</summary>
     private void WarmUp(Vector2 window)
     {
-        world.WarmUp(window);
+        world.WarmUp(window, plain: true);
         var sample = text.Layout("Aa", new Vector2(200f, 60f), 40f, 40f, false, true);
         var box = new UiBox(Vector2.Zero, new Vector2(200f, 60f));
         text.Draw(sample, true, box, 1f, TextAlign.Center, TextAlign.Center, Color.White, Color.Black);

@@ -23,7 +23,10 @@ internal sealed class TextureCache : IDisposable
     public Texture2D Clear { get; }
 
     public Texture2D Get(Texture? texture, Texture2D fallback) =>
-        texture is null ? fallback : cache.Get(texture, new Stamp(texture.Version, texture.Filtered, texture.Repeat));
+        texture is null ? fallback : cache.Get(texture, StampOf(texture));
+
+    /// <summary>Whether the current pixels and sampling of <paramref name="texture"/> are on the GPU already.</summary>
+    public bool IsReady(Texture texture) => cache.IsReady(texture, StampOf(texture));
 
     public void EndFrame() => cache.EndFrame();
 
@@ -74,6 +77,8 @@ internal sealed class TextureCache : IDisposable
         texture.SetPixel(0, 0, color);
         return Upload(texture);
     }
+
+    private static Stamp StampOf(Texture texture) => new(texture.Version, texture.Filtered, texture.Repeat);
 
     private readonly record struct Stamp(int Version, bool Filtered, bool Repeat);
 }

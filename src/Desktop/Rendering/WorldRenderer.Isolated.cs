@@ -33,6 +33,6 @@ internal sealed partial class WorldRenderer
             }
         }
         Rlgl.SetCullFace(CullBack);
-        Raylib.EndMode3D();
+        End3D();
     }
 }

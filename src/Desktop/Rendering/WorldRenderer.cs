@@ -4,7 +4,6 @@ using Pawland.Platform.Rendering;
 using Raylib_cs;
 using Camera = Pawland.Platform.Rendering.Camera;
 using EngineMaterial = Pawland.Platform.Rendering.Material;
-using GpuMaterial = Raylib_cs.Material;
 
 namespace Pawland.Desktop.Rendering;
 
@@ -37,14 +36,18 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly (Vector3 Position, float Range, Vector3 Color)[] lamps = new (Vector3, float, Vector3)[LitShader.MaxPointLights];
     private readonly float[] lampDistances = new float[LitShader.MaxPointLights];
     private readonly Texture[] layerTextures = new Texture[LitShader.MaxLayers];
-    private GpuMaterial gpuMaterial;
+    private readonly ScenePreloader preloader = new();
+    private readonly List<EngineMaterial> warming = new();
+    private readonly SurfaceDrawer drawer;
+    private readonly uint[] slotTextures = new uint[1 + LitShader.MaxLayers];
+    private Func<MeshRenderer, bool>? prepareRenderer;
     private int lampCount;
 
     public WorldRenderer(TextureCache textures, FrameCounts counts)
     {
         this.textures = textures;
         this.counts = counts;
-        gpuMaterial = Raylib.LoadMaterialDefault();
+        drawer = new SurfaceDrawer(counts);
     }
 
     /// <summary>What was gathered last frame; the world text painter reads the texts from it.</summary>
@@ -82,7 +85,7 @@ internal sealed partial class WorldRenderer : IDisposable
         Begin3D(view);
         foreach (var item in opaque)
             Draw(item);
-        Raylib.EndMode3D();
+        End3D();
         sky.Draw(engine, window);
         Begin3D(view);
 
@@ -106,29 +109,9 @@ internal sealed partial class WorldRenderer : IDisposable
         }
 
         Rlgl.SetCullFace(CullBack);
-        Raylib.EndMode3D();
+        End3D();
         meshes.EndFrame();
         return view;
-    }
-
-    /// <summary>
-    /// Draws a sphere once opaque and once blended, so that the driver builds those pipelines now (a software
-    /// renderer builds them at their first use) instead of in the first frame that needs them. The caller
-    /// clears the picture afterwards.
-    /// </summary>
-    public void WarmUp(Vector2 window)
-    {
-        var view = ViewProjection.Create(new Vector3(0, 0, -3f), Quaternion.Identity, 60f, 0.1f, 10f, window);
-        shader.SetPointLights(default);
-        shader.SetScene(DefaultSunDirection, Vector3.One, new Vector3(0.5f), view.Position, new Vector4(1f, 1f, 1f, 1f), new Vector2(1f, 10f));
-        Begin3D(view);
-        var sphere = Primitives.Sphere(8, 6);
-        DrawSurface(sphere, 0, Matrix4x4.Identity, DefaultMaterial, Rgba.White);
-        Rlgl.DisableDepthMask();
-        DrawSurface(sphere, 0, Matrix4x4.Identity, WarmUpGlass, WarmUpGlass.Color);
-        Rlgl.EnableDepthMask();
-        Rlgl.SetCullFace(CullBack);
-        Raylib.EndMode3D();
     }
 
     public void Dispose()
@@ -136,20 +119,22 @@ internal sealed partial class WorldRenderer : IDisposable
         particles.Dispose();
         meshes.Dispose();
         shader.Dispose();
-        unsafe
-        {
-            // the maps only: the shader is ours and the textures belong to the cache
-            Raylib.MemFree(gpuMaterial.Maps);
-        }
     }
 
     /// <summary>Enters 3D drawing through <paramref name="view"/> (any camera would do for raylib: its matrices are replaced at once).</summary>
-    private static void Begin3D(ViewProjection view)
+    private void Begin3D(ViewProjection view)
     {
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableBackfaceCulling();
+        drawer.Begin(view.View * view.Projection);
+    }
+
+    private void End3D()
+    {
+        drawer.End();
+        Raylib.EndMode3D();
     }
 
     private void SortItems(ViewProjection view)
@@ -180,13 +165,13 @@ internal sealed partial class WorldRenderer : IDisposable
                     transparent.Add(new DrawEntry(mesh, s, world, material, depth, lamps));
                 else
                     // by the far side: a wide ground sorts after what stands on it, which then hides its pixels
-                    opaque.Add(new DrawEntry(mesh, s, world, material, depth + radius, lamps));
+                    opaque.Add(new DrawEntry(mesh, s, world, material, depth + radius, lamps, State: StateOf(material, lamps)));
             }
         }
         foreach (var batch in particles.Filled)
             transparent.Add(new DrawEntry(null!, 0, Matrix4x4.Identity, batch.Material, view.Depth(batch.Center), false, batch));
         // near first for opaque (the depth test skips hidden pixels early), far first for blending
-        opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        opaque.Sort(OpaqueOrder);
         transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
         overlay.Sort((a, b) => b.Depth.CompareTo(a.Depth));
     }
@@ -202,11 +187,10 @@ internal sealed partial class WorldRenderer : IDisposable
     /// <summary>One frame's quads of a particle material, already in world space and facing the camera.</summary>
     private void DrawParticles(ParticleBatch batch)
     {
-        SetMaterial(batch.Material, batch.Material.Color, false);
+        var program = SetMaterial(batch.Material, batch.Material.Color, false);
         // either side of a camera-facing quad may show
         Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(batch.Upload(), gpuMaterial, Matrix4x4.Identity);
-        counts.DrawCalls++;
+        drawer.Draw(program, batch.Upload(), Matrix4x4.Identity);
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -215,31 +199,39 @@ internal sealed partial class WorldRenderer : IDisposable
         var pieces = meshes.Get(mesh);
         if (subMesh >= pieces.Count || pieces[subMesh].Length == 0)
             return;
-        SetMaterial(material, color, lamps);
+        var program = SetMaterial(material, color, lamps);
 
         // a mirrored transform turns its triangles the other way round on screen
         Rlgl.SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
-        var transform = Matrix4x4.Transpose(world);
         foreach (var piece in pieces[subMesh])
-            Raylib.DrawMesh(piece, gpuMaterial, transform);
-        counts.DrawCalls += pieces[subMesh].Length;
+            drawer.Draw(program, piece, world);
     }
 
-    /// <summary>Points the GPU material at the material's textures and at the shader variant for its surface, with its settings.</summary>
-    private unsafe void SetMaterial(EngineMaterial material, Rgba color, bool lamps)
+    /// <summary>Binds the shader variant for the material's surface, with its settings, and the textures it samples; returns the program.</summary>
+    private Shader SetMaterial(EngineMaterial material, Rgba color, bool lamps)
     {
         var main = material.MainTexture;
-        gpuMaterial.Maps[0].Texture = textures.Get(main, textures.White);
-        gpuMaterial.Maps[0].Color = color.ToColor();
+        var sent = textures.Sent;
+        slotTextures[0] = textures.Get(main, textures.White).Id;
         int layers = material.LayerTextures(layerTextures);
         for (int i = 0; i < layers; i++)
-            gpuMaterial.Maps[i + 1].Texture = textures.Get(layerTextures[i], textures.Clear);
-        for (int i = layers + 1; i <= LitShader.MaxLayers; i++)
-            gpuMaterial.Maps[i].Texture = textures.Clear;
+            slotTextures[i + 1] = textures.Get(layerTextures[i], textures.Clear).Id;
+        // sending a texture rebinds the active slot behind the drawer's back
+        if (textures.Sent != sent)
+            drawer.Forget();
 
         var uv = new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y);
         var kind = new LitShader.SurfaceKind(main is not null, layers, material.Unlit, lamps);
-        gpuMaterial.Shader = shader.Use(kind, !material.Transparent, material.Emission.ToVector3(), uv);
+        var program = shader.Use(kind, !material.Transparent, material.Emission.ToVector3(), uv, AsSent(color));
+        drawer.Use(program, slotTextures.AsSpan(0, main is null && layers == 0 ? 0 : 1 + layers));
+        return program;
+    }
+
+    /// <summary>A material colour as the shader has always had it: in steps of 1/255.</summary>
+    private static Vector4 AsSent(Rgba color)
+    {
+        var bytes = color.ToColor();
+        return new Vector4(bytes.R, bytes.G, bytes.B, bytes.A) / 255f;
     }
 
     /// <summary>Whether any of the frame's lamps reaches into the sphere at <paramref name="center"/>.</summary>
@@ -281,8 +273,26 @@ internal sealed partial class WorldRenderer : IDisposable
         return lamps.AsSpan(0, count);
     }
 
+    /// <summary>
+    /// Opaque surfaces by program and material first, so that runs of draws share their settings and
+    /// textures, and near to far within a run. The programs with more texture lookups come first: those are
+    /// the pets and things that stand on the plain ground, whose pixels they then spare.
+    /// </summary>
+    private static int OpaqueOrder(DrawEntry a, DrawEntry b)
+    {
+        int state = b.State.CompareTo(a.State);
+        return state != 0 ? state : a.Depth.CompareTo(b.Depth);
+    }
+
+    private long StateOf(EngineMaterial material, bool lamps)
+    {
+        int layers = material.LayerTextures(layerTextures);
+        long program = (material.MainTexture is null ? 0 : 16) + layers * 4 + (lamps ? 2 : 0) + (material.Unlit ? 0 : 1);
+        return (program << 32) | (uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(material);
+    }
+
     private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : DefaultSunDirection;
 
     /// <summary>A sub-mesh to draw, or (with <see cref="Particles"/>) a frame's batch of particle quads.</summary>
-    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth, bool Lamps, ParticleBatch? Particles = null);
+    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth, bool Lamps, ParticleBatch? Particles = null, long State = 0);
 }

@@ -25,7 +25,7 @@ public static class ConnectionNotices
     /// For a disconnect; <paramref name="beforeTheRoom"/>: the attempt ended before an online scene loaded (titled
     /// "could not connect" then, "disconnected" after). False when the cause calls for no alert.
     /// </summary>
-    public static bool Show(INativeDialogs? dialogs, DisconnectCause cause, bool beforeTheRoom)
+    public static bool Show(INativeDialogs? dialogs, TextTables texts, DisconnectCause cause, bool beforeTheRoom)
     {
         int? message = cause switch
         {
@@ -44,22 +44,22 @@ public static class ConnectionNotices
         if (message is not { } slot)
             return false;
         if (cause == DisconnectCause.MaxConcurrentUsers)
-            ShowFull(dialogs);
+            ShowFull(dialogs, texts);
         else
-            dialogs?.ShowAlert(LocalizedTexts.textsC[beforeTheRoom ? 6 : Disconnected], LocalizedTexts.textsC[slot], LocalizedTexts.textsA[37]);
+            dialogs?.ShowAlert(texts.textsC[beforeTheRoom ? 6 : Disconnected], texts.textsC[slot], texts.textsA[37]);
         return true;
     }
 
     /// <summary>For a room that could not be entered or made, which ends the attempt.</summary>
-    public static void Show(INativeDialogs? dialogs, JoinFailureReason reason)
+    public static void Show(INativeDialogs? dialogs, TextTables texts, JoinFailureReason reason)
     {
         if (reason is JoinFailureReason.GameFull or JoinFailureReason.GameClosed)
-            ShowFull(dialogs);
+            ShowFull(dialogs, texts);
         else
-            dialogs?.ShowAlert(LocalizedTexts.textsC[6], LocalizedTexts.textsC[reason == JoinFailureReason.DuplicateUserId ? DuplicateId : 4], LocalizedTexts.textsA[37]);
+            dialogs?.ShowAlert(texts.textsC[6], texts.textsC[reason == JoinFailureReason.DuplicateUserId ? DuplicateId : 4], texts.textsA[37]);
     }
 
     /// <summary>The server-full alert: title <c>textsA</c>[54], message <c>textsC</c>[5], one button <c>textsC</c>[4].</summary>
-    private static void ShowFull(INativeDialogs? dialogs) =>
-        dialogs?.ShowAlert(LocalizedTexts.textsA[54], LocalizedTexts.textsC[5], LocalizedTexts.textsC[4]);
+    private static void ShowFull(INativeDialogs? dialogs, TextTables texts) =>
+        dialogs?.ShowAlert(texts.textsA[54], texts.textsC[5], texts.textsC[4]);
 }

@@ -6,23 +6,11 @@ using Pawland.Platform.Routines;
 namespace Pawland.Game.Core;
 
 /// <summary>
-/// Every player-facing text, in six class-wide tables filled once for the device's language. Readers take a
-/// slot straight from a table each time they show it (<c>LocalizedTexts.textsB[3]</c>). The tables are made
+/// Fills the engine's text tables (<see cref="TextTables"/>) once for the device's language: they are made
 /// empty when the holder starts and filled in one step at the end of that frame, after drawing.
 /// </summary>
 public sealed class LocalizedTexts : Component
 {
-    public static int languageIndex;
-    public static string[] textsA = Empty(TextSet.SizeA);
-    public static string[] textsB = Empty(TextSet.SizeB);
-    public static string[] textsC = Empty(TextSet.SizeC);
-    public static string[] textsD = Empty(TextSet.SizeD);
-    public static string[] textsE = Empty(TextSet.SizeE);
-    public static string[] textsF = Empty(TextSet.SizeF);
-
-    /// <summary>The set the last start chose ("en", "ru", "pt", "es" or "id").</summary>
-    public static string ChosenSet { get; private set; } = TextSet.DefaultSetName;
-
     /// <summary>The text set for a device language code: Russian also for Ukrainian and Belarusian devices.</summary>
     public static string SetFor(string languageCode) => languageCode.ToLowerInvariant() switch
     {
@@ -37,30 +25,19 @@ public sealed class LocalizedTexts : Component
     protected override void Start()
     {
         Engine.KeepAcrossLoads(GameObject);
-        textsA = Empty(TextSet.SizeA);
-        textsB = Empty(TextSet.SizeB);
-        textsC = Empty(TextSet.SizeC);
-        textsD = Empty(TextSet.SizeD);
-        textsE = Empty(TextSet.SizeE);
-        textsF = Empty(TextSet.SizeF);
-        ChosenSet = SetFor(Engine.Services.Device.LanguageCode);
-        languageIndex = 0;
-        StartRoutine(FillRoutine(ChosenSet));
+        var tables = Engine.Texts();
+        tables.Clear();
+        tables.ChosenSet = SetFor(Engine.Services.Device.LanguageCode);
+        tables.languageIndex = 0;
+        StartRoutine(FillRoutine(tables, tables.ChosenSet));
     }
 
-    private IEnumerator FillRoutine(string setName)
+    private IEnumerator FillRoutine(TextTables tables, string setName)
     {
         var set = LoadSet(setName);
         yield return Wait.EndOfFrame;
-        if (set is null)
-            yield break;
-        string[][] tables = [textsA, textsB, textsC, textsD, textsE, textsF];
-        for (int table = 0; table < tables.Length; table++)
-        {
-            var source = set.Table(table);
-            foreach (int slot in TextSet.FilledSlots(table))
-                tables[table][slot] = source[slot] ?? "";
-        }
+        if (set is not null)
+            tables.Fill(set);
     }
 
     /// <summary>Reads a set's file; a broken or missing file falls back to the default set, and is logged.</summary>
@@ -78,12 +55,5 @@ public sealed class LocalizedTexts : Component
             }
         }
         return null;
-    }
-
-    private static string[] Empty(int size)
-    {
-        var table = new string[size];
-        Array.Fill(table, "");
-        return table;
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class Manager_Scene
 
     public const string GameVersionPrefix = "pawland-";
 
+    /// <summary>The game version prefix of a connection that a town's launcher started: such players meet only each other.</summary>
+    public const string LauncherVersionPrefix = "pawland-direct-";
+
     /// <summary>The nickname of a pet whose name the name test would refuse.</summary>
     public const string DefaultNickname = "Pawlander";
 
@@ -28,6 +31,8 @@ public sealed partial class Manager_Scene
 
     private NetworkService? network;
     private bool connecting;
+    private string? namedRoom;
+    private RoomOptions? namedRoomOptions;
 
     /// <summary>Why the room the attempt asked for could not be entered; the disconnect that ends the attempt tells the player.</summary>
     private JoinFailureReason? roomFailure;
@@ -38,14 +43,32 @@ public sealed partial class Manager_Scene
     public IRoomClient? Client => network?.Client;
 
     /// <summary>Starts the online connection to the room of a town scene.</summary>
-    public void ConnectToServer(string sceneName)
+    public void ConnectToServer(string sceneName) => Connect(sceneName, GameVersionPrefix, null, null);
+
+    /// <summary>
+    /// The road of a town scene's launcher: the same connection, with the launchers' own game version, into a
+    /// random room of the scene or, given a name, into the room of that name (made with
+    /// <paramref name="options"/> when it does not exist yet); the scene then loads again in its room.
+    /// </summary>
+    public void ConnectFromLauncher(string sceneName, string? roomName = null, RoomOptions? options = null) =>
+        Connect(sceneName, LauncherVersionPrefix, roomName, options);
+
+    /// <summary>The application version as the game version and the named rooms carry it: without its dots.</summary>
+    public static string VersionText(Engine engine)
     {
-        string version = Engine.Services.Device.AppVersion.Replace(VersionPieceRemoved, "", StringComparison.Ordinal);
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.Services.Device.AppVersion.Replace(VersionPieceRemoved, "", StringComparison.Ordinal);
+    }
+
+    private void Connect(string sceneName, string versionPrefix, string? roomName, RoomOptions? options)
+    {
         roomSceneName = sceneName;
+        namedRoom = roomName;
+        namedRoomOptions = options;
         var data = myPetData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         // the stored player id stays the player's secret; the server publishes an id derived from it
         string secret = data?.playerId ?? "";
-        string nickname = Engine.Store.GetString(StoredKeys.Name(data?.currentSlot ?? 0));
+        string nickname = Engine.Store.Get(StoredKeys.Name(data?.currentSlot ?? 0));
         if (nickname.Contains(ForbiddenNameText, StringComparison.Ordinal))
             nickname = DefaultNickname;
         if (network is null)
@@ -55,7 +78,7 @@ public sealed partial class Manager_Scene
             return;
         }
         connecting = true;
-        if (!network.Connect(GameVersionPrefix + version, secret, nickname))
+        if (!network.Connect(versionPrefix + VersionText(Engine), secret, nickname))
             OnDisconnected(DisconnectCause.ConnectFailed);
     }
 
@@ -89,7 +112,13 @@ public sealed partial class Manager_Scene
         client.Disconnected -= OnDisconnected;
     }
 
-    private void OnConnectedToMaster() => StartRoutine(JoinRoomRoutine());
+    private void OnConnectedToMaster()
+    {
+        if (namedRoom is { } name)
+            Client?.JoinOrCreateRoom(name, namedRoomOptions ?? new RoomOptions());
+        else
+            StartRoutine(JoinRoomRoutine());
+    }
 
     private IEnumerator JoinRoomRoutine()
     {
@@ -143,14 +172,14 @@ public sealed partial class Manager_Scene
             {
                 ReturnScreenToMain();
                 if (failure is { } reason)
-                    ConnectionNotices.Show(dialogs, reason);
+                    ConnectionNotices.Show(dialogs, Engine.Texts(), reason);
                 else
-                    ConnectionNotices.Show(dialogs, cause, beforeTheRoom: true);
+                    ConnectionNotices.Show(dialogs, Engine.Texts(), cause, beforeTheRoom: true);
             }
             return;
         }
         LoadScene(SceneNames.HomeWorld);
-        ConnectionNotices.Show(dialogs, cause, beforeTheRoom: false);
+        ConnectionNotices.Show(dialogs, Engine.Texts(), cause, beforeTheRoom: false);
     }
 
     private void ReturnScreenToMain() =>

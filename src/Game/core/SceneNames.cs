@@ -28,6 +28,9 @@ public static class SceneNames
     /// <summary>The day-night sky at the clock's hour (see --clock), for looking at it.</summary>
     public const string SkyPreview = "SkyPreview";
 
+    /// <summary>The online town's place without a room, its rides turning, seen from place to place.</summary>
+    public const string TownTour = "TownTour";
+
     public const int SplashIndex = 0;
     public const int TitleIndex = 1;
     public const int HomeWorldIndex = 2;
@@ -39,6 +42,7 @@ public static class SceneNames
     public const int OnlineTownIndex = 10;
     public const int PetGalleryIndex = 11;
     public const int SkyPreviewIndex = 12;
+    public const int TownTourIndex = 13;
 
     /// <summary>The minigame scenes in the order of the minigames menu and of their build indices.</summary>
     public static readonly IReadOnlyList<string> Minigames = [CatchGame, JumpGame, SteerGame, SprintRace, Runner, GoalGame];

@@ -52,12 +52,12 @@ public sealed class StoreNoticeBanner : Component
         }
 
         // wait for the texts, so the notice is read in the player's language
-        if (LocalizedTexts.textsA[StoreNoticeTexts.SaveFailed].Length == 0 || !Engine.Store.TryTakeNotice(out var notice))
+        if (Engine.Texts().textsA[StoreNoticeTexts.SaveFailed].Length == 0 || !Engine.Store.TryTakeNotice(out var notice))
             return;
         Showing = notice;
         shownFor = 0f;
         if (message is not null)
-            message.Text = LocalizedTexts.textsA[StoreNoticeTexts.SlotOf(notice)];
+            message.Text = Engine.Texts().textsA[StoreNoticeTexts.SlotOf(notice)];
         card?.SetActive(true);
     }
 }

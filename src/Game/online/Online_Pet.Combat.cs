@@ -28,34 +28,53 @@ public sealed partial class Online_Pet
     public const int HitSoundFirstRace = 2;
     public const int HitSoundSecondRace = 3;
 
+    /// <summary>How long each race holds the attack pose.</summary>
+    public const float AttackPoseFirstRace = 0.4f;
+    public const float AttackPoseSecondRace = 0.5f;
+
     public int attackCooldown;
     public bool invulnerable;
 
     private readonly Dictionary<int, double> lastHitBy = [];
     private RoutineHandle? attackCooldownRoutine;
+    private RoutineHandle? attackEndRoutine;
 
     /// <summary>Hits the owner's copy refused (out of town, out of reach, too soon, unknown sound).</summary>
     public int RefusedHits { get; private set; }
 
-    /// <summary>The owner's attack: a short ray ahead; a pet of another player on foot that it meets is hit.</summary>
+    /// <summary>
+    /// The owner's attack: the attack pose, and a short ray ahead; a pet of another player on foot that it meets
+    /// is hit. No ray while gliding down a slide or driving.
+    /// </summary>
     public void Attack()
     {
         if (!IsMine || attackCooldown == 1 || isDead)
             return;
+        var forward = Transform.Forward;
+        var controller = GetComponent<Online_Pet_Controller>();
+        controller?.StartAttackAnimation();
         attackCooldown = 1;
-        if (attackCooldownRoutine is { } running)
-            StopRoutine(running);
+        StopRoutine(attackCooldownRoutine);
         attackCooldownRoutine = StartRoutine(AttackCooldownRoutine());
-        int sound = race switch { PetRaces.First => HitSoundFirstRace, PetRaces.Second => HitSoundSecondRace, _ => -1 };
+        if (controller is { slidingToTarget: true } or { driving: true })
+            return;
+        (int sound, float poseSeconds) = race switch
+        {
+            PetRaces.First => (HitSoundFirstRace, AttackPoseFirstRace),
+            PetRaces.Second => (HitSoundSecondRace, AttackPoseSecondRace),
+            _ => (-1, 0f),
+        };
         if (sound < 0)
             return;
         var origin = Transform.Position + new Vector3(0, 0.1f, 0);
-        if (Engine.Physics.Raycast(origin, Transform.Forward, AttackRange, out var hit, ignore: GameObject)
+        if (Engine.Physics.Raycast(origin, forward, AttackRange, out var hit, ignore: GameObject)
             && hit.Collider.GameObject.CompareTag(GameTags.OtherPet)
             && hit.Collider.GameObject.GetComponent<OnlineView>() is { } target)
         {
             target.Rpc(TownCalls.DamageHPRPC, RpcTarget.All, sound);
         }
+        StopRoutine(attackEndRoutine);
+        attackEndRoutine = StartRoutine(AttackEndRoutine(poseSeconds));
     }
 
     /// <summary>The owner's heal: hit points up to the cap, stored, and shown to everybody.</summary>
@@ -64,7 +83,7 @@ public sealed partial class Online_Pet
         if (!IsMine)
             return;
         hp = Math.Min(PetData.MaxHitPoints, hp + Math.Max(0, amount));
-        Engine.Store.SetInt(StoredKeys.HitPoints(Slot), hp);
+        Engine.Store.Set(StoredKeys.HitPoints(Slot), hp);
         SendStatus(TownCalls.Add_HP_RPC);
     }
 
@@ -80,7 +99,7 @@ public sealed partial class Online_Pet
         MoveTo(Online_Pet_Spawner.SpawnPoint);
         if (gameData is not null)
             gameData.diedInTown = 0;
-        Engine.Store.SetInt(StoredKeys.DiedInTown(Slot), 0);
+        Engine.Store.Set(StoredKeys.DiedInTown(Slot), 0);
     }
 
     /// <summary>Sends the owner's status (hit points, standing and score after the score rule) to everybody.</summary>
@@ -95,9 +114,9 @@ public sealed partial class Online_Pet
             client.SetScore(0);
         }
         var store = Engine.Store;
-        int nameColor = store.GetInt(StoredKeys.NameColor(Slot));
-        View.Rpc(method, RpcTarget.All, hp, store.GetInt(StoredKeys.Gender(Slot)), data.Name, gameData?.GetVipPoints() ?? 0,
-            store.GetInt(StoredKeys.Level(Slot)), store.GetInt(StoredKeys.Age(Slot)), score,
+        int nameColor = store.Get(StoredKeys.NameColor(Slot));
+        View.Rpc(method, RpcTarget.All, hp, store.Get(StoredKeys.Gender(Slot)), data.Name, gameData?.GetVipPoints() ?? 0,
+            store.Get(StoredKeys.Level(Slot)), store.Get(StoredKeys.Age(Slot)), score,
             nameColor == 0 ? PetData.DefaultNameColor : nameColor);
     }
 
@@ -155,12 +174,19 @@ public sealed partial class Online_Pet
             PetData.CleanName(name, Engine.Services.Profanity), Math.Max(0, vip), Math.Max(0, level), Math.Max(0, age), withCombat: true);
     }
 
-    private void MoveTo(Vector3 point)
+    /// <summary>Puts the pet at a point; its controller forgets the fall so far, so it lands softly.</summary>
+    public void MoveTo(Vector3 point)
     {
         if (GetComponent<Platform.Physics.CharacterController>() is { } controller)
             controller.Teleport(point);
         else
             Transform.Position = point;
+    }
+
+    private IEnumerator AttackEndRoutine(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        GetComponent<Online_Pet_Controller>()?.EndAttackAnimation();
     }
 
     private IEnumerator AttackCooldownRoutine()

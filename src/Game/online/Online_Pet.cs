@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Pet;
+using Pawland.Platform.Animation;
 using Pawland.Platform.Core;
 using Pawland.Platform.Effects;
 using Pawland.Platform.Physics;
@@ -63,7 +64,16 @@ public sealed partial class Online_Pet : Component
         View = GetComponent<OnlineView>();
         View?.On(TownCalls.ApplyPetData, OnApplyPetData);
         RegisterCombat();
+        RegisterTrails();
+        // the owner's gait and poses travel with its pose; every other copy plays them
+        if (View is not null && GetComponent<Animator>() is { } animator)
+        {
+            View.ReadFlags = () => PetStreamFlags.Read(animator);
+            View.ApplyFlags = bits => PetStreamFlags.Apply(animator, bits);
+        }
     }
+
+    protected override void Update() => SendPendingTrail();
 
     /// <summary>The owner's broadcast of the slot's look, kept by the room for later joiners; nothing on another's copy.</summary>
     public void SendPetData()
@@ -72,25 +82,21 @@ public sealed partial class Online_Pet : Component
             return;
         var store = Engine.Store;
         int slot = Slot;
-        if (store.HasKey(StoredKeys.HitPoints(slot)))
-        {
-            hp = store.GetInt(StoredKeys.HitPoints(slot));
-        }
-        else
-        {
-            hp = PetData.MaxHitPoints;
-            store.SetInt(StoredKeys.HitPoints(slot), hp);
-        }
-        int nameColor = store.GetInt(StoredKeys.NameColor(slot));
+        var hitPoints = StoredKeys.HitPoints(slot);
+        hp = store.Get(hitPoints);
+        // a pet arriving for the first time is stored at full health
+        if (!store.HasKey(hitPoints))
+            store.Set(hitPoints, hp);
+        int nameColor = store.Get(StoredKeys.NameColor(slot));
         var data = new PetData
         {
-            Fur = store.GetInt(StoredKeys.Fur(slot)),
-            Eyes = store.GetInt(StoredKeys.Eyes(slot)),
+            Fur = store.Get(StoredKeys.Fur(slot)),
+            Eyes = store.Get(StoredKeys.Eyes(slot)),
             Name = PetData.CleanName(View?.Client?.Nickname ?? "", Engine.Services.Profanity),
-            Age = store.GetInt(StoredKeys.Age(slot)),
-            Level = store.GetInt(StoredKeys.Level(slot)),
-            Gender = store.GetInt(StoredKeys.Gender(slot)),
-            Race = store.GetString(StoredKeys.Race(slot)),
+            Age = store.Get(StoredKeys.Age(slot)),
+            Level = store.Get(StoredKeys.Level(slot)),
+            Gender = store.Get(StoredKeys.Gender(slot)),
+            Race = store.Get(StoredKeys.Race(slot)),
             Hat = Worn(ItemCategory.Hat),
             Glasses = Worn(ItemCategory.Glasses),
             Wings = Worn(ItemCategory.Wings),
@@ -102,16 +108,13 @@ public sealed partial class Online_Pet : Component
             HitPoints = hp,
             Vehicle = Worn(ItemCategory.Vehicle),
             NameColor = nameColor == 0 ? PetData.DefaultNameColor : nameColor,
-            Size = store.HasKey(StoredKeys.Size(slot)) ? store.GetInt(StoredKeys.Size(slot)) : 1,
+            Size = store.Get(StoredKeys.Size(slot)),
         };
         View!.Rpc(TownCalls.ApplyPetData, RpcTarget.AllBuffered, data.ToArgs());
         race = data.Race;
         RestoreScore();
         StartStatusBroadcast();
     }
-
-    /// <summary>Switches the placed trail's emission on every copy; the owner's movement calls these.</summary>
-    public void TrailOff() => PetDressing.SetEmitting(trailParticles, false);
 
     /// <summary>True when the call came from the pet's owner; a call from anyone else counts as refused.</summary>
     internal bool FromOwner(RpcCall call)
@@ -172,8 +175,9 @@ public sealed partial class Online_Pet : Component
         {
             if (trailItem.Name != ItemPaths.NoTrailName)
             {
+                // every copy starts still: the owner's next start switches it on for all
                 trailParticles = PetDressing.TrailEffect(trailItem);
-                TrailOff();
+                PetDressing.SetEmitting(trailParticles, false);
             }
             if (PetSizes.Scale(data.Size) is { } trailScale)
                 trailItem.Transform.LocalScale = new Vector3(trailScale);
@@ -198,7 +202,7 @@ public sealed partial class Online_Pet : Component
     internal void WriteNameTag(int shownHp, int gender, int nameColor, string name, int vip, int level, int age, bool withCombat)
     {
         int score = View is { Client: { } client } view ? client.GetScore(view.Owner) : 0;
-        if (nameTag is not null && PetNameTag.Text(shownHp, score, gender, nameColor, name, vip, level, age, withCombat) is { } text)
+        if (nameTag is not null && PetNameTag.Text(Engine.Texts(), shownHp, score, gender, nameColor, name, vip, level, age, withCombat) is { } text)
             nameTag.Text = text;
     }
 
@@ -215,5 +219,5 @@ public sealed partial class Online_Pet : Component
         return PetDressing.PlaceOn(Engine, ItemPaths.Path(category, index), point);
     }
 
-    private int Worn(ItemCategory category) => Engine.Store.GetInt(StoredKeys.Worn(category, Slot));
+    private int Worn(ItemCategory category) => Engine.Store.Get(StoredKeys.Worn(category, Slot));
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
+using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Network;
@@ -12,8 +13,9 @@ namespace Pawland.Game.Online;
 
 /// <summary>
 /// Puts the player's own pet into the room at the end of the scene's first frame (only when the client is in a
-/// room then), makes a copy of every other player's pet as the room announces it and removes it when it goes.
-/// Copies are made only of the game's own pet models.
+/// room then) and hands it its controller, the cameras and the town screen; makes a copy of every other
+/// player's pet as the room announces it and removes it when it goes, and shows the room's player count every
+/// second. Copies are made only of the game's own pet models.
 /// </summary>
 public sealed class Online_Pet_Spawner : Component
 {
@@ -26,7 +28,10 @@ public sealed class Online_Pet_Spawner : Component
     /// <summary>Pets of one room stand this far around the point they enter at, so that no two stack.</summary>
     public const float SpreadRadius = 1.2f;
 
+    public const float PlayerCountSeconds = 1f;
+
     public Manager_GameData? gameData;
+    public Manager_Online_Town? townScreen;
 
     private readonly Dictionary<int, GameObject> copies = [];
     private IRoomClient? client;
@@ -44,6 +49,7 @@ public sealed class Online_Pet_Spawner : Component
     protected override void Awake()
     {
         gameData ??= Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
+        townScreen ??= GetComponent<Manager_Online_Town>();
         client = Engine.Services.Network?.Client;
         if (client is not null)
         {
@@ -51,6 +57,7 @@ public sealed class Online_Pet_Spawner : Component
             client.ViewDestroyed += OnViewDestroyed;
         }
         StartRoutine(SpawnPetRoutine());
+        StartRoutine(PlayerCountRoutine());
     }
 
     protected override void OnDestroy()
@@ -71,7 +78,7 @@ public sealed class Online_Pet_Spawner : Component
         if (spawned || client is not { InRoom: true })
             yield break;
         spawned = true;
-        string race = Engine.Store.GetString(StoredKeys.Race(gameData?.currentSlot ?? 0));
+        string race = Engine.Store.Get(StoredKeys.Race(gameData?.currentSlot ?? 0));
         if (!PetRaces.IsRace(race))
         {
             Engine.Services.Log.Warn($"The slot's race '{race}' has no pet model; no pet enters the room.");
@@ -82,10 +89,28 @@ public sealed class Online_Pet_Spawner : Component
         var view = client.Instantiate(PetPaths.Model(race), at, Quaternion.Identity);
         var pet = MakeCopy(view.ViewId, race, at, Quaternion.Identity);
         myPet = pet.GameObject;
-        myPet.Tag = GameTags.Pet;
-        myPet.AddComponent<OwnPetGravity>();
+        myPet.AddComponent<Online_Pet_Controller>();
         pet.gameData = gameData;
         pet.SendPetData();
+        Engine.Objects.FindWithTag(GameTags.FirstCamera)?.GetComponent<Online_Camera_Follow>()?.SetFollowTarget(myPet.Transform);
+        if (Engine.Objects.FindWithTag(GameTags.SecondCamera)?.GetComponent<PetChaseCamera>() is { } chase)
+            chase.target = myPet.Transform;
+        if (townScreen is not null)
+        {
+            townScreen.myPet = myPet;
+            townScreen.ShowFlyButtonAfter(Manager_Online_Town.ButtonCheckSeconds);
+            townScreen.ShowDriveButtonAfter(Manager_Online_Town.ButtonCheckSeconds);
+        }
+        myPet.Tag = GameTags.Pet;
+    }
+
+    private IEnumerator PlayerCountRoutine()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(PlayerCountSeconds);
+            townScreen?.UpdatePlayerCount();
+        }
     }
 
     private void OnViewInstantiated(NetworkView view)

@@ -18,23 +18,23 @@ public static class PetNameTag
     public const string Spacer = SlotLabel.FirstSeparator;
 
     /// <summary>The tag text; null when the gender leaves the tag as it was.</summary>
-    public static string? Text(int hp, int score, int gender, int nameColor, string name, int vip, int level, int age, bool withCombat)
+    public static string? Text(TextTables texts, int hp, int score, int gender, int nameColor, string name, int vip, int level, int age, bool withCombat)
     {
         if (gender is not (0 or 1))
             return null;
         var text = new StringBuilder();
         if (withCombat)
         {
-            text.Append(LocalizedTexts.textsC[23]).Append(Number(hp)).Append(Separator)
-                .Append(LocalizedTexts.textsC[24]).Append(Number(score)).Append(LineSeparator);
+            text.Append(texts.textsC[23]).Append(Number(hp)).Append(Separator)
+                .Append(texts.textsC[24]).Append(Number(score)).Append(LineSeparator);
         }
-        var marks = LocalizedTexts.textsF;
-        text.Append(LocalizedTexts.textsC[gender == 0 ? 7 : 8])
+        var marks = texts.textsF;
+        text.Append(texts.textsC[gender == 0 ? 7 : 8])
             .Append(nameColor >= 0 && nameColor < marks.Length ? marks[nameColor] : "")
             .Append(name).Append(NameCloser)
-            .Append(LocalizedTexts.textsA[42]).Append(Number(vip)).Append(LineSeparator)
-            .Append(LocalizedTexts.textsC[9]).Append(Number(level)).Append(Spacer)
-            .Append(LocalizedTexts.textsC[10]).Append(Number(age));
+            .Append(texts.textsA[42]).Append(Number(vip)).Append(LineSeparator)
+            .Append(texts.textsC[9]).Append(Number(level)).Append(Spacer)
+            .Append(texts.textsC[10]).Append(Number(age));
         return text.ToString();
     }
 

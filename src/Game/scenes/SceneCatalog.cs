@@ -24,8 +24,9 @@ public static class SceneCatalog
         for (int i = 0; i < minigames.Length; i++)
             engine.Scenes.Register(new SceneDefinition(SceneNames.Minigames[i], SceneNames.FirstMinigameIndex + i, minigames[i]));
         engine.Scenes.Register(new SceneDefinition(SceneNames.OnlinePark, SceneNames.OnlineParkIndex, context => OnlineSceneBuilder.Build(context, town: false)));
-        engine.Scenes.Register(new SceneDefinition(SceneNames.OnlineTown, SceneNames.OnlineTownIndex, context => OnlineSceneBuilder.Build(context, town: true)));
+        engine.Scenes.Register(new SceneDefinition(SceneNames.OnlineTown, SceneNames.OnlineTownIndex, OnlineSceneBuilder.BuildTown));
         engine.Scenes.Register(new SceneDefinition(SceneNames.PetGallery, SceneNames.PetGalleryIndex, context => PetGallery.Build(context)));
         engine.Scenes.Register(new SceneDefinition(SceneNames.SkyPreview, SceneNames.SkyPreviewIndex, SkyPreviewScene.Build));
+        engine.Scenes.Register(new SceneDefinition(SceneNames.TownTour, SceneNames.TownTourIndex, TownTourScene.Build));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawland.Platform.Core;
+using Pawland.Platform.Input;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
 
@@ -115,6 +116,18 @@ public sealed class UiKit(Engine engine, UiPalette palette)
         stick.Knob = knob.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130));
         knob.AddComponent(new UiImage { Color = Palette.Accent.WithAlpha(0.9f), CornerRadius = 65, Shadow = true });
         return stick;
+    }
+
+    /// <summary>
+    /// A picture button read as held while pressed or while one of its keys is down (the flying vehicle's climb
+    /// and descend); it starts hidden and off, for the controller that needs it to switch on.
+    /// </summary>
+    public UiHoldButton HoldButton(GameObject parent, string name, Vector2 anchor, Vector2 offset, Texture picture, Key[] keys, out UiImage image)
+    {
+        var obj = engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<UiRect>().Place(anchor, offset, new Vector2(120, 120));
+        image = obj.AddComponent(new UiImage { Texture = picture, Shadow = true, Enabled = false });
+        return obj.AddComponent(new UiHoldButton { Keys = keys, Enabled = false });
     }
 
     public UiImage Image(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Texture? texture, Rgba? color = null)

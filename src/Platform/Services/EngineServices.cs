@@ -48,8 +48,21 @@ public sealed class EngineServices
     /// <summary>Alerts and the store-review prompt; hosts set it once the engine exists.</summary>
     public Dialogs.INativeDialogs? Dialogs { get; set; }
 
+    /// <summary>
+    /// This engine's one <typeparamref name="T"/>, made on first use: game state that there is one of per run
+    /// (the text tables, say) kept per engine rather than per process, so that engines side by side in one
+    /// process (tests run in parallel) never see each other's. Main thread only, like the rest of the engine.
+    /// </summary>
+    public T Single<T>() where T : class, new()
+    {
+        if (!singles.TryGetValue(typeof(T), out var single))
+            singles.Add(typeof(T), single = new T());
+        return (T)single;
+    }
+
     private static readonly Lazy<IProfanityFilter> SharedFilter = new(() => WordListProfanityFilter.Load(WordListProfanityFilter.DefaultFolder));
     private IProfanityFilter? profanity;
     private IWebPages? webPages;
     private IWebRequests? web;
+    private readonly Dictionary<Type, object> singles = new();
 }

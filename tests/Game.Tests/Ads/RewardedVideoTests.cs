@@ -23,8 +23,8 @@ public sealed class RewardedVideoTests
         }
 
         var panel = Assert.Single(home.Panels);
-        Assert.NotEqual("", LocalizedTexts.textsA[titleSlot]);
-        Assert.Equal((LocalizedTexts.textsA[titleSlot], status), panel);
+        Assert.NotEqual("", bed.Engine.Texts().textsA[titleSlot]);
+        Assert.Equal((bed.Engine.Texts().textsA[titleSlot], status), panel);
     }
 
     [Fact]

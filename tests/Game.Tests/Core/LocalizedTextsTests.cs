@@ -23,9 +23,9 @@ public sealed class LocalizedTextsTests
         using var bed = new GameTestBed(language: language);
         bed.Engine.CreateObject("Texts").AddComponent<LocalizedTexts>();
         bed.Host.RunFrames(1);
-        Assert.Equal(set, LocalizedTexts.ChosenSet);
-        Assert.Equal(SlotOfSet(set, 11), LocalizedTexts.textsA[11]);
-        Assert.Equal(0, LocalizedTexts.languageIndex);
+        Assert.Equal(set, bed.Engine.Texts().ChosenSet);
+        Assert.Equal(SlotOfSet(set, 11), bed.Engine.Texts().textsA[11]);
+        Assert.Equal(0, bed.Engine.Texts().languageIndex);
     }
 
     [Fact]
@@ -36,17 +36,18 @@ public sealed class LocalizedTextsTests
         string? seenInUpdate = null;
         string? seenWhileDrawing = null;
         var probe = bed.Engine.CreateObject("Probe").AddComponent<Probe>();
-        probe.OnUpdate = () => seenInUpdate = LocalizedTexts.textsA[11];
-        bed.Engine.RunFrame(1f / 60f, _ => seenWhileDrawing = LocalizedTexts.textsA[11]);
+        var texts = bed.Engine.Texts();
+        probe.OnUpdate = () => seenInUpdate = texts.textsA[11];
+        bed.Engine.RunFrame(1f / 60f, _ => seenWhileDrawing = texts.textsA[11]);
 
         Assert.Equal("", seenInUpdate);
         Assert.Equal("", seenWhileDrawing);
-        Assert.NotEqual("", LocalizedTexts.textsA[11]);
+        Assert.NotEqual("", texts.textsA[11]);
 
         (string[] Table, int LastFilled)[] tables =
         [
-            (LocalizedTexts.textsA, 72), (LocalizedTexts.textsB, 112), (LocalizedTexts.textsC, 35),
-            (LocalizedTexts.textsD, 5), (LocalizedTexts.textsE, 22), (LocalizedTexts.textsF, 7),
+            (texts.textsA, 72), (texts.textsB, 112), (texts.textsC, 35),
+            (texts.textsD, 5), (texts.textsE, 22), (texts.textsF, 7),
         ];
         foreach (var (table, last) in tables)
         {
@@ -56,9 +57,29 @@ public sealed class LocalizedTextsTests
         }
 
         // the save notices at the end of textsA are filled too, and the slot below them stays empty
-        Assert.Equal("", LocalizedTexts.textsA[Pawland.Game.Content.TextSet.FirstAddedA - 1]);
-        for (int slot = Pawland.Game.Content.TextSet.FirstAddedA; slot < Pawland.Game.Content.TextSet.SizeA; slot++)
-            Assert.NotEqual("", LocalizedTexts.textsA[slot]);
+        Assert.Equal("", texts.textsA[TextSet.FirstAddedA - 1]);
+        for (int slot = TextSet.FirstAddedA; slot < TextSet.SizeA; slot++)
+            Assert.NotEqual("", texts.textsA[slot]);
+    }
+
+    [Fact]
+    public void Engines_side_by_side_keep_their_own_tables()
+    {
+        using var russian = new GameTestBed(language: "ru");
+        using var spanish = new GameTestBed(language: "es");
+        using var silent = new GameTestBed();
+        russian.Engine.CreateObject("Texts").AddComponent<LocalizedTexts>();
+        spanish.Engine.CreateObject("Texts").AddComponent<LocalizedTexts>();
+        russian.Host.RunFrames(1);
+        spanish.Host.RunFrames(1);
+
+        Assert.Equal(SlotOfSet("ru", 11), russian.Engine.Texts().textsA[11]);
+        Assert.Equal(SlotOfSet("es", 11), spanish.Engine.Texts().textsA[11]);
+        Assert.NotEqual(SlotOfSet("ru", 11), SlotOfSet("es", 11));
+        // an engine with no text holder reads empty slots, whatever the others filled
+        Assert.Equal("", silent.Engine.Texts().textsA[11]);
+        Assert.Equal("ru", russian.Engine.Texts().ChosenSet);
+        Assert.Equal("es", spanish.Engine.Texts().ChosenSet);
     }
 
     private sealed class Probe : Pawland.Platform.Core.Component

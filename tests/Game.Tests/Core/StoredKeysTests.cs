@@ -1,4 +1,5 @@
 using Pawland.Game.Core;
+using Pawland.Platform.Storage;
 
 namespace Pawland.Game.Tests.Core;
 
@@ -22,16 +23,16 @@ public sealed class StoredKeysTests
         yield return StoredKeys.CoinsDay;
         for (int slot = 0; slot < 5; slot++)
         {
-            foreach (var key in new Func<int, string>[]
-            {
-                StoredKeys.SlotUsed, StoredKeys.SlotBought, StoredKeys.Race, StoredKeys.Gender, StoredKeys.Fur, StoredKeys.Eyes,
-                StoredKeys.Name, StoredKeys.Level, StoredKeys.Experience, StoredKeys.ExperienceNeeded, StoredKeys.Age,
-                StoredKeys.AgeTimer, StoredKeys.OnlineScore, StoredKeys.HitPoints, StoredKeys.NameColor, StoredKeys.Size,
-                StoredKeys.DiedInTown, StoredKeys.StrayOwner, StoredKeys.StrayName, StoredKeys.StrayFullness,
-            })
-            {
-                yield return key(slot);
-            }
+            string[] slotKeys =
+            [
+                StoredKeys.SlotUsed(slot), StoredKeys.SlotBought(slot), StoredKeys.Race(slot), StoredKeys.Gender(slot),
+                StoredKeys.Fur(slot), StoredKeys.Eyes(slot), StoredKeys.Name(slot), StoredKeys.Level(slot),
+                StoredKeys.Experience(slot), StoredKeys.ExperienceNeeded(slot), StoredKeys.Age(slot), StoredKeys.AgeTimer(slot),
+                StoredKeys.OnlineScore(slot), StoredKeys.HitPoints(slot), StoredKeys.NameColor(slot), StoredKeys.Size(slot),
+                StoredKeys.DiedInTown(slot), StoredKeys.StrayOwner(slot), StoredKeys.StrayName(slot), StoredKeys.StrayFullness(slot),
+            ];
+            foreach (var key in slotKeys)
+                yield return key;
             yield return StoredKeys.StraySkin(slot, 0);
             yield return StoredKeys.StraySkin(slot, 1);
             foreach (var category in Enum.GetValues<ItemCategory>())
@@ -67,11 +68,37 @@ public sealed class StoredKeysTests
     }
 
     [Fact]
-    public void Owner_keys_are_shared_by_equal_names_and_apart_for_different_ones()
+    public void Owner_keys_are_shared_by_the_name_as_typed_and_as_the_save_gives_it_back()
     {
-        Assert.Equal(StoredKeys.StrayWorn(ItemCategory.Hat, "Rex"), StoredKeys.StrayWorn(ItemCategory.Hat, "Rex"));
+        // the owner name that keys a stray's items is the pet's name read back from the save, which may differ in
+        // form from what was typed (a lone surrogate is stored as U+FFFD); both must reach the same items
+        var folder = Directory.CreateTempSubdirectory("pawland-keys-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, SettingsStore.FileName);
+            string[] typed = ["Rex", "Барсик", "Rex\uD800", "\uDC00Mia", "Bo 🐾"];
+            var store = SettingsStore.Open(path);
+            for (int slot = 0; slot < typed.Length; slot++)
+                store.SetString(StoredKeys.Name(slot), typed[slot]);
+            store.Save();
+            var reopened = SettingsStore.Open(path);
+            for (int slot = 0; slot < typed.Length; slot++)
+            {
+                string stored = reopened.GetString(StoredKeys.Name(slot));
+                Assert.Equal(StoredKeys.StrayWorn(ItemCategory.Hat, typed[slot]), StoredKeys.StrayWorn(ItemCategory.Hat, stored));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Owner_keys_are_apart_for_different_names()
+    {
         var names = new[] { "Rex", "rex", "R.ex", "R%2E;ex", "~Rex", "Rex ", "Re x", "Барсик", "%" };
-        var keys = names.Select(n => StoredKeys.StrayWorn(ItemCategory.Hat, n)).ToList();
+        var keys = names.Select(n => StoredKeys.StrayWorn(ItemCategory.Hat, n).Name).ToList();
         Assert.Equal(names.Length, keys.Distinct().Count());
         Assert.All(keys, k => Assert.Equal(3, k.Split('.').Length));
     }

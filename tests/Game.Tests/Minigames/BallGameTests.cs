@@ -58,17 +58,62 @@ public sealed class BallGameTests
         Assert.False(manager.gameOver);
     }
 
-    [Fact]
-    public void Goals_before_play_or_after_the_end_count_nothing()
+    [Theory]
+    [InlineData("before play")]
+    [InlineData("after the end")]
+    public void Goals_before_play_or_after_the_end_count_nothing_labels_and_pay_included(string when)
     {
         using var bed = new MinigameTestBed(SceneNames.GoalGame);
         var manager = bed.Game<Minigame_Goal_Manager>();
         var goal = bed.Engine.Objects.FindObjectOfType<Goal_Trigger>()!;
-        MinigameTestBed.Enter(goal, bed.Engine.Objects.FindWithTag(GameTags.Ball)!.GetComponent<Collider>()!);
-        Assert.Equal(0, manager.score);
+        if (when == "after the end")
+        {
+            bed.StartPlay();
+            MinigameTestBed.Enter(goal, bed.Engine.Objects.FindWithTag(GameTags.Ball)!.GetComponent<Collider>()!);
+            bed.Host.RunFrames(2);
+            manager.EndGoalGame();
+        }
+        int score = manager.score;
+        int timeLeft = manager.timeLeft;
+        var labels = (bed.Label(MinigamePanels.LabelScore), bed.Label(MinigamePanels.LabelExtraB));
         int coins = bed.Coins;
+
+        MinigameTestBed.Enter(goal, bed.Engine.Objects.FindWithTag(GameTags.Ball)!.GetComponent<Collider>()!);
+
+        Assert.Equal(when == "after the end" ? Minigame_Goal_Manager.PointsPerGoal : 0, score);
+        Assert.Equal((score, timeLeft), (manager.score, manager.timeLeft));
+        Assert.Equal(labels, (bed.Label(MinigamePanels.LabelScore), bed.Label(MinigamePanels.LabelExtraB)));
         bed.Manager.Button_Go_Home_Yes();
         Assert.Equal(coins, bed.Coins);
+    }
+
+    [Fact]
+    public void A_ball_the_pet_runs_into_rolls_into_the_goal_through_physics_and_scores_with_its_5_s()
+    {
+        using var bed = new MinigameTestBed(SceneNames.GoalGame);
+        var manager = bed.Game<Minigame_Goal_Manager>();
+        bed.StartPlay();
+        // the ball lies in line with the goal mouth, the pet just behind it
+        var ball = bed.Engine.Objects.FindWithTag(GameTags.Ball)!;
+        ball.Transform.Position = new Vector3(0f, 0.3f, 5f);
+        bed.Pet.Transform.Position = new Vector3(0f, bed.Pet.Transform.Position.Y, 3.6f);
+        bed.Host.RunFrames(2);
+
+        bed.Host.Input.Hold(Platform.Input.Key.W);
+        int before = manager.timeLeft;
+        Assert.True(bed.Host.RunUntil(() =>
+        {
+            if (manager.score > 0)
+                return true;
+            before = manager.timeLeft;
+            return false;
+        }, 60 * 6), "the ball never reached the goal");
+
+        Assert.Equal(Minigame_Goal_Manager.PointsPerGoal, manager.score);
+        // the goal's 5 s on the clock as it stood the frame before (less a tick that fell in the same frame)
+        Assert.Contains(manager.timeLeft - before, new[] { Minigame_Goal_Manager.SecondsPerGoal, Minigame_Goal_Manager.SecondsPerGoal - manager.drainRate });
+        Assert.Equal(manager.timeLeft.ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Label(MinigamePanels.LabelExtraB));
+        Assert.True(ball.IsDestroyed);
     }
 
     [Fact]

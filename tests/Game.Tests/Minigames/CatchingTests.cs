@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Game.Core;
 using Pawland.Game.Minigames;
 using Pawland.Game.Minigames.Catching;
+using Pawland.Platform.Core;
 using Pawland.Platform.Physics;
 
 namespace Pawland.Game.Tests.Minigames;
@@ -105,5 +106,47 @@ public sealed class CatchingTests
         Assert.True(manager.gameOver);
         Assert.Equal(coins + 2, bed.Coins);
         Assert.False(miss.GetComponent<Collider>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_pet_moved_under_each_treat_catches_it_through_physics_and_the_first_miss_pays_the_score()
+    {
+        using var bed = new MinigameTestBed(SceneNames.CatchGame);
+        var manager = bed.Game<MinigameA_Manager>();
+        var pickup = bed.Engine.Objects.FindObjectOfType<MinigameA_Pickup>()!;
+        bed.StartPlay();
+        int coins = bed.Coins;
+        var coming = new Queue<GameObject>();
+        GameObject? seen = null;
+        int launched = 0;
+        for (int frame = 0; frame < 60 * 8; frame++)
+        {
+            if (manager.lastLaunched is { } treat && treat != seen)
+            {
+                seen = treat;
+                coming.Enqueue(treat);
+                launched++;
+            }
+            while (coming.Count > 0 && !coming.Peek().Exists())
+                coming.Dequeue();
+            // the pet steps under the oldest treat still in the air, as a player would
+            if (coming.TryPeek(out var next))
+                bed.Pet.Transform.Position = new Vector3(next.Transform.Position.X, bed.Pet.Transform.Position.Y, -5f);
+            bed.Host.RunFrames(1);
+        }
+
+        // every treat that came down was caught, none by hand
+        Assert.False(manager.gameOver);
+        Assert.True(pickup.catches >= 5);
+        Assert.Equal(launched - coming.Count, pickup.catches);
+        Assert.Equal(pickup.catches * MinigameA_Pickup.FirstPoints, manager.score);
+
+        // the pet stands aside: the next treat reaches the miss line and the game pays what it scored
+        Assert.True(bed.Host.RunUntil(() =>
+        {
+            bed.Pet.Transform.Position = new Vector3(manager.lastLaunched is { } t && t.Exists() && t.Transform.Position.X < 0 ? 3.5f : -3.5f, bed.Pet.Transform.Position.Y, -5f);
+            return manager.gameOver;
+        }, 60 * 10));
+        Assert.Equal(coins + manager.score, bed.Coins);
     }
 }

@@ -1,5 +1,5 @@
-using Pawland.Game.Core;
 using Pawland.Game.Minigames;
+using Pawland.Game.Core;
 using Pawland.Game.Minigames.Ball;
 using Pawland.Game.Minigames.Catching;
 using Pawland.Game.Minigames.Obstacle;
@@ -147,8 +147,8 @@ public sealed class FrameTests
     {
         using var bed = new MinigameTestBed(SceneNames.SprintRace);
         Assert.Equal("Sprint Race", bed.Label(MinigamePanels.LabelTitle));
-        Assert.Equal("Start", bed.Label(4));
-        Assert.Equal("Game over!", bed.Label(5));
+        Assert.Equal("Start", bed.Label(MinigamePanels.LabelStart));
+        Assert.Equal("Game over!", bed.Label(MinigamePanels.LabelResultHeading));
         Assert.Equal("Loading...", bed.Label(MinigamePanels.LabelLoading));
         Assert.Contains("Space", bed.Label(MinigamePanels.LabelIntro));
     }
@@ -185,21 +185,26 @@ public sealed class FrameTests
     [Fact]
     public void The_pet_spawner_places_the_slot_pet_with_the_player_tag_and_its_controller()
     {
-        (string Scene, Type Controller, System.Numerics.Vector3 Position)[] games =
+        // where each pet stands once settled (the catching pet is dropped from 1 unit onto the ground), and its heading
+        (string Scene, Type Controller, System.Numerics.Vector3 Position, float Yaw)[] games =
         [
-            (SceneNames.SprintRace, typeof(Sprint_Player_Pet), new(0, 0, 0)),
-            (SceneNames.Runner, typeof(Runner_Pet), new(-2.5f, 0, 1.5f)),
-            (SceneNames.GoalGame, typeof(Goal_Player_Pet), new(0, 0, -1)),
-            (SceneNames.CatchGame, typeof(Pawland.Game.Pet.Pet_Controller), new(0, 1, -5)),
-            (SceneNames.JumpGame, typeof(MinigameB_PetJumper), new(4.7f, 0.12f, 0)),
-            (SceneNames.SteerGame, typeof(MinigameC_PetSteering), new(0, 0, 0)),
+            (SceneNames.SprintRace, typeof(Sprint_Player_Pet), new(0, 0, 0), 0f),
+            (SceneNames.Runner, typeof(Runner_Pet), new(-2.5f, 0, 1.5f), 0f),
+            (SceneNames.GoalGame, typeof(Goal_Player_Pet), new(0, 0, -1), 0f),
+            (SceneNames.CatchGame, typeof(Pawland.Game.Pet.Pet_Controller), new(0, 0, -5), 180f),
+            (SceneNames.JumpGame, typeof(MinigameB_PetJumper), new(4.7f, 0.12f, 0), 270f),
+            (SceneNames.SteerGame, typeof(MinigameC_PetSteering), new(0, 0, 0), 0f),
         ];
-        foreach (var (scene, controller, position) in games)
+        foreach (var (scene, controller, position, yaw) in games)
         {
             using var bed = new MinigameTestBed(scene);
             Assert.Equal(Pawland.Game.Core.GameTags.Player, bed.Pet.Tag);
             Assert.Contains(bed.Pet.Components, c => c.GetType() == controller);
-            Assert.Equal(position.X, bed.Pet.Transform.Position.X, 2);
+            var at = bed.Pet.Transform.Position;
+            // a controller rests a skin's width into the ground
+            Assert.True(System.Numerics.Vector3.Distance(position, at) < 0.02f, $"{scene}: the pet stands at {at}, not {position}");
+            float heading = Pawland.Platform.Mathematics.Rotation.ToEuler(bed.Pet.Transform.Rotation).Y;
+            Assert.Equal(0f, MathF.Abs(MathF.IEEERemainder(heading - yaw, 360f)), 2);
         }
     }
 }

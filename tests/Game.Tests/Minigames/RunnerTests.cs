@@ -99,4 +99,28 @@ public sealed class RunnerTests
         Assert.False(bed.Pet.GetComponent<Runner_Pet>()!.running);
         Assert.Same(bed.Pet.Transform, sensor.Transform.Parent);
     }
+
+    // the course's first obstacle is a crate at z = 9: a jump from 0.8 to 2.8 units before it carries the pet
+    // over, a later one runs into it
+    [Theory]
+    [InlineData(1.8f, true)]
+    [InlineData(0.6f, false)]
+    public void A_jump_timed_before_the_first_obstacle_clears_it_through_physics_and_the_run_pays_the_longer_way(float before, bool clears)
+    {
+        const float Crate = 9f;
+        using var bed = new MinigameTestBed(SceneNames.Runner);
+        var manager = bed.Game<Minigame_Runner_Manager>();
+        bed.StartPlay();
+        int coins = bed.Coins;
+        Assert.True(bed.Host.RunUntil(() => bed.Pet.Transform.Position.Z >= Crate - before, 600));
+
+        bed.Host.Input.Tap(Key.Space);
+        // no more taps: the run ends at the crate or at the next obstacle past it
+        Assert.True(bed.Host.RunUntil(() => manager.gameOver, 60 * 10));
+
+        Assert.Equal(clears, bed.Pet.Transform.Position.Z > Crate);
+        int paid = bed.Coins - coins;
+        Assert.Equal((int)Pawland.Game.Core.MathHelper.RoundToDecimals(manager.score, 0), paid);
+        Assert.Equal(clears, paid > Crate * Minigame_Runner_Manager.ScoreFactor);
+    }
 }

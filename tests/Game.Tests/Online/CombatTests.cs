@@ -40,7 +40,7 @@ public sealed class CombatTests : IDisposable
         Assert.True(bed.RunAll(() => rex.CopyOf(tom)?.Data is not null && tom.CopyOf(rex)?.Data is not null));
         var target = rex.CopyOf(tom)!;
         Assert.True(bed.RunAll(() => victim.Transform.Position.Y < 0.1f && Vector3.Distance(target.Transform.Position, victim.Transform.Position) < 0.05f));
-        attacker.GetComponent<OwnPetGravity>()!.Enabled = false;
+        attacker.GetComponent<Online_Pet_Controller>()!.Enabled = false;
         attacker.Transform.Position = target.Transform.Position + new Vector3(0, 0, -0.7f);
         attacker.Transform.Rotation = Quaternion.Identity;
         Assert.True(bed.RunAll(() => tom.CopyOf(rex) is { } seen && Vector3.Distance(seen.Transform.Position, attacker.Transform.Position) < 0.05f));
@@ -48,7 +48,7 @@ public sealed class CombatTests : IDisposable
         var sinceHit = System.Diagnostics.Stopwatch.StartNew();
         attacker.Attack();
         attacker.Attack();
-        Assert.True(bed.RunAll(() => victim.hp == 90 && rex.CopyOf(tom)!.nameTag!.Text.Contains(LocalizedTexts.textsC[23] + "90", StringComparison.Ordinal)));
+        Assert.True(bed.RunAll(() => victim.hp == 90 && rex.CopyOf(tom)!.nameTag!.Text.Contains(rex.Engine.Texts().textsC[23] + "90", StringComparison.Ordinal)));
         bed.RunFrames(30);
         Assert.Equal(90, victim.hp);
         Assert.Equal(1, attacker.attackCooldown);
@@ -69,7 +69,7 @@ public sealed class CombatTests : IDisposable
         Assert.Equal(100, victim.hp);
         Assert.Equal(0, tom.Host.Store.GetInt(StoredKeys.DiedInTown(0)));
         Assert.True(Vector3.Distance(victim.Transform.Position, Online_Pet_Spawner.SpawnPoint) < 1f);
-        Assert.True(bed.RunAll(() => rex.CopyOf(tom)!.nameTag!.Text.StartsWith(LocalizedTexts.textsC[23] + "100", StringComparison.Ordinal)));
+        Assert.True(bed.RunAll(() => rex.CopyOf(tom)!.nameTag!.Text.StartsWith(rex.Engine.Texts().textsC[23] + "100", StringComparison.Ordinal)));
     }
 
     [Fact]

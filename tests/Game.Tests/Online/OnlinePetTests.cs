@@ -46,7 +46,7 @@ public sealed class OnlinePetTests : IDisposable
         Assert.Equal("Pet_Rex", rexSeen.GameObject.Name);
         // the town's tag: hit points and score, then sign, colour mark, name and VIP, then level and age
         Assert.Equal(
-            $"{LocalizedTexts.textsC[23]}100{PetNameTag.Separator}{LocalizedTexts.textsC[24]}0\n{LocalizedTexts.textsC[7]}{LocalizedTexts.textsF[7]}Rex{PetNameTag.NameCloser}{LocalizedTexts.textsA[42]}0\n{LocalizedTexts.textsC[9]}3{PetNameTag.Spacer}{LocalizedTexts.textsC[10]}0",
+            $"{tom.Engine.Texts().textsC[23]}100{PetNameTag.Separator}{tom.Engine.Texts().textsC[24]}0\n{tom.Engine.Texts().textsC[7]}{tom.Engine.Texts().textsF[7]}Rex{PetNameTag.NameCloser}{tom.Engine.Texts().textsA[42]}0\n{tom.Engine.Texts().textsC[9]}3{PetNameTag.Spacer}{tom.Engine.Texts().textsC[10]}0",
             rexSeen.nameTag!.Text);
         Assert.Equal(100, rex.Host.Store.GetInt(StoredKeys.HitPoints(0)));
     }
@@ -68,7 +68,7 @@ public sealed class OnlinePetTests : IDisposable
         Assert.Equal(5, tom.CopyOf(rex)!.Data!.Hat);
         // the peer joined after both of Rex's calls, then saw Tom's one: one call per pet
         Assert.Equal([5, 0], received);
-        Assert.DoesNotContain(LocalizedTexts.textsC[23], tom.CopyOf(rex)!.nameTag!.Text);
+        Assert.DoesNotContain(tom.Engine.Texts().textsC[23], tom.CopyOf(rex)!.nameTag!.Text);
     }
 
     [Fact]

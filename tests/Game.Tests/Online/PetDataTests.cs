@@ -1,3 +1,4 @@
+using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
 using Pawland.Platform.Services;
@@ -58,12 +59,14 @@ public sealed class PetDataTests
     [InlineData(2, true, false)]
     public void The_tag_has_hit_points_only_in_the_town_and_none_for_an_unknown_gender(int gender, bool town, bool written)
     {
-        string? text = PetNameTag.Text(90, 4, gender, 7, "Rex", 2, 3, 5, town);
+        var texts = new TextTables();
+        texts.Fill(TextSet.Load(TextSet.PathFor(TextSet.DefaultSetName)));
+        string? text = PetNameTag.Text(texts, 90, 4, gender, 7, "Rex", 2, 3, 5, town);
         Assert.Equal(written, text is not null);
         if (text is null)
             return;
-        Assert.Equal(town, text.StartsWith(LocalizedTexts.textsC[23] + "90", StringComparison.Ordinal));
-        Assert.EndsWith(LocalizedTexts.textsC[10] + "5", text, StringComparison.Ordinal);
-        Assert.Contains(LocalizedTexts.textsC[gender == 0 ? 7 : 8] + LocalizedTexts.textsF[7] + "Rex", text, StringComparison.Ordinal);
+        Assert.Equal(town, text.StartsWith(texts.textsC[23] + "90", StringComparison.Ordinal));
+        Assert.EndsWith(texts.textsC[10] + "5", text, StringComparison.Ordinal);
+        Assert.Contains(texts.textsC[gender == 0 ? 7 : 8] + texts.textsF[7] + "Rex", text, StringComparison.Ordinal);
     }
 }

@@ -35,7 +35,7 @@ public sealed class StatusTests : IDisposable
         Assert.True(bed.RunAll(() => rex.CopyOf(tom)?.Data is not null));
         tom.MyPet!.hp = 70;
         tom.Network.Client.SetScore(4);
-        Assert.True(bed.RunAll(() => rex.CopyOf(tom)!.nameTag!.Text.StartsWith(LocalizedTexts.textsC[23] + "70", StringComparison.Ordinal)));
+        Assert.True(bed.RunAll(() => rex.CopyOf(tom)!.nameTag!.Text.StartsWith(rex.Engine.Texts().textsC[23] + "70", StringComparison.Ordinal)));
         Assert.True(bed.RunAll(() => tom.Host.Store.GetInt(StoredKeys.OnlineScore(0)) == 4));
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
 using Pawland.Platform.Core;
@@ -34,6 +35,17 @@ public sealed class TownBed : IDisposable
         Assert.True(RunAll(() => player.Scene == scene && player.MyPet?.Data is not null), $"{name} did not get its pet into {scene}");
         return player;
     }
+
+    /// <summary>A game started straight in a scene, as <c>--scene</c> does: its launcher finds no connection.</summary>
+    public TownPlayer StartedIn(string name, string race, string scene, Action<Platform.Storage.SettingsStore>? slot = null)
+    {
+        var player = new TownPlayer(Server.Port, name, race, slot, startIn: scene);
+        players.Add(player);
+        return player;
+    }
+
+    /// <summary>Runs every game and peer together for a number of seconds of game time.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
 
     /// <summary>A bare client in the room of a scene: a peer that sends whatever it likes.</summary>
     public MultiplayerClient Peer(string sceneName, string secret, Action<RpcCall>? onCall = null)
@@ -92,7 +104,7 @@ public sealed class TownBed : IDisposable
 /// <summary>One whole game as a player of the online scenes.</summary>
 public sealed class TownPlayer : IDisposable
 {
-    public TownPlayer(int port, string name, string race, Action<Platform.Storage.SettingsStore>? slot)
+    public TownPlayer(int port, string name, string race, Action<Platform.Storage.SettingsStore>? slot, string? startIn = null)
     {
         Host = new HeadlessHost();
         Network = new NetworkService { Port = port };
@@ -104,8 +116,15 @@ public sealed class TownPlayer : IDisposable
         Host.Store.SetInt(StoredKeys.Gender(0), 0);
         Host.Store.SetInt(StoredKeys.Level(0), 3);
         Host.Store.SetString(StoredKeys.PrivacyAnswer, "accepted");
+        // a player who accepted the town's rules on an earlier visit goes straight in
+        Host.Store.SetInt(StoredKeys.TownRulesCounter, 1);
         slot?.Invoke(Host.Store);
         PawlandGame.Install(Host.Engine);
+        if (startIn is not null)
+        {
+            PawlandGame.StartIn(Host.Engine, startIn);
+            return;
+        }
         PawlandGame.Start(Host.Engine);
         Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
         Host.RunFrames(2);
@@ -125,6 +144,23 @@ public sealed class TownPlayer : IDisposable
 
     /// <summary>This game's own pet, once it is in the room.</summary>
     public Online_Pet? MyPet => Spawner?.myPet?.GetComponent<Online_Pet>();
+
+    public Online_Pet_Controller? Controller => MyPet?.GetComponent<Online_Pet_Controller>();
+
+    /// <summary>The own pet's place on the ground plane.</summary>
+    public Vector2 Flat => MyPet is { } pet ? new Vector2(pet.Transform.Position.X, pet.Transform.Position.Z) : default;
+
+    /// <summary>Puts the own pet somewhere at once, as a teleport would.</summary>
+    public void Place(Vector3 at) => MyPet!.GetComponent<Platform.Physics.CharacterController>()!.Teleport(at);
+
+    /// <summary>Drags the on-screen stick with the mouse to a tilt (each axis -1 to 1), or lets it go with null.</summary>
+    public void Drag(Vector2? tilt)
+    {
+        var stick = Engine.Objects.Find(Game.Pet.PetControlNames.Joystick)!.GetComponent<Platform.Ui.UiJoystick>()!;
+        if (tilt is { } t)
+            Host.Input.MousePosition = stick.Rect.Box.Center + new Vector2(t.X, -t.Y) * stick.Radius;
+        Host.Input.SetMouseButton(Platform.Input.MouseButton.Left, tilt is not null);
+    }
 
     /// <summary>The road of the title screen after the server is chosen: connect, join the scene's room, load it.</summary>
     public void GoOnline(string sceneName) => Engine.Objects.FindObjectOfType<Manager_Scene>()!.ConnectToServer(sceneName);

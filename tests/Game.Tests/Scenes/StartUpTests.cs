@@ -21,7 +21,7 @@ public sealed class StartUpTests
         var data = host.Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         Assert.NotNull(data);
         Assert.Equal(1, data.sceneBuildIndex);
-        Assert.Equal("es", LocalizedTexts.ChosenSet);
+        Assert.Equal("es", host.Engine.Texts().ChosenSet);
 
         // the title loaded again does not make a second set of managers
         var again = host.Engine.Scenes.LoadAsync(SceneNames.Title);

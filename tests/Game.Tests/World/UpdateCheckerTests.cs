@@ -5,6 +5,10 @@ using Pawland.Platform.Services.Web;
 
 namespace Pawland.Game.Tests.World;
 
+// The check waits on a real socket with a real-time limit of 5 s: these run alone, after the parallel rest of
+// the suite, whose busy game loops could otherwise hold up the answer past the limit.
+[Collection(nameof(UpdateCheckerTests))]
+[CollectionDefinition(nameof(UpdateCheckerTests), DisableParallelization = true)]
 public class UpdateCheckerTests
 {
     [Theory]
@@ -32,8 +36,8 @@ public class UpdateCheckerTests
         if (offered)
         {
             var alert = bed.Dialogs.Alerts[0];
-            Assert.Equal((LocalizedTexts.textsA[50], LocalizedTexts.textsA[51]), (alert.Title, alert.Message));
-            Assert.Equal([LocalizedTexts.textsA[52], LocalizedTexts.textsA[53]], alert.Buttons);
+            Assert.Equal((bed.Bed.Engine.Texts().textsA[50], bed.Bed.Engine.Texts().textsA[51]), (alert.Title, alert.Message));
+            Assert.Equal([bed.Bed.Engine.Texts().textsA[52], bed.Bed.Engine.Texts().textsA[53]], alert.Buttons);
             alert.Actions[0]!();
             Assert.Equal([GameLinks.StorePage], bed.Bed.Host.WebPages.Opened);
         }
@@ -86,7 +90,7 @@ public class UpdateCheckerTests
         bed.LoadTitle();
 
         var alert = Assert.Single(bed.Dialogs.Alerts);
-        Assert.Equal((LocalizedTexts.textsA[50], LocalizedTexts.textsA[59]), (alert.Title, alert.Message));
+        Assert.Equal((bed.Bed.Engine.Texts().textsA[50], bed.Bed.Engine.Texts().textsA[59]), (alert.Title, alert.Message));
         Assert.Equal([UpdateChecker.PlainAlertButton], alert.Buttons);
     }
 

@@ -83,14 +83,14 @@ public sealed class Manager_Corvel_Ads : Component
     public void OnRewardedVideoResult(bool completed, string message)
     {
         if (completed)
-            ShowRewardPanel(LocalizedTexts.textsA[44], RewardSuccessText);
+            ShowRewardPanel(Engine.Texts().textsA[44], RewardSuccessText);
         else
             ShowRewardFailedPanel();
     }
 
-    public void ShowRewardUnavailablePanel() => ShowRewardPanel(LocalizedTexts.textsA[62], RewardFailureText);
+    public void ShowRewardUnavailablePanel() => ShowRewardPanel(Engine.Texts().textsA[62], RewardFailureText);
 
-    public void ShowRewardFailedPanel() => ShowRewardPanel(LocalizedTexts.textsA[63], RewardFailureText);
+    public void ShowRewardFailedPanel() => ShowRewardPanel(Engine.Texts().textsA[63], RewardFailureText);
 
     /// <summary>The title screen's privacy answer. A consent already recorded is kept; the service starts either way.</summary>
     public void SetAdsConsent(bool consent)

@@ -13,21 +13,21 @@ public static class SlotLabel
     public const string SecondSeparator = "\n";
 
     /// <summary>The label from a slot's stored race, name, level and age; null when the race is neither race.</summary>
-    public static string? Build(SettingsStore store, int slot) =>
-        Build(store.GetString(StoredKeys.Race(slot)), store.GetString(StoredKeys.Name(slot)),
-            store.GetInt(StoredKeys.Level(slot)), store.GetInt(StoredKeys.Age(slot)));
+    public static string? Build(TextTables texts, SettingsStore store, int slot) =>
+        Build(texts, store.Get(StoredKeys.Race(slot)), store.Get(StoredKeys.Name(slot)),
+            store.Get(StoredKeys.Level(slot)), store.Get(StoredKeys.Age(slot)));
 
-    public static string? Build(string race, string name, int level, int age)
+    public static string? Build(TextTables texts, string race, string name, int level, int age)
     {
         string? raceLabel = race switch
         {
-            PetRaces.First => LocalizedTexts.textsA[3],
-            PetRaces.Second => LocalizedTexts.textsA[5],
+            PetRaces.First => texts.textsA[3],
+            PetRaces.Second => texts.textsA[5],
             _ => null,
         };
         if (raceLabel is null)
             return null;
-        return string.Concat(raceLabel, FirstSeparator, name, SecondSeparator, LocalizedTexts.textsA[7],
-            level.ToString(CultureInfo.InvariantCulture), FirstSeparator, LocalizedTexts.textsA[8], age.ToString(CultureInfo.InvariantCulture));
+        return string.Concat(raceLabel, FirstSeparator, name, SecondSeparator, texts.textsA[7],
+            level.ToString(CultureInfo.InvariantCulture), FirstSeparator, texts.textsA[8], age.ToString(CultureInfo.InvariantCulture));
     }
 }

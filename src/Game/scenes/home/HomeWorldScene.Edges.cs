@@ -43,8 +43,8 @@ internal sealed partial class HomeWorldScene
         }
         grid.Build(engine, "Edges");
 
-        Walls("ValleyWalls", min + new Vector2(inset), max - new Vector2(inset));
-        Walls("EastWalls", eastMin + new Vector2(inset), eastMax - new Vector2(inset));
+        AreaWalls.Build(context, "ValleyWalls", min + new Vector2(inset), max - new Vector2(inset), WallHeight);
+        AreaWalls.Build(context, "EastWalls", eastMin + new Vector2(inset), eastMax - new Vector2(inset), WallHeight);
 
         var fall = context.Create("FallReset");
         fall.Transform.Position = new Vector3(30f, -30f, 47f);
@@ -54,16 +54,4 @@ internal sealed partial class HomeWorldScene
 
     private static void Hill(SceneryGrid grid, Vector3 at, Vector3 size, int variant) =>
         SceneryModels.Hill(grid.At(at), at, size, variant);
-
-    private void Walls(string name, Vector2 min, Vector2 max)
-    {
-        var walls = context.Create(name);
-        var size = max - min;
-        var center = (min + max) / 2f;
-        const float thick = 1f;
-        walls.AddComponent(new BoxCollider { Size = new Vector3(size.X, WallHeight, thick), Center = new Vector3(center.X, WallHeight / 2f, min.Y - thick / 2f) });
-        walls.AddComponent(new BoxCollider { Size = new Vector3(size.X, WallHeight, thick), Center = new Vector3(center.X, WallHeight / 2f, max.Y + thick / 2f) });
-        walls.AddComponent(new BoxCollider { Size = new Vector3(thick, WallHeight, size.Y), Center = new Vector3(min.X - thick / 2f, WallHeight / 2f, center.Y) });
-        walls.AddComponent(new BoxCollider { Size = new Vector3(thick, WallHeight, size.Y), Center = new Vector3(max.X + thick / 2f, WallHeight / 2f, center.Y) });
-    }
 }

@@ -61,17 +61,8 @@ internal sealed partial class HomeWorldScene
         }
     }
 
-    private void BuildLook()
-    {
-        var look = context.Scene.Look;
-        look.SkyTop = Rgba.Hex("#7cc6f2");
-        look.SkyHorizon = Rgba.Hex("#fff3dc");
-        look.Ambient = new Rgba(0.55f, 0.57f, 0.66f);
-        look.FogColor = Rgba.Hex("#f4f0e4");
-        // fog is complete before the cameras' far plane, so what the plane cuts is never seen
-        look.FogRange = new Vector2(22f, 75f);
-        // the sun and moon come with the day-night sky (BuildLife)
-    }
+    // the sun and moon come with the day-night sky (BuildLife)
+    private void BuildLook() => OutdoorLook.Apply(context.Scene.Look, Rgba.Hex("#7cc6f2"));
 
     private void BuildCameras()
     {
@@ -96,55 +87,6 @@ internal sealed partial class HomeWorldScene
         Slab("EastGround", HomeLayout.EastArea);
     }
 
-    /// <summary>
-    /// The darker rim around a path, as four strips: a rim as one slab under the whole path would be filled
-    /// again by the path above it, pixel by pixel, which a software renderer pays for.
-    /// </summary>
-    private static void PathEdges(SceneryBatch batch, Vector2 mid, Vector2 extent)
-    {
-        const float rim = 0.25f;
-        var half = extent / 2f + new Vector2(rim / 2f);
-        foreach (float side in (float[])[-1f, 1f])
-        {
-            batch.Block(new Vector3(mid.X + side * half.X, 0f, mid.Y), new Vector3(rim, 0.02f, extent.Y + 2f * rim), SceneryModels.PathEdge);
-            batch.Block(new Vector3(mid.X, 0f, mid.Y + side * half.Y), new Vector3(extent.X, 0.02f, rim), SceneryModels.PathEdge);
-        }
-    }
-
-    private void Slab(string name, (Vector2 Min, Vector2 Max) area)
-    {
-        var size = area.Max - area.Min;
-        var center = (area.Min + area.Max) / 2f;
-        var batch = new SceneryBatch();
-        foreach (var (min, max) in HomeLayout.Paths)
-        {
-            var lo = Vector2.Max(min, area.Min);
-            var hi = Vector2.Min(max, area.Max);
-            if (lo.X >= hi.X || lo.Y >= hi.Y)
-                continue;
-            var mid = (lo + hi) / 2f;
-            var extent = hi - lo;
-            PathEdges(batch, mid, extent);
-            batch.Block(new Vector3(mid.X, 0f, mid.Y), new Vector3(extent.X, 0.035f, extent.Y), SceneryModels.Path);
-        }
-        // the grass goes in after the paths that lie on it, so their pixels hide its own and are shaded once
-        batch.Block(new Vector3(center.X, -0.4f, center.Y), new Vector3(size.X, 0.4f, size.Y), SceneryModels.Grass);
-        // darker patches so the lawn is never one flat colour, in cells that are skipped out of view
-        var lawn = new SceneryGrid(SceneryCell);
-        int patches = (int)(size.X * size.Y / 70f);
-        for (int i = 0; i < patches; i++)
-        {
-            var point = area.Min + new Vector2((float)random.NextDouble() * size.X, (float)random.NextDouble() * size.Y);
-            if (HomeLayout.IsKeptClear(point))
-                continue;
-            float radius = 1.2f + (float)random.NextDouble() * 2.2f;
-            var tint = random.NextDouble() < 0.5 ? SceneryModels.GrassDark : SceneryModels.GrassLight;
-            lawn.At(new Vector3(point.X, 0f, point.Y)).Add(SceneryShapes.Patch, new Vector3(point.X, 0f, point.Y), new Vector3(radius, 0.012f, radius * 0.8f), tint,
-                (float)random.NextDouble() * 180f);
-        }
-        var ground = batch.Build(engine, name)!;
-        lawn.Build(engine, name + "Patches");
-        var floor = ground.AddComponent(new BoxCollider { Size = new Vector3(size.X, 1f, size.Y) });
-        floor.Center = new Vector3(center.X, -0.5f, center.Y);
-    }
+    private void Slab(string name, (Vector2 Min, Vector2 Max) area) =>
+        GroundSlab.Build(engine, name, area, HomeLayout.Paths, HomeLayout.IsKeptClear, random, SceneryCell, SceneryModels.Grass);
 }

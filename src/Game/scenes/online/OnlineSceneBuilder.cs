@@ -3,6 +3,7 @@ using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
 using Pawland.Game.Ui;
+using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Physics;
@@ -13,43 +14,59 @@ using Pawland.Platform.Ui;
 namespace Pawland.Game.Scenes;
 
 /// <summary>
-/// The two online scenes: the town (with houses) and the park (with trees), built from <see cref="OnlineLayout"/>,
-/// a camera over the spawn point, the pet spawner and a way home.
+/// The two online scenes: the town (its place built by <see cref="TownPlace"/>) and the park (with trees, from
+/// <see cref="OnlineLayout"/>), the follow camera and the second camera, the town screen with the pet's movement
+/// controls, the pet spawner, the launcher and a way home.
 /// </summary>
 internal static class OnlineSceneBuilder
 {
-    private static readonly Vector3 CameraOffset = new(0, 5.5f, -6.5f);
+    /// <summary>The town: its place one part a frame (it is most of the building), then the rest in one step.</summary>
+    public static IEnumerable<float> BuildTown(SceneContext context)
+    {
+        foreach (float done in TownPlace.BuildInSteps(context))
+            yield return done * 0.9f;
+        Build(context, town: true);
+    }
 
+    /// <summary>The park in one step; for the town, what comes after its place (<see cref="BuildTown"/>).</summary>
     public static void Build(SceneContext context, bool town)
     {
-        var look = context.Scene.Look;
-        look.SkyTop = town ? Rgba.Hex("#8fb8f2") : Rgba.Hex("#7cc6f2");
-        look.SkyHorizon = Rgba.Hex("#fff3dc");
-        look.Ambient = new Rgba(0.55f, 0.57f, 0.66f);
-        look.FogColor = Rgba.Hex("#f4f0e4");
-        look.FogRange = new Vector2(22f, 75f);
+        if (!town)
+            BuildPark(context);
+
+        var spawn = Online_Pet_Spawner.SpawnPoint with { Y = 0f };
+        var follow = context.Create("FollowCamera");
+        follow.Tag = GameTags.FirstCamera;
+        follow.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
+        // the follow camera keeps this angle; it only moves with the pet
+        follow.Transform.Position = spawn + PetCameraFollow.OffsetOf(0);
+        follow.Transform.LookAt(spawn);
+        follow.AddComponent(new Online_Camera_Follow { followEnabled = true });
+        var chase = context.Create("ChaseCamera");
+        chase.Tag = GameTags.SecondCamera;
+        chase.AddComponent(new Camera { FieldOfView = 60f, Far = 90f, Enabled = false });
+        chase.Transform.Position = spawn + PetChaseCamera.Offset;
+        chase.AddComponent<PetChaseCamera>();
+        chase.AddComponent<Online_Camera_Follow>();
+
+
+        var screen = context.Create("TownScreen");
+        screen.Tag = GameTags.TownScreen;
+        var townScreen = screen.AddComponent<Manager_Online_Town>();
+        screen.AddComponent<Online_Pet_Spawner>();
+        screen.AddComponent<Online_Launcher_Random>();
+        TownScreenBuilder.Build(context.Engine, townScreen);
+    }
+
+    private static void BuildPark(SceneContext context)
+    {
+        OutdoorLook.Apply(context.Scene.Look, Rgba.Hex("#7cc6f2"));
 
         var sun = context.Create("Sun");
         sun.AddComponent(new Light { Color = Rgba.Hex("#fff1d6") });
         sun.Transform.Rotation = Rotation.Euler(50f, 30f, 0f);
-
-        var spawn = Online_Pet_Spawner.SpawnPoint with { Y = 0f };
-        var cameraObject = context.Create("Camera");
-        cameraObject.Tag = Tags.MainCamera;
-        cameraObject.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
-        // until the town camera follows the pet, one view over the square and its spawn point
-        cameraObject.Transform.Position = spawn + CameraOffset;
-        cameraObject.Transform.LookAt(spawn + new Vector3(0, 0.6f, 2f));
-
-        BuildGround(context, town);
-        BuildProps(context, town);
-
-        var screen = context.Create("TownScreen");
-        screen.Tag = GameTags.TownScreen;
-        screen.AddComponent<Online_Pet_Spawner>();
-        screen.AddComponent<Online_Launcher_Random>();
-
-        BuildWayHome(context);
+        BuildGround(context, town: false);
+        BuildProps(context, town: false);
     }
 
     private static void BuildGround(SceneContext context, bool town)
@@ -154,25 +171,5 @@ internal static class OnlineSceneBuilder
         solid.Transform.Position = at;
         solid.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         solid.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2f, 0) });
-    }
-
-    // until the town screen is in, one button leaves the room; the room manager then loads the home world
-    private static void BuildWayHome(SceneContext context)
-    {
-        var canvas = context.Create("Canvas");
-        canvas.AddComponent<UiCanvas>();
-        var kit = new UiKit(context.Engine, UiPalette.Title);
-        var (_, caption) = kit.Button(canvas, "GoHome", new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(420, UiKit.ButtonHeight),
-            () => LeaveForHome(context.Engine));
-        caption.Text = LocalizedTexts.textsB[35];
-    }
-
-    private static void LeaveForHome(Engine engine)
-    {
-        var client = engine.Objects.FindObjectOfType<Manager_Scene>()?.Client;
-        if (client is not null && client.State != RoomClient.ClientState.Disconnected)
-            client.Disconnect();
-        else
-            engine.Scenes.LoadAsync(SceneNames.HomeWorld);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class Manager_World_Buttons
     {
         if (Vip is not { } catalogue)
             return;
-        vipPreview = OpenCategory(catalogue, vipNum, ShopCategories.VipPanels, 19) ?? vipPreview;
+        vipPreview = OpenCategory(catalogue, vipNum, HomePanels.VipCategories, 19) ?? vipPreview;
         ShowElement(hud?.vipStoreItems, 1, true);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class Manager_World_Buttons
         if (MayWearVip(catalogue, c, i))
             Wear(ShopCategories.Vip[c], i, catalogue.worldPet);
         else
-            ShowShopMessage(LocalizedTexts.textsB[57]);
+            ShowShopMessage(Engine.Texts().textsB[57]);
     }
 
     /// <summary>Enough VIP points for the item; an item the store does not hold (requirement below 0) is never worn here.</summary>
@@ -88,8 +88,8 @@ public sealed partial class Manager_World_Buttons
         var catalogue = Vip!;
         int required = At(catalogue.requiredVipPoints[c], i);
         ShowElement(hud?.vipStoreItems, 0, true);
-        hud?.SetText(56, LocalizedTexts.textsB[55] + Number(required));
-        if (hud?.texts[57] is { } pointsLabel)
+        hud?.SetText(HomeLabels.VipRequirement, Engine.Texts().textsB[55] + Number(required));
+        if (hud?.texts[HomeLabels.VipStorePoints] is { } pointsLabel)
             pointsLabel.Color = (Data?.vipPoints ?? 0) < required ? TooLow : Enough;
         ShowElement(hud?.vipStoreItems, 2, true);
     }

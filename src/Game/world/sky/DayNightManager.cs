@@ -49,9 +49,11 @@ public sealed class DayNightManager : Component
     /// <summary>The scene's one manager, looked up once and kept while it lives.</summary>
     public static DayNightManager? GetInstance(Engine engine)
     {
-        if (instance is null || instance.IsDestroyed || instance.Engine != engine)
-            instance = engine.Objects.FindObjectOfType<DayNightManager>();
-        return instance;
+        // read once: engines on other threads (tests side by side) may swap the field meanwhile
+        var found = instance;
+        if (found is null || found.IsDestroyed || found.Engine != engine)
+            instance = found = engine.Objects.FindObjectOfType<DayNightManager>();
+        return found;
     }
 
     /// <summary>Wraps the hour into the day and applies it at the end of this frame.</summary>

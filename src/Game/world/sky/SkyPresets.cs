@@ -14,6 +14,7 @@ public static class SkyPresets
     private static readonly Vector3 EveningSun = new(0.45f, 0.12f, 0.8f);
 
     private static readonly Lazy<SkyboxFaces[]> Faces = new(PaintAll);
+    private static int paintingStarted;
 
     public static readonly ColorGradient SunColor = new(
         (0f, Rgba.Hex("#3a4a8a")),
@@ -64,7 +65,12 @@ public static class SkyPresets
     public static readonly float[] Ambient = [0.85f, 1f, 0.75f, 0.55f, 0.35f];
 
     /// <summary>Starts painting the faces on a worker thread, so that the first scene with the sky does not wait for them.</summary>
-    public static void PaintInBackground() => Task.Run(() => Faces.Value);
+    public static void PaintInBackground()
+    {
+        // one worker per run: further calls (engines side by side) would only block pool threads on the same paint
+        if (Interlocked.Exchange(ref paintingStarted, 1) == 0)
+            Task.Run(() => Faces.Value);
+    }
 
     /// <summary>Five new presets named after the sky types, with the fog reaching from <paramref name="fogStart"/> to <paramref name="fogEnd"/>.</summary>
     public static SkyboxPreset[] Create(float fogStart, float fogEnd)

@@ -96,7 +96,7 @@ public sealed class UpdateChecker : Component
         if (dialogs is null)
             return;
         gameData ??= Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        var texts = LocalizedTexts.textsA;
+        var texts = Engine.Texts().textsA;
         if (gameData is { buildVariantA: true } or { buildVariantB: true })
         {
             dialogs.ShowAlert(texts[50], texts[59], PlainAlertButton);
