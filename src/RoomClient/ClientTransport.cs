@@ -113,7 +113,7 @@ internal sealed class ClientTransport : INetEventListener
         if (!connected && peer is not null)
             manager.ReconnectDelay = ConnectRetry.DelayAfter(clock.Elapsed.TotalMilliseconds - askedSince);
         manager.PollEvents();
-        // without background threads nothing else acknowledges what came, or keeps the connection alive
+        // without background threads nothing else acknowledges what came, or notices a server gone silent
         if (manual)
             Flush();
     }
