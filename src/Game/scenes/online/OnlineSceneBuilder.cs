@@ -10,6 +10,7 @@ using Pawland.Platform.Physics;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -49,13 +50,12 @@ internal static class OnlineSceneBuilder
         chase.AddComponent<PetChaseCamera>();
         chase.AddComponent<Online_Camera_Follow>();
 
-
         var screen = context.Create("TownScreen");
         screen.Tag = GameTags.TownScreen;
         var townScreen = screen.AddComponent<Manager_Online_Town>();
         screen.AddComponent<Online_Pet_Spawner>();
         screen.AddComponent<Online_Launcher_Random>();
-        TownMoveControls.Build(townScreen, new UiKit(context.Engine, HomeHudBuilder.Palette));
+        TownMoveControls.Build(townScreen, new UiKit(context.Engine, UiPalette.Home));
 
         BuildWayHome(context);
     }
@@ -181,7 +181,7 @@ internal static class OnlineSceneBuilder
         var canvas = context.Create("Canvas");
         canvas.AddComponent<UiCanvas>();
         var kit = new UiKit(context.Engine, UiPalette.Title);
-        var (_, caption) = kit.Button(canvas, "GoHome", new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(420, UiKit.ButtonHeight),
+        var (_, caption) = kit.Button(canvas, "GoHome", Bottom, new Vector2(0, -140), new Vector2(420, UiKit.ButtonHeight),
             () => LeaveForHome(context.Engine));
         caption.Text = context.Engine.Texts().textsB[35];
     }

@@ -6,6 +6,7 @@ using Pawland.Platform.Core;
 using Pawland.Platform.Input;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -17,9 +18,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal static class TownMoveControls
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 1f);
-
     public static void Build(Manager_Online_Town screen, UiKit kit)
     {
         var texts = screen.Engine.Texts();
@@ -35,11 +33,11 @@ internal static class TownMoveControls
 
         var jump = Button(kit, hud, "Jump", texts.textsB[66], new Vector2(-150, -120), new Vector2(220, 150), screen.Button_Jump, null, 46);
         jump.GameObject.AddComponent(new UiKeyShortcut { Keys = [Key.Space] });
-        var dash = Button(kit, hud, "Dash", texts.textsB[72], new Vector2(-390, -100), new Vector2(200, 110), screen.Button_Pet_Dash, Rgba.Hex("#ff8a80"), 42);
+        var dash = Button(kit, hud, "Dash", texts.textsB[72], new Vector2(-390, -100), new Vector2(200, 110), screen.Button_Pet_Dash, kit.Palette.Dash, 42);
         dash.GameObject.AddComponent(new UiKeyShortcut { Keys = [Key.LeftShift, Key.RightShift] });
         var fly = kit.Group(hud, "FlyButton");
         screen.panels[TownPanels.FlyButton] = fly;
-        Button(kit, fly, "Fly", texts.textsB[71], new Vector2(-150, -300), new Vector2(220, 110), screen.Button_Pet_Fly, Rgba.Hex("#7ec8f0"), 42);
+        Button(kit, fly, "Fly", texts.textsB[71], new Vector2(-150, -300), new Vector2(220, 110), screen.Button_Pet_Fly, kit.Palette.Fly, 42);
         fly.SetActive(false);
 
         var count = kit.Label(hud, "PlayerCount", TopLeft, new Vector2(200, 60), new Vector2(360, 60), 36, bold: true, TextAlign.Start);
