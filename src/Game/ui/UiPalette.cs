@@ -14,14 +14,18 @@ public sealed record UiPalette(Rgba Accent, Rgba OnAccent, Rgba Secondary, Rgba 
         Rgba.Hex("#ff7eaa"), Rgba.White, Rgba.Hex("#a98ee0"), Rgba.Hex("#fffaf3").WithAlpha(0.96f), Rgba.Hex("#4a3b73"), Rgba.Hex("#f3ecff"))
     {
         Online = Rgba.Hex("#7ec8f0"),
-        Park = Rgba.Hex("#6fcf8f"),
-        Town = Rgba.Hex("#f7b267"),
+        ParkServer = Rgba.Hex("#6fcf8f"),
+        TownServer = Rgba.Hex("#f7b267"),
         Price = Rgba.Hex("#d68a00"),
     };
 
     /// <summary>The home world's HUD and shops: mint on cream, with orange for the second choice.</summary>
     public static UiPalette Home { get; } = new(
         Rgba.Hex("#2fb38a"), Rgba.White, Rgba.Hex("#f7a35c"), Rgba.Hex("#fffdf6").WithAlpha(0.95f), Rgba.Hex("#35405a"), Rgba.Hex("#eaf7f1"));
+
+    /// <summary>The town screen: warm orange on cream.</summary>
+    public static UiPalette Town { get; } = new(
+        Rgba.Hex("#f28a3c"), Rgba.White, Rgba.Hex("#a98ee0"), Rgba.Hex("#fffaf2").WithAlpha(0.95f), Rgba.Hex("#4a3b5c"), Rgba.Hex("#fff1e2"));
 
     /// <summary>A minigame's screen: the title screen's colours with the game's own accent.</summary>
     public static UiPalette Minigame(Rgba accent) => Title with { Accent = accent };
@@ -77,10 +81,10 @@ public sealed record UiPalette(Rgba Accent, Rgba OnAccent, Rgba Secondary, Rgba 
     public Rgba Online { get; init; } = Rgba.Hex("#f7a35c");
 
     /// <summary>The friendly park, the first server.</summary>
-    public Rgba Park { get; init; } = Rgba.Hex("#2fb38a");
+    public Rgba ParkServer { get; init; } = Rgba.Hex("#2fb38a");
 
     /// <summary>The town, the second server.</summary>
-    public Rgba Town { get; init; } = Rgba.Hex("#f7a35c");
+    public Rgba TownServer { get; init; } = Rgba.Hex("#f7a35c");
 
     public Rgba FashionShop { get; init; } = Rgba.Hex("#ff8fb1");
     public Rgba VipStore { get; init; } = Rgba.Hex("#c58af9");

@@ -37,8 +37,8 @@ public sealed partial class WindowTests
         // across the green onto the teleport pad, which sends the pet east, and on to the store's door
         "hold W 0.25 game", "hold D 7.6 game", "hold D 2.1 game", "press VipStore/Card/Back",
         "hold A 4.3 game", "hold W 1.8 game", "press GoOnline/Card/GoOnline", "press ServerChoice/Card/ServerPark",
-        // the town's placeholder, and home again to the spawn
-        "press GoHome", "press ZoomIn", "press ZoomOut", "wait 1.5 game",
+        // the park's rules on a first visit, then home again through its menu to the spawn
+        "press RulesAccept", "press Pause", "press Leave", "press LeaveYes", "press ZoomIn", "press ZoomOut", "wait 1.5 game",
         // down the avenue in the ground vehicle to the street at z 18, then on foot into the arcade's door
         "press Drive", "hold S 14.15 game", "press Drive", "hold A 3.8 game", "hold W 1.2 game",
         "press MinigamesMenu/Card/Minigame0", "press PauseButton", "press PauseHomeButton", "press HomeYesButton",

@@ -116,6 +116,8 @@ public sealed class TownPlayer : IDisposable
         Host.Store.SetInt(StoredKeys.Gender(0), 0);
         Host.Store.SetInt(StoredKeys.Level(0), 3);
         Host.Store.SetString(StoredKeys.PrivacyAnswer, "accepted");
+        // a player who accepted the town's rules on an earlier visit goes straight in
+        Host.Store.SetInt(StoredKeys.TownRulesCounter, 1);
         slot?.Invoke(Host.Store);
         PawlandGame.Install(Host.Engine);
         if (startIn is not null)

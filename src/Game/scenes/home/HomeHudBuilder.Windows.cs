@@ -92,8 +92,8 @@ internal sealed partial class HomeHudBuilder
 
         var servers = Dialog(canvas, HomePanels.ServerChoice, "ServerChoice", new Vector2(820, 560));
         Label(HomeLabels.ServerQuestion, servers, "Question", Top, new Vector2(0, 90), new Vector2(700, 90), 48, bold: true);
-        Button(servers, "ServerPark", HomeLabels.ServerPark, Top, new Vector2(0, 230), new Vector2(560, 110), () => buttons.Button_OnLine_Town_Server(0), kit.Palette.Park);
-        Button(servers, "ServerTown", HomeLabels.ServerTown, Top, new Vector2(0, 370), new Vector2(560, 110), () => buttons.Button_OnLine_Town_Server(1), kit.Palette.Town);
+        Button(servers, "ServerPark", HomeLabels.ServerPark, Top, new Vector2(0, 230), new Vector2(560, 110), () => buttons.Button_OnLine_Town_Server(0), kit.Palette.ParkServer);
+        Button(servers, "ServerTown", HomeLabels.ServerTown, Top, new Vector2(0, 370), new Vector2(560, 110), () => buttons.Button_OnLine_Town_Server(1), kit.Palette.TownServer);
         Button(servers, "Back", HomeLabels.ServerBack, Bottom, new Vector2(0, 20), new Vector2(240, 80), buttons.Button_Arrow_Back, kit.Palette.Leave, 34);
 
         var message = Dialog(canvas, HomePanels.ShopMessage, "ShopMessage", new Vector2(820, 440));

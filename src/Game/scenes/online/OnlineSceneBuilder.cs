@@ -10,7 +10,6 @@ using Pawland.Platform.Physics;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Ui;
-using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -50,14 +49,13 @@ internal static class OnlineSceneBuilder
         chase.AddComponent<PetChaseCamera>();
         chase.AddComponent<Online_Camera_Follow>();
 
+
         var screen = context.Create("TownScreen");
         screen.Tag = GameTags.TownScreen;
         var townScreen = screen.AddComponent<Manager_Online_Town>();
         screen.AddComponent<Online_Pet_Spawner>();
         screen.AddComponent<Online_Launcher_Random>();
-        TownMoveControls.Build(townScreen, new UiKit(context.Engine, UiPalette.Home));
-
-        BuildWayHome(context);
+        TownScreenBuilder.Build(context.Engine, townScreen);
     }
 
     private static void BuildPark(SceneContext context)
@@ -173,25 +171,5 @@ internal static class OnlineSceneBuilder
         solid.Transform.Position = at;
         solid.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         solid.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2f, 0) });
-    }
-
-    // until the town screen is in, one button leaves the room; the room manager then loads the home world
-    private static void BuildWayHome(SceneContext context)
-    {
-        var canvas = context.Create("Canvas");
-        canvas.AddComponent<UiCanvas>();
-        var kit = new UiKit(context.Engine, UiPalette.Title);
-        var (_, caption) = kit.Button(canvas, "GoHome", Bottom, new Vector2(0, -140), new Vector2(420, UiKit.ButtonHeight),
-            () => LeaveForHome(context.Engine));
-        caption.Text = context.Engine.Texts().textsB[35];
-    }
-
-    private static void LeaveForHome(Engine engine)
-    {
-        var client = engine.Objects.FindObjectOfType<Manager_Scene>()?.Client;
-        if (client is not null && client.State != RoomClient.ClientState.Disconnected)
-            client.Disconnect();
-        else
-            engine.Scenes.LoadAsync(SceneNames.HomeWorld);
     }
 }

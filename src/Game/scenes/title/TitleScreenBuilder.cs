@@ -272,8 +272,8 @@ internal sealed class TitleScreenBuilder
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 560));
         Text(TitleLabels.ServerHeading, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(800, 110), 50, bold: true));
-        Button(card, "Server0", TitleLabels.ServerFirst, Top, new Vector2(0, 250), new Vector2(560, 120), () => menu.Button_Select_Server(0), kit.Palette.Park);
-        Button(card, "Server1", TitleLabels.ServerSecond, Top, new Vector2(0, 400), new Vector2(560, 120), () => menu.Button_Select_Server(1), kit.Palette.Town);
+        Button(card, "Server0", TitleLabels.ServerFirst, Top, new Vector2(0, 250), new Vector2(560, 120), () => menu.Button_Select_Server(0), kit.Palette.ParkServer);
+        Button(card, "Server1", TitleLabels.ServerSecond, Top, new Vector2(0, 400), new Vector2(560, 120), () => menu.Button_Select_Server(1), kit.Palette.TownServer);
         SymbolButton(card, "Close", "✕", TopRight, new Vector2(-40, 40), menu.Button_Back, kit.Palette.Dismiss);
     }
 
