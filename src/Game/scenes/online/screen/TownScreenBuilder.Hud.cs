@@ -4,6 +4,7 @@ using Pawland.Platform.Core;
 using Pawland.Platform.Input;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -24,10 +25,10 @@ internal sealed partial class TownScreenBuilder
 
         var jump = Button(hud, "Jump", -1, BottomRight, new Vector2(-150, -120), new Vector2(220, 150), screen.Button_Jump, null, 46, t.textsB[66]);
         Shortcut(jump, Key.Space);
-        var dash = Button(hud, "Dash", TownLabels.DashCaption, BottomRight, new Vector2(-390, -100), new Vector2(200, 110), screen.Button_Pet_Dash, Rgba.Hex("#ff8a80"));
+        var dash = Button(hud, "Dash", TownLabels.DashCaption, BottomRight, new Vector2(-390, -100), new Vector2(200, 110), screen.Button_Pet_Dash, kit.Palette.Dash);
         Shortcut(dash, Key.LeftShift, Key.RightShift);
         var fly = Panel(hud, TownPanels.FlyButton, "FlyButton");
-        Button(fly, "Fly", -1, BottomRight, new Vector2(-150, -300), new Vector2(220, 110), screen.Button_Pet_Fly, Rgba.Hex("#7ec8f0"), 42, t.textsB[71]);
+        Button(fly, "Fly", -1, BottomRight, new Vector2(-150, -300), new Vector2(220, 110), screen.Button_Pet_Fly, kit.Palette.Fly, 42, t.textsB[71]);
 
         var info = kit.Card(hud, "Info", TopLeft, new Vector2(210, 70), new Vector2(380, 100));
         var count = Label(TownLabels.PlayerCount, info, "PlayerCount", Center, Vector2.Zero, new Vector2(330, 60), 36, bold: true);
