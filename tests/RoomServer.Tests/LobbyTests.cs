@@ -33,7 +33,7 @@ public sealed class LobbyTests
     public void Silent_connections_from_several_addresses_that_fill_the_server_make_way_for_an_honest_newcomer()
     {
         const int places = 30;
-        using var server = new TestServer(adjust: s => s with { MaxUsers = places, MaxPendingPerAddress = places, LobbyGraceMs = 1000 });
+        using var server = new TestServer(adjust: s => s with { MaxUsers = places, MaxPendingPerAddress = places, LobbyGraceMs = 3000 });
         var player = server.Join("player");
         // five addresses try six silent connections each, the newcomer's own address a few: more than there are places
         var silent = new List<RawPeer>();
@@ -44,16 +44,20 @@ public sealed class LobbyTests
         }
         try
         {
-            Pump.Until(() => server.Server.ConnectedUsers == places, [player], what: "the silent connections to fill the server", raw: silent);
+            // every silent connection in or refused: a late one would itself be a newcomer that an idler makes way for
+            Pump.Until(() => server.Server.ConnectedUsers == places && silent.All(p => p.IsConnected || p.Cause is not null), [player],
+                what: "the silent connections to fill the server", raw: silent);
             using var early = new TestClient("early", null);
             early.ConnectTo(server.Port);
-            Pump.For(TimeSpan.FromMilliseconds(1100), player);
+            Pump.For(TimeSpan.FromMilliseconds(3100), player);
+            // only what the newcomer's arrival did: on a busy machine the fill itself can outlast the grace
+            int before = Gave().Count;
 
             var newcomer = server.Join("newcomer");
 
             Assert.Equal("disconnected MaxConcurrentUsers", early.Events.Last());
             Assert.True(newcomer.Client.InRoom, string.Join(", ", newcomer.Events));
-            var gave = server.Log.Snapshot().Where(l => l.Contains("gave its place to a newcomer", StringComparison.Ordinal)).ToList();
+            var gave = Gave().Skip(before).ToList();
             Assert.Single(gave);
             Assert.DoesNotContain("(silent1-", gave[0], StringComparison.Ordinal);
             Assert.True(player.Client.InRoom);
@@ -62,5 +66,7 @@ public sealed class LobbyTests
         {
             silent.ForEach(p => p.Dispose());
         }
+
+        List<string> Gave() => server.Log.Snapshot().Where(l => l.Contains("gave its place to a newcomer", StringComparison.Ordinal)).ToList();
     }
 }

@@ -62,6 +62,35 @@ public sealed class Manager_GameData : Component
 
     public void SpendVipPoints(int amount) => vipPoints -= amount;
 
+    /// <summary>
+    /// The wallet's earning: adds the coins and saves the currency with the store. What goes with the coins (a
+    /// taken flag, a claimed state, a running total) is stored before this call, so the one save holds both.
+    /// </summary>
+    public void Earn(int amount)
+    {
+        AddCoins(amount);
+        SaveCurrency();
+    }
+
+    /// <summary>Whether the coins cover a price; a price of 0 or less is not for sale.</summary>
+    public bool CanPay(int price) => price > 0 && coins >= price;
+
+    /// <summary>
+    /// The wallet's paying: when the coins cover the price, writes what they buy (<paramref name="grant"/>: store
+    /// writes and currency changes, no save), takes the coins and saves once, so that a stop at any moment leaves
+    /// neither the coins spent without the goods nor the goods without the coins. False, with nothing written,
+    /// when the coins fall short or the price is not for sale.
+    /// </summary>
+    public bool TryPay(int price, Action grant)
+    {
+        if (!CanPay(price))
+            return false;
+        grant();
+        SpendCoins(price);
+        SaveCurrency();
+        return true;
+    }
+
     /// <summary>Writes the currency table and saves the store.</summary>
     public void SaveCurrency()
     {
@@ -69,20 +98,27 @@ public sealed class Manager_GameData : Component
         Store.Save();
     }
 
-    /// <summary>Writes the currency table into the store without saving, for a caller whose next step saves it with more.</summary>
-    public void WriteCurrency()
+    /// <summary>Writes the currency table into the store without saving.</summary>
+    private void WriteCurrency()
     {
         var table = new JsonObject { [CoinsMember] = coins, [VipMember] = vipPoints };
-        Store.SetString(StoredKeys.Currency, table.ToJsonString());
+        Store.Set(StoredKeys.Currency, table.ToJsonString());
     }
 
     /// <summary>Adds experience to the slot's pet, a level at a time; levels stop at 255. Saves the store.</summary>
     public void AddExperience(float amount)
     {
+        WriteExperience(amount);
+        Store.Save();
+    }
+
+    /// <summary>Adds experience as <see cref="AddExperience"/> does, without saving: for a grant that a payment or reward saves.</summary>
+    public void WriteExperience(float amount)
+    {
         var experienceKey = StoredKeys.Experience(currentSlot);
         var levelKey = StoredKeys.Level(currentSlot);
-        float experience = Store.GetFloat(experienceKey);
-        int level = Store.GetInt(levelKey);
+        float experience = Store.Get(experienceKey);
+        int level = Store.Get(levelKey);
         float need = NeedFor(level);
         if (need <= 0f)
             need = 100f;
@@ -98,69 +134,68 @@ public sealed class Manager_GameData : Component
             need = MathHelper.RoundToDecimals(NeedFor(level), 0);
             if (level == MaxLevel)
                 experience = need;
-            Store.SetInt(levelKey, level);
-            Store.SetFloat(experienceKey, experience);
-            Store.SetFloat(StoredKeys.ExperienceNeeded(currentSlot), need);
+            Store.Set(levelKey, level);
+            Store.Set(experienceKey, experience);
+            Store.Set(StoredKeys.ExperienceNeeded(currentSlot), need);
         }
         if (!levelled)
-            Store.SetFloat(experienceKey, experience);
-        Store.Save();
+            Store.Set(experienceKey, experience);
     }
 
     /// <summary>Experience needed at a level to reach the next: level × 20 + 100.</summary>
     public static float NeedFor(int level) => level * 20f + 100f;
 
-    public void SetPetName(string name) => Store.SetString(StoredKeys.Name(currentSlot), name);
+    public void SetPetName(string name) => Store.Set(StoredKeys.Name(currentSlot), name);
 
-    public void SetNameColor(int color) => Store.SetInt(StoredKeys.NameColor(currentSlot), color);
+    public void SetNameColor(int color) => Store.Set(StoredKeys.NameColor(currentSlot), color);
 
-    public void SetFur(int fur) => Store.SetInt(StoredKeys.Fur(currentSlot), fur);
+    public void SetFur(int fur) => Store.Set(StoredKeys.Fur(currentSlot), fur);
 
-    public void SetEyes(int eyes) => Store.SetInt(StoredKeys.Eyes(currentSlot), eyes);
+    public void SetEyes(int eyes) => Store.Set(StoredKeys.Eyes(currentSlot), eyes);
 
-    public void SaveOnlineScore(int score) => Store.SetInt(StoredKeys.OnlineScore(currentSlot), score);
+    public void SaveOnlineScore(int score) => Store.Set(StoredKeys.OnlineScore(currentSlot), score);
 
     /// <summary>Writes every value of a new pet into a slot and saves the store.</summary>
     public void WriteNewSlot(int slot, string race, int gender, int fur, int eyes, string name, int level, float experience, int age, int onlineScore, int hitPoints)
     {
-        Store.SetInt(StoredKeys.SlotUsed(slot), 1);
-        Store.SetString(StoredKeys.Race(slot), race);
-        Store.SetInt(StoredKeys.Gender(slot), gender);
-        Store.SetInt(StoredKeys.Fur(slot), fur);
-        Store.SetInt(StoredKeys.Eyes(slot), eyes);
-        Store.SetString(StoredKeys.Name(slot), name);
-        Store.SetInt(StoredKeys.Level(slot), level);
-        Store.SetFloat(StoredKeys.Experience(slot), experience);
-        Store.SetFloat(StoredKeys.ExperienceNeeded(slot), NeedFor(level));
-        Store.SetInt(StoredKeys.Age(slot), age);
-        Store.SetFloat(StoredKeys.AgeTimer(slot), AgeStepSeconds);
-        Store.SetInt(StoredKeys.OnlineScore(slot), onlineScore);
-        Store.SetInt(StoredKeys.HitPoints(slot), hitPoints);
-        Store.SetInt(StoredKeys.Size(slot), 1);
+        Store.Set(StoredKeys.SlotUsed(slot), 1);
+        Store.Set(StoredKeys.Race(slot), race);
+        Store.Set(StoredKeys.Gender(slot), gender);
+        Store.Set(StoredKeys.Fur(slot), fur);
+        Store.Set(StoredKeys.Eyes(slot), eyes);
+        Store.Set(StoredKeys.Name(slot), name);
+        Store.Set(StoredKeys.Level(slot), level);
+        Store.Set(StoredKeys.Experience(slot), experience);
+        Store.Set(StoredKeys.ExperienceNeeded(slot), NeedFor(level));
+        Store.Set(StoredKeys.Age(slot), age);
+        Store.Set(StoredKeys.AgeTimer(slot), AgeStepSeconds);
+        Store.Set(StoredKeys.OnlineScore(slot), onlineScore);
+        Store.Set(StoredKeys.HitPoints(slot), hitPoints);
+        Store.Set(StoredKeys.Size(slot), 1);
         // a new pet never starts in the town's dead area
-        Store.SetInt(StoredKeys.DiedInTown(slot), 0);
+        Store.Set(StoredKeys.DiedInTown(slot), 0);
         Store.Save();
     }
 
     /// <summary>Resets a slot's pet values and worn items and saves the store; the bought flag stays.</summary>
     public void ClearSlot(int slot)
     {
-        Store.SetInt(StoredKeys.SlotUsed(slot), 0);
-        Store.SetString(StoredKeys.Race(slot), PetRaces.NoRace);
-        Store.SetInt(StoredKeys.Gender(slot), -1);
-        Store.SetInt(StoredKeys.Fur(slot), -1);
-        Store.SetInt(StoredKeys.Eyes(slot), -1);
-        Store.SetString(StoredKeys.Name(slot), PetRaces.DefaultPetName);
-        Store.SetInt(StoredKeys.Level(slot), -1);
-        Store.SetFloat(StoredKeys.Experience(slot), 0f);
-        Store.SetInt(StoredKeys.Age(slot), -1);
-        Store.SetFloat(StoredKeys.AgeTimer(slot), 0f);
-        Store.SetInt(StoredKeys.OnlineScore(slot), 0);
-        Store.SetInt(StoredKeys.HitPoints(slot), -1);
+        Store.Set(StoredKeys.SlotUsed(slot), 0);
+        Store.Set(StoredKeys.Race(slot), PetRaces.NoRace);
+        Store.Set(StoredKeys.Gender(slot), -1);
+        Store.Set(StoredKeys.Fur(slot), -1);
+        Store.Set(StoredKeys.Eyes(slot), -1);
+        Store.Set(StoredKeys.Name(slot), PetRaces.DefaultPetName);
+        Store.Set(StoredKeys.Level(slot), -1);
+        Store.Set(StoredKeys.Experience(slot), 0f);
+        Store.Set(StoredKeys.Age(slot), -1);
+        Store.Set(StoredKeys.AgeTimer(slot), 0f);
+        Store.Set(StoredKeys.OnlineScore(slot), 0);
+        Store.Set(StoredKeys.HitPoints(slot), -1);
         foreach (var category in WornCategories)
-            Store.SetInt(StoredKeys.Worn(category, slot), 0);
-        Store.SetInt(StoredKeys.Size(slot), 1);
-        Store.SetInt(StoredKeys.DiedInTown(slot), 0);
+            Store.Set(StoredKeys.Worn(category, slot), 0);
+        Store.Set(StoredKeys.Size(slot), 1);
+        Store.Set(StoredKeys.DiedInTown(slot), 0);
         Store.Save();
     }
 
@@ -182,20 +217,20 @@ public sealed class Manager_GameData : Component
         {
             if (!ageTimerRunning)
             {
-                petAge = Store.GetInt(StoredKeys.Age(currentSlot));
-                ageTimer = Store.GetFloat(StoredKeys.AgeTimer(currentSlot));
+                petAge = Store.Get(StoredKeys.Age(currentSlot));
+                ageTimer = Store.Get(StoredKeys.AgeTimer(currentSlot));
                 if (ageTimer == 0f)
                     ageTimer = AgeStepSeconds;
                 ageTimerRunning = true;
                 StopRoutine(ageTimerRoutine);
                 AgeTimerSave(AgeTimerSaveSeconds);
             }
-            diedInTown = Store.GetInt(StoredKeys.DiedInTown(currentSlot));
+            diedInTown = Store.Get(StoredKeys.DiedInTown(currentSlot));
         }
         else
         {
             StopRoutine(ageTimerRoutine);
-            Store.SetFloat(StoredKeys.AgeTimer(currentSlot), ageTimer);
+            Store.Set(StoredKeys.AgeTimer(currentSlot), ageTimer);
             ageTimerRunning = false;
         }
         sceneBuildIndex = scene.BuildIndex;
@@ -206,7 +241,7 @@ public sealed class Manager_GameData : Component
     {
         Engine.KeepAcrossLoads(GameObject);
         LoadAccount(AccountLoadDelay);
-        ageTimer = Store.GetFloat(StoredKeys.AgeTimer(currentSlot));
+        ageTimer = Store.Get(StoredKeys.AgeTimer(currentSlot));
         Engine.Scenes.SceneLoaded += OnSceneLoaded;
         Engine.PauseChanged += OnPauseChanged;
         Engine.Time.TargetFrameRate = 60;
@@ -228,15 +263,15 @@ public sealed class Manager_GameData : Component
             petAge++;
             ageTimer = AgeStepSeconds;
         }
-        Store.SetInt(StoredKeys.Age(currentSlot), petAge);
-        Store.SetFloat(StoredKeys.AgeTimer(currentSlot), ageTimer);
+        Store.Set(StoredKeys.Age(currentSlot), petAge);
+        Store.Set(StoredKeys.AgeTimer(currentSlot), ageTimer);
     }
 
     private void OnPauseChanged(bool paused)
     {
         if (SceneNames.IsMenuScene(sceneBuildIndex))
             return;
-        Store.SetFloat(StoredKeys.AgeTimer(currentSlot), ageTimer);
+        Store.Set(StoredKeys.AgeTimer(currentSlot), ageTimer);
         // saved, not only stored: a paused game may be killed without warning
         Store.Save();
     }
@@ -247,30 +282,30 @@ public sealed class Manager_GameData : Component
 
         if (Store.HasKey(StoredKeys.PlayerId))
         {
-            playerId = Store.GetString(StoredKeys.PlayerId);
+            playerId = Store.Get(StoredKeys.PlayerId);
         }
         else
         {
             playerId = Guid.NewGuid().ToString();
-            Store.SetString(StoredKeys.PlayerId, playerId);
+            Store.Set(StoredKeys.PlayerId, playerId);
         }
 
         for (int slot = 0; slot < SlotCount; slot++)
-            slotUsed[slot] = Store.GetInt(StoredKeys.SlotUsed(slot));
+            slotUsed[slot] = Store.Get(StoredKeys.SlotUsed(slot));
         for (int slot = 1; slot < SlotCount; slot++)
-            slotBought[slot - 1] = Store.GetInt(StoredKeys.SlotBought(slot));
-        slotPrice = Store.GetInt(StoredKeys.SlotPrice);
+            slotBought[slot - 1] = Store.Get(StoredKeys.SlotBought(slot));
+        slotPrice = Store.Get(StoredKeys.SlotPrice);
 
         coins = 0;
         vipPoints = 0;
         if (Store.HasKey(StoredKeys.Currency))
         {
-            (coins, vipPoints) = ParseCurrency(Store.GetString(StoredKeys.Currency));
+            (coins, vipPoints) = ParseCurrency(Store.Get(StoredKeys.Currency));
         }
         else
         {
-            coins = Store.GetInt(StoredKeys.OldCoins);
-            vipPoints = Store.GetInt(StoredKeys.OldVipPoints);
+            coins = Store.Get(StoredKeys.OldCoins);
+            vipPoints = Store.Get(StoredKeys.OldVipPoints);
             SaveCurrency();
         }
 
@@ -295,7 +330,7 @@ public sealed class Manager_GameData : Component
         yield return Wait.Seconds(delay);
         if (!SceneNames.IsMenuScene(sceneBuildIndex))
         {
-            Store.SetFloat(StoredKeys.AgeTimer(currentSlot), MathF.Floor(ageTimer));
+            Store.Set(StoredKeys.AgeTimer(currentSlot), MathF.Floor(ageTimer));
             // saved, not only stored, so a hard stop loses at most one interval
             Store.Save();
             AgeTimerSave(AgeTimerSaveSeconds);

@@ -68,7 +68,7 @@ public sealed partial class Manager_Scene
         var data = myPetData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         // the stored player id stays the player's secret; the server publishes an id derived from it
         string secret = data?.playerId ?? "";
-        string nickname = Engine.Store.GetString(StoredKeys.Name(data?.currentSlot ?? 0));
+        string nickname = Engine.Store.Get(StoredKeys.Name(data?.currentSlot ?? 0));
         if (nickname.Contains(ForbiddenNameText, StringComparison.Ordinal))
             nickname = DefaultNickname;
         if (network is null)

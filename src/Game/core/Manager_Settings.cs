@@ -78,7 +78,7 @@ public sealed class Manager_Settings : Component
             [LockMember] = parentalLockSetting,
             [CodeMember] = parentalLockCode,
         };
-        Engine.Store.SetString(StoredKeys.Settings, table.ToJsonString());
+        Engine.Store.Set(StoredKeys.Settings, table.ToJsonString());
         Engine.Store.Save();
     }
 
@@ -147,7 +147,7 @@ public sealed class Manager_Settings : Component
         yield return Wait.EndOfFrame;
         if (Engine.Store.HasKey(StoredKeys.Settings))
         {
-            ApplyStoredSettings(Engine.Store.GetString(StoredKeys.Settings));
+            ApplyStoredSettings(Engine.Store.Get(StoredKeys.Settings));
         }
         else
         {

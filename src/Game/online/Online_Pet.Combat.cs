@@ -100,7 +100,7 @@ public sealed partial class Online_Pet
         if (!IsMine)
             return;
         hp = Math.Min(PetData.MaxHitPoints, hp + Math.Max(0, amount));
-        Engine.Store.SetInt(StoredKeys.HitPoints(Slot), hp);
+        Engine.Store.Set(StoredKeys.HitPoints(Slot), hp);
         SendStatus(TownCalls.Add_HP_RPC);
     }
 
@@ -116,9 +116,9 @@ public sealed partial class Online_Pet
             client.SetScore(0);
         }
         var store = Engine.Store;
-        int nameColor = store.GetInt(StoredKeys.NameColor(Slot));
-        View.Rpc(method, RpcTarget.All, hp, store.GetInt(StoredKeys.Gender(Slot)), data.Name, gameData?.GetVipPoints() ?? 0,
-            store.GetInt(StoredKeys.Level(Slot)), store.GetInt(StoredKeys.Age(Slot)), score,
+        int nameColor = store.Get(StoredKeys.NameColor(Slot));
+        View.Rpc(method, RpcTarget.All, hp, store.Get(StoredKeys.Gender(Slot)), data.Name, gameData?.GetVipPoints() ?? 0,
+            store.Get(StoredKeys.Level(Slot)), store.Get(StoredKeys.Age(Slot)), score,
             nameColor == 0 ? PetData.DefaultNameColor : nameColor);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class Online_Pet
             revive.Interactable = false;
         if (gameData is not null)
             gameData.diedInTown = 1;
-        Engine.Store.SetInt(StoredKeys.DiedInTown(Slot), 1);
+        Engine.Store.Set(StoredKeys.DiedInTown(Slot), 1);
         StartReviveCountdown();
         (screen?.activeCamera == 1 ? SecondCamera : FollowCamera)?.SetOverlayVisible(1);
         FollowCamera?.SetDeathPanelVisible(1);
@@ -78,7 +78,7 @@ public sealed partial class Online_Pet
         FollowCamera?.JumpTo(Online_Pet_Spawner.SpawnPoint);
         if (gameData is not null)
             gameData.diedInTown = 0;
-        Engine.Store.SetInt(StoredKeys.DiedInTown(Slot), 0);
+        Engine.Store.Set(StoredKeys.DiedInTown(Slot), 0);
         FollowCamera?.SetOverlayVisible(0);
         SecondCamera?.SetOverlayVisible(0);
         FollowCamera?.SetDeathPanelVisible(0);

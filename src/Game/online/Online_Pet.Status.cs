@@ -33,7 +33,7 @@ public sealed partial class Online_Pet
     {
         if (View?.Client is not { } client || Engine.Scenes.Active.Name != SceneNames.OnlineTown)
             return;
-        int stored = Engine.Store.GetInt(StoredKeys.OnlineScore(Slot));
+        int stored = Engine.Store.Get(StoredKeys.OnlineScore(Slot));
         client.SetScore(stored >= ScoreLimit ? 0 : stored);
     }
 }

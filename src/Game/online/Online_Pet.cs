@@ -83,25 +83,21 @@ public sealed partial class Online_Pet : Component
             return;
         var store = Engine.Store;
         int slot = Slot;
-        if (store.HasKey(StoredKeys.HitPoints(slot)))
-        {
-            hp = store.GetInt(StoredKeys.HitPoints(slot));
-        }
-        else
-        {
-            hp = PetData.MaxHitPoints;
-            store.SetInt(StoredKeys.HitPoints(slot), hp);
-        }
-        int nameColor = store.GetInt(StoredKeys.NameColor(slot));
+        var hitPoints = StoredKeys.HitPoints(slot);
+        hp = store.Get(hitPoints);
+        // a pet arriving for the first time is stored at full health
+        if (!store.HasKey(hitPoints))
+            store.Set(hitPoints, hp);
+        int nameColor = store.Get(StoredKeys.NameColor(slot));
         var data = new PetData
         {
-            Fur = store.GetInt(StoredKeys.Fur(slot)),
-            Eyes = store.GetInt(StoredKeys.Eyes(slot)),
+            Fur = store.Get(StoredKeys.Fur(slot)),
+            Eyes = store.Get(StoredKeys.Eyes(slot)),
             Name = PetData.CleanName(View?.Client?.Nickname ?? "", Engine.Services.Profanity),
-            Age = store.GetInt(StoredKeys.Age(slot)),
-            Level = store.GetInt(StoredKeys.Level(slot)),
-            Gender = store.GetInt(StoredKeys.Gender(slot)),
-            Race = store.GetString(StoredKeys.Race(slot)),
+            Age = store.Get(StoredKeys.Age(slot)),
+            Level = store.Get(StoredKeys.Level(slot)),
+            Gender = store.Get(StoredKeys.Gender(slot)),
+            Race = store.Get(StoredKeys.Race(slot)),
             Hat = Worn(ItemCategory.Hat),
             Glasses = Worn(ItemCategory.Glasses),
             Wings = Worn(ItemCategory.Wings),
@@ -113,7 +109,7 @@ public sealed partial class Online_Pet : Component
             HitPoints = hp,
             Vehicle = Worn(ItemCategory.Vehicle),
             NameColor = nameColor == 0 ? PetData.DefaultNameColor : nameColor,
-            Size = store.HasKey(StoredKeys.Size(slot)) ? store.GetInt(StoredKeys.Size(slot)) : 1,
+            Size = store.Get(StoredKeys.Size(slot)),
         };
         View!.Rpc(TownCalls.ApplyPetData, RpcTarget.AllBuffered, data.ToArgs());
         race = data.Race;
@@ -225,5 +221,5 @@ public sealed partial class Online_Pet : Component
         return PetDressing.PlaceOn(Engine, ItemPaths.Path(category, index), point);
     }
 
-    private int Worn(ItemCategory category) => Engine.Store.GetInt(StoredKeys.Worn(category, Slot));
+    private int Worn(ItemCategory category) => Engine.Store.Get(StoredKeys.Worn(category, Slot));
 }

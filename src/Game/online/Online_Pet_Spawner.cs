@@ -78,7 +78,7 @@ public sealed class Online_Pet_Spawner : Component
         if (spawned || client is not { InRoom: true })
             yield break;
         spawned = true;
-        string race = Engine.Store.GetString(StoredKeys.Race(gameData?.currentSlot ?? 0));
+        string race = Engine.Store.Get(StoredKeys.Race(gameData?.currentSlot ?? 0));
         if (!PetRaces.IsRace(race))
         {
             Engine.Services.Log.Warn($"The slot's race '{race}' has no pet model; no pet enters the room.");

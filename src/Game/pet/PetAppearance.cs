@@ -80,8 +80,8 @@ public sealed class PetAppearance : Component, IPetGear
     private IEnumerator ApplySkinRoutine()
     {
         int clothes = Worn(ItemCategory.Clothes);
-        int skin = Store.GetInt(StoredKeys.Fur(Slot));
-        int eyes = Store.GetInt(StoredKeys.Eyes(Slot));
+        int skin = Store.Get(StoredKeys.Fur(Slot));
+        int eyes = Store.Get(StoredKeys.Eyes(Slot));
         yield return Wait.EndOfFrame;
 
         string race = Race();
@@ -102,7 +102,7 @@ public sealed class PetAppearance : Component, IPetGear
         }
         yield return Wait.EndOfFrame;
 
-        GameObject.Name = PetPaths.NamePrefix + Store.GetString(StoredKeys.Name(Slot), PetRaces.DefaultPetName);
+        GameObject.Name = PetPaths.NamePrefix + Store.Get(StoredKeys.Name(Slot));
     }
 
     private IEnumerator ApplyOutfitRoutine()
@@ -110,8 +110,10 @@ public sealed class PetAppearance : Component, IPetGear
         string race = Race();
         int clothes = Worn(ItemCategory.Clothes);
         int socks = Worn(ItemCategory.Socks);
-        bool sizeStored = Store.HasKey(StoredKeys.Size(Slot));
-        int size = Store.GetInt(StoredKeys.Size(Slot));
+        var sizeKey = StoredKeys.Size(Slot);
+        bool sizeStored = Store.HasKey(sizeKey);
+        // the trail below counts a missing size as 0, not as the middle size the key reads
+        int size = sizeStored ? Store.Get(sizeKey) : 0;
         yield return Wait.EndOfFrame;
 
         var root = body ?? Transform;
@@ -184,7 +186,7 @@ public sealed class PetAppearance : Component, IPetGear
         return PetDressing.PlaceOn(Engine, ItemPaths.Path(category, Worn(category)), point);
     }
 
-    private int Worn(ItemCategory category) => Store.GetInt(StoredKeys.Worn(category, Slot));
+    private int Worn(ItemCategory category) => Store.Get(StoredKeys.Worn(category, Slot));
 
-    private string Race() => Store.GetString(StoredKeys.Race(Slot), PetRaces.NoRace);
+    private string Race() => Store.Get(StoredKeys.Race(Slot));
 }

@@ -47,8 +47,8 @@ public sealed partial class Pet_Controller
     {
         var store = Engine.Store;
         int slot = appearance?.gameData?.currentSlot ?? 0;
-        string race = store.GetString(StoredKeys.Race(slot), PetRaces.NoRace);
-        int index = store.GetInt(StoredKeys.Worn(ItemCategory.Vehicle, slot));
+        string race = store.Get(StoredKeys.Race(slot));
+        int index = store.Get(StoredKeys.Worn(ItemCategory.Vehicle, slot));
         var vehicle = appearance?.vehicleItem;
         bool flying = index > ItemPaths.LastGroundVehicle;
         Vector3? seat = race switch
@@ -110,7 +110,7 @@ public sealed partial class Pet_Controller
     {
         int slot = appearance?.gameData?.currentSlot ?? 0;
         var key = StoredKeys.Size(slot);
-        return Engine.Store.HasKey(key) ? Engine.Store.GetInt(key) : null;
+        return Engine.Store.HasKey(key) ? Engine.Store.Get(key) : null;
     }
 
     // a value that is not a size leaves the centre as it is

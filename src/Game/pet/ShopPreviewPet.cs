@@ -33,7 +33,7 @@ public sealed class ShopPreviewPet : Component
 
     private int Slot => petData?.currentSlot ?? 0;
 
-    private string Race => Engine.Store.GetString(StoredKeys.Race(Slot), PetRaces.NoRace);
+    private string Race => Engine.Store.Get(StoredKeys.Race(Slot));
 
     public void PreviewStoredSkin() => StartRoutine(PreviewSkinRoutine());
 
@@ -80,8 +80,8 @@ public sealed class ShopPreviewPet : Component
     public IEnumerator PreviewSkinRoutine()
     {
         var store = Engine.Store;
-        int skin = store.GetInt(StoredKeys.Fur(Slot));
-        int eyes = store.GetInt(StoredKeys.Eyes(Slot));
+        int skin = store.Get(StoredKeys.Fur(Slot));
+        int eyes = store.Get(StoredKeys.Eyes(Slot));
         yield return Wait.Frames(1);
 
         string race = Race;
@@ -95,7 +95,7 @@ public sealed class ShopPreviewPet : Component
         }
         yield return Wait.Frames(1);
 
-        GameObject.Name = NamePrefix + store.GetString(StoredKeys.Name(Slot), PetRaces.DefaultPetName);
+        GameObject.Name = NamePrefix + store.Get(StoredKeys.Name(Slot));
     }
 
     public IEnumerator PreviewOutfitRoutine()

@@ -36,7 +36,7 @@ public sealed class WorldPetSpawner : Component
     {
         int slot = worldUI?.gameData?.currentSlot
             ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>()?.currentSlot ?? 0;
-        string race = Engine.Store.GetString(StoredKeys.Race(slot), PetRaces.NoRace);
+        string race = Engine.Store.Get(StoredKeys.Race(slot));
         // a hand-edited race that names no model still gets a pet: the first race's body, dressed as far as it goes
         string model = PetRaces.IsRace(race) ? race : PetRaces.First;
         spawnedPet = Engine.Instantiate(PetPaths.Model(model), SpawnPoint, Quaternion.Identity);

@@ -7,11 +7,13 @@ namespace Pawland.Platform.Hosting;
 /// A list of steps that drives the game as a person would. One step a line; '#' starts a comment:
 /// <code>
 /// wait 2.5            seconds of real time
+/// wait 1.5 game       seconds of the game's own time (slowed with a loaded machine, frozen while paused)
+/// until Canvas/Play   wait until an object of that name (or a path "Canvas/Play") shows
 /// frames 10           a number of frames
 /// press Play          click the on-screen control of that name (or a path "Panel/Play")
 /// type Rex            type the text into the focused field
 /// key Enter           tap a key (names as in the Key list: A, Space, Escape, Enter, Left ...)
-/// hold W 1.5          hold a key for seconds
+/// hold W 1.5          hold a key for seconds (of the game's own time with "game" after them)
 /// click 960 540       click at a point of the 1920x1080 reference screen
 /// screenshot a.png    save what the window shows
 /// quit
@@ -19,6 +21,8 @@ namespace Pawland.Platform.Hosting;
 /// </summary>
 public static class GameScript
 {
+    private const string GameTimeWord = "game";
+
     public static IReadOnlyList<ScriptStep> Parse(string text)
     {
         var steps = new List<ScriptStep>();
@@ -45,7 +49,14 @@ public static class GameScript
         switch (verb)
         {
             case "wait":
-                return new ScriptStep(line, ScriptVerb.Wait, Seconds: Number(line, rest));
+            {
+                var parts = Split(rest);
+                if (parts.Length is < 1 or > 2 || (parts.Length == 2 && parts[1] != GameTimeWord))
+                    throw Error(line, "wait takes seconds, and 'game' for the game's own time, e.g. 'wait 1.5 game'");
+                return new ScriptStep(line, ScriptVerb.Wait, Seconds: Number(line, parts[0]), GameTime: parts.Length == 2);
+            }
+            case "until":
+                return new ScriptStep(line, ScriptVerb.Until, Need(line, verb, rest));
             case "frames":
                 return new ScriptStep(line, ScriptVerb.Frames, Seconds: MathF.Max(1, MathF.Round(Number(line, rest))));
             case "press":
@@ -56,10 +67,10 @@ public static class GameScript
                 return new ScriptStep(line, ScriptVerb.Key, KeyName(line, rest));
             case "hold":
             {
-                var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (parts.Length != 2)
-                    throw Error(line, "hold takes a key and seconds, e.g. 'hold W 1.5'");
-                return new ScriptStep(line, ScriptVerb.Hold, KeyName(line, parts[0]), Number(line, parts[1]));
+                var parts = Split(rest);
+                if (parts.Length is < 2 or > 3 || (parts.Length == 3 && parts[2] != GameTimeWord))
+                    throw Error(line, "hold takes a key and seconds, and 'game' for the game's own time, e.g. 'hold W 1.5'");
+                return new ScriptStep(line, ScriptVerb.Hold, KeyName(line, parts[0]), Number(line, parts[1]), parts.Length == 3);
             }
             case "click":
             {
@@ -78,6 +89,8 @@ public static class GameScript
                 throw Error(line, $"unknown step '{verb}'");
         }
     }
+
+    private static string[] Split(string rest) => rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private static string Need(int line, string verb, string rest) =>
         rest.Length > 0 ? rest : throw Error(line, $"{verb} needs an argument");

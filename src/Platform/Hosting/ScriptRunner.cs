@@ -15,6 +15,9 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, ScriptedInput 
     /// <summary>How long a press waits for its control to appear before the script fails.</summary>
     public const float ControlTimeoutSeconds = 10f;
 
+    /// <summary>How long, in real seconds, an until step waits for its object before the script fails.</summary>
+    public const float UntilTimeoutSeconds = 120f;
+
     private int index;
     private float stepTime;
     private int stepFrames;
@@ -45,8 +48,15 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, ScriptedInput 
         switch (step.Verb)
         {
             case ScriptVerb.Wait:
-                stepTime += frameSeconds;
+                stepTime += Elapsed(engine, step, frameSeconds);
                 return stepTime > step.Seconds;
+            case ScriptVerb.Until:
+                if (engine.Objects.Find(step.Argument) is not null)
+                    return true;
+                stepTime += frameSeconds;
+                if (stepTime > UntilTimeoutSeconds)
+                    throw new InvalidOperationException($"script line {step.Line}: nothing named '{step.Argument}' showed within {UntilTimeoutSeconds} s");
+                return false;
             case ScriptVerb.Frames:
                 return ++stepFrames > step.Seconds;
             // typing and a key tap each take their frame, so two taps in a row are two presses
@@ -61,9 +71,9 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, ScriptedInput 
                 input.Tap(Enum.Parse<Key>(step.Argument));
                 return false;
             case ScriptVerb.Hold:
-                if (stepTime == 0)
+                if (stepFrames++ == 0)
                     input.Hold(Enum.Parse<Key>(step.Argument));
-                stepTime += frameSeconds;
+                stepTime += Elapsed(engine, step, frameSeconds);
                 if (stepTime <= step.Seconds)
                     return false;
                 input.Release(Enum.Parse<Key>(step.Argument));
@@ -91,6 +101,11 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, ScriptedInput 
                 return true;
         }
     }
+
+    // The frame about to run, in the step's time: real, or as the game will count it (cut to the longest frame
+    // the game counts, then scaled, so it stands still while the game is paused).
+    private static float Elapsed(Engine engine, ScriptStep step, float frameSeconds) =>
+        step.GameTime ? Math.Min(frameSeconds, engine.Time.MaximumDeltaTime) * engine.Time.TimeScale : frameSeconds;
 
     private bool Press(Engine engine, ScriptStep step, float frameSeconds)
     {

@@ -153,7 +153,9 @@ internal static class SettingsFileReader
             }
             else
             {
-                dropped.Add($"the value of {Quote(key)} under {Quote(name)}, {RawText(entry.Value)}, which is not {Expected(kind)}");
+                // a JSON string that did not read is text that is not Unicode (bad UTF-8, a lone surrogate)
+                var why = entry.Value.ValueKind == JsonValueKind.String && kind == StoredValueKind.String ? "not valid Unicode" : Expected(kind);
+                dropped.Add($"the value of {Quote(key)} under {Quote(name)}, {RawText(entry.Value)}, which is {why}");
             }
         }
     }
@@ -205,9 +207,9 @@ internal static class SettingsFileReader
 
     private static string Expected(StoredValueKind kind) => kind switch
     {
-        StoredValueKind.Int => "a 32-bit integer",
-        StoredValueKind.Float => "a single-precision number",
-        _ => "a JSON string",
+        StoredValueKind.Int => "not a 32-bit integer",
+        StoredValueKind.Float => "not a single-precision number",
+        _ => "not a JSON string",
     };
 
     private static string Describe(JsonValueKind kind) => kind switch

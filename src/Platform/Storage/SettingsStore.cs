@@ -11,7 +11,7 @@ namespace Pawland.Platform.Storage;
 /// always means one thing to every reader. Unpaired surrogates in keys and texts become U+FFFD on
 /// the way in, as they would on the way to the file anyway.
 /// </remarks>
-public sealed class SettingsStore : IDisposable
+public sealed partial class SettingsStore : IDisposable
 {
     public const string FileName = "settings.json";
 

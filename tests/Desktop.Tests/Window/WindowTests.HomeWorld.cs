@@ -24,30 +24,31 @@ public sealed partial class WindowTests
                     "slot.0.name": "Pepper", "slot.0.race": "Puppy", "slot.1.name": "Miso", "slot.1.race": "Kitten"}}
         """;
 
-    // From the spawn (-2, 130), W is +z, D is +x; the pet runs 3.7 units a second and drives 8.
+    // From the spawn (-2, 130), W is +z, D is +x; the pet runs 3.7 units a second and drives 8. Waits and holds
+    // count the game's own time, so the pet goes as far on a busy machine.
     private static readonly string[] Road =
     [
-        "wait 2.8", "press SinglePlayer", "press Slot0", "press Play",
+        "wait 2.8 game", "press SinglePlayer", "press Slot0", "press Play",
         // the HUD is up once its zoom buttons take a press; the pet drops from its spawn height to the ground
-        "press ZoomIn", "press ZoomOut", "wait 1.5",
-        "hold D 1.5", "press FoodBowl/Eat", "press FoodBowl/Eat", "key Space", "wait 1",
-        "hold A 3.25", "press SleepSpot/Sleep", "press SleepSpot/Sleep",
-        "hold S 0.5", "hold A 2", "press PottySpot/Potty", "press PottySpot/Potty",
+        "press ZoomIn", "press ZoomOut", "wait 1.5 game",
+        "hold D 1.5 game", "press FoodBowl/Eat", "press FoodBowl/Eat", "key Space", "wait 1 game",
+        "hold A 3.25 game", "press SleepSpot/Sleep", "press SleepSpot/Sleep",
+        "hold S 0.5 game", "hold A 2 game", "press PottySpot/Potty", "press PottySpot/Potty",
         // across the green onto the teleport pad, which sends the pet east, and on to the store's door
-        "hold W 0.25", "hold D 7.6", "hold D 2.1", "press VipStore/Card/Back",
-        "hold A 4.3", "hold W 1.8", "press GoOnline/Card/GoOnline", "press ServerChoice/Card/ServerPark",
+        "hold W 0.25 game", "hold D 7.6 game", "hold D 2.1 game", "press VipStore/Card/Back",
+        "hold A 4.3 game", "hold W 1.8 game", "press GoOnline/Card/GoOnline", "press ServerChoice/Card/ServerPark",
         // the park's rules on a first visit, then home again through its menu to the spawn
-        "press RulesAccept", "press Pause", "press Leave", "press LeaveYes", "press ZoomIn", "press ZoomOut", "wait 1.5",
+        "press RulesAccept", "press Pause", "press Leave", "press LeaveYes", "press ZoomIn", "press ZoomOut", "wait 1.5 game",
         // down the avenue in the ground vehicle to the street at z 18, then on foot into the arcade's door
-        "press Drive", "hold S 14.15", "press Drive", "hold A 3.8", "hold W 1.2",
+        "press Drive", "hold S 14.15 game", "press Drive", "hold A 3.8 game", "hold W 1.2 game",
         "press MinigamesMenu/Card/Minigame0", "press PauseButton", "press PauseHomeButton", "press HomeYesButton",
         // the places far down the valley through the places menu
         "press Menu", "press ExpStore", "press ExperienceStore/Card/Back",
         "press Menu", "press FashionShop", "press FashionShop/Card/Back",
         "press Menu", "press MainMenu", "press SinglePlayer", "press Slot1", "press Play",
         // up in the flying vehicle: its up and down controls show only in flight
-        "press Drive", "hold E 1.5", "hold S 1", "press FlyDownButton", "hold Q 0.5", "press Drive", "wait 1.5",
-        "key LeftShift", "press Camera", "hold D 0.5", "press Camera",
+        "press Drive", "hold E 1.5 game", "hold S 1 game", "press FlyDownButton", "hold Q 0.5 game", "press Drive", "wait 1.5 game",
+        "key LeftShift", "press Camera", "hold D 0.5 game", "press Camera",
         "press Menu", "press MainMenu", "press SinglePlayer", "quit",
     ];
 

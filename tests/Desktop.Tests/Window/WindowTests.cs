@@ -139,23 +139,27 @@ public sealed partial class WindowTests : IDisposable
     }
 
     // each game as a player who knows it plays it: the steps after the start button, and the fewest coins it pays.
-    // A press waits up to 10 s for its control, so each run goes on the moment the result panel opens.
+    // A press waits up to 10 s for its control, so each run goes on the moment the result panel opens. Timed
+    // steps wait for play to show and then count the game's own time, so a busy machine plays the same game.
     public static TheoryData<string, string, int> Minigames => new()
     {
         // a tap whenever the sweeping slider reaches the fast middle, 1.5625 s after the last tap: the pet
         // averages about 3.3 units/s and crosses the line 110 units on after about 21 taps
-        { "SprintRace", "wait 4\n" + string.Concat(Enumerable.Repeat("wait 1.5625\nkey Space\n", 22)), 60 },
+        { "SprintRace", PlayShows + string.Concat(Enumerable.Repeat("wait 1.5625 game\nkey Space\n", 22)), 60 },
         // no taps: the first obstacle ends the run a few units in
         { "Runner", "", 1 },
         // no goals: the clock runs out 35 s into play, and a game without a score pays nothing
-        { "GoalGame", "hold D 0.5\nwait 31\n", 0 },
+        { "GoalGame", "hold D 0.5\nuntil MinigameCanvas/Result\n", 0 },
         // the pet steps back past the miss line during the countdown: the first treat ends the game
-        { "CatchGame", "hold W 1\n", 0 },
+        { "CatchGame", "hold W 1 game\n", 0 },
         // one jump timed for the bar's first pass, 3 s into play, scores 8; the second pass ends it
-        { "JumpGame", "wait 5.95\nkey Space\n", 8 },
+        { "JumpGame", PlayShows + "wait 1.85 game\nkey Space\n", 8 },
         // steering right into the hedge
-        { "SteerGame", "wait 4\nhold D 6\n", 1 },
+        { "SteerGame", PlayShows + "hold D 6\n", 1 },
     };
+
+    // the play panel shows when the countdown ends
+    private const string PlayShows = "until MinigameCanvas/Play\n";
 
     [DisplayTheory]
     [MemberData(nameof(Minigames))]

@@ -6,7 +6,6 @@ using Pawland.Platform.Services.Dialogs;
 using Pawland.Platform.Ui;
 using Pawland.RoomClient;
 using Pawland.RoomServer;
-using M = Pawland.Game.Core.Manager_Main_Menu;
 
 namespace Pawland.Game.Tests.Connection;
 
@@ -56,7 +55,7 @@ public sealed class ConnectionTests : IDisposable
             Menu.Button_Create_Pet(0);
             Host.RunFrames(6);
             Menu.Button_Pet_List_Play();
-            Assert.True(Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!.IsPanelShown(M.PanelServer));
+            Assert.True(Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!.IsPanelShown(TitlePanels.Server));
             Menu.Button_Select_Server(server);
         }
 
@@ -130,10 +129,10 @@ public sealed class ConnectionTests : IDisposable
         var second = Join(server.Port, "Second");
         second.GoOnline(0);
         var ui = second.Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!;
-        Assert.True(ui.IsPanelShown(M.PanelLoading));
+        Assert.True(ui.IsPanelShown(TitlePanels.Loading));
         Assert.True(RunAll(() => second.Host.Engine.Ui.FindControl(second.Host.Engine, "AlertButton") is not null));
-        Assert.True(ui.IsPanelShown(M.PanelMain));
-        Assert.False(ui.IsPanelShown(M.PanelLoading));
+        Assert.True(ui.IsPanelShown(TitlePanels.Main));
+        Assert.False(ui.IsPanelShown(TitlePanels.Loading));
         Assert.Equal(SceneNames.Title, second.Scene);
     }
 
@@ -144,8 +143,8 @@ public sealed class ConnectionTests : IDisposable
         var player = Join(1, "Lonely");
         player.GoOnline(0);
         var ui = player.Host.Engine.Objects.FindObjectOfType<Main_Menu_UI>()!;
-        Assert.True(RunAll(() => ui.IsPanelShown(M.PanelMain)));
-        Assert.False(ui.IsPanelShown(M.PanelLoading));
+        Assert.True(RunAll(() => ui.IsPanelShown(TitlePanels.Main)));
+        Assert.False(ui.IsPanelShown(TitlePanels.Loading));
         Assert.Null(player.Host.Engine.Ui.FindControl(player.Host.Engine, "AlertButton"));
     }
 
@@ -211,8 +210,8 @@ public sealed class ConnectionTests : IDisposable
         Assert.True(RunAll(() => player.Alert is not null));
 
         Assert.Equal((player.Host.Engine.Texts().textsC[6], TextC("en", ConnectionNotices.Idle), player.Host.Engine.Texts().textsA[37]), player.Alert);
-        Assert.True(ui.IsPanelShown(M.PanelMain));
-        Assert.False(ui.IsPanelShown(M.PanelLoading));
+        Assert.True(ui.IsPanelShown(TitlePanels.Main));
+        Assert.False(ui.IsPanelShown(TitlePanels.Loading));
         Assert.Equal(SceneNames.Title, player.Scene);
     }
 

@@ -84,6 +84,45 @@ public sealed class GameDataTests
         Assert.False(store.IsDirty);
     }
 
+    [Theory]
+    [InlineData(500, 500, true)]
+    [InlineData(500, 501, false)]
+    [InlineData(500, 0, false)] // a price of 0 or less is not for sale
+    [InlineData(500, -10, false)]
+    public void Paying_writes_the_goods_and_the_coins_in_one_save_or_nothing_at_all(int coins, int price, bool paid)
+    {
+        using var bed = new GameTestBed();
+        var data = bed.AddGameData();
+        data.coins = coins;
+        var store = bed.Host.Store;
+        var goods = new StoredKey<int>("test.goods", 0);
+
+        bool result = data.TryPay(price, () => store.Set(goods, 7));
+
+        Assert.Equal(paid, result);
+        Assert.Equal(paid ? coins - price : coins, data.coins);
+        // what a restart would read: the goods and the coins together, or neither
+        var disk = SettingsStore.Open(store.FilePath);
+        Assert.Equal(paid ? 7 : 0, disk.Get(goods));
+        Assert.Equal(paid ? coins - price : 0, Manager_GameData.ParseCurrency(disk.GetString(StoredKeys.Currency)).Coins);
+        Assert.False(store.IsDirty);
+    }
+
+    [Fact]
+    public void Earning_saves_the_coins_with_what_was_stored_before_them()
+    {
+        using var bed = new GameTestBed();
+        var data = bed.AddGameData();
+        var claimed = new StoredKey<int>("test.claimed", 0);
+        bed.Host.Store.Set(claimed, 1);
+
+        data.Earn(250);
+
+        var disk = SettingsStore.Open(bed.Host.Store.FilePath);
+        Assert.Equal(1, disk.Get(claimed));
+        Assert.Equal(250, Manager_GameData.ParseCurrency(disk.GetString(StoredKeys.Currency)).Coins);
+    }
+
     [Fact]
     public void Spending_more_than_the_balance_goes_negative()
     {

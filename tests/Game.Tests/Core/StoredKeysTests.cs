@@ -23,16 +23,16 @@ public sealed class StoredKeysTests
         yield return StoredKeys.CoinsDay;
         for (int slot = 0; slot < 5; slot++)
         {
-            foreach (var key in new Func<int, string>[]
-            {
-                StoredKeys.SlotUsed, StoredKeys.SlotBought, StoredKeys.Race, StoredKeys.Gender, StoredKeys.Fur, StoredKeys.Eyes,
-                StoredKeys.Name, StoredKeys.Level, StoredKeys.Experience, StoredKeys.ExperienceNeeded, StoredKeys.Age,
-                StoredKeys.AgeTimer, StoredKeys.OnlineScore, StoredKeys.HitPoints, StoredKeys.NameColor, StoredKeys.Size,
-                StoredKeys.DiedInTown, StoredKeys.StrayOwner, StoredKeys.StrayName, StoredKeys.StrayFullness,
-            })
-            {
-                yield return key(slot);
-            }
+            string[] slotKeys =
+            [
+                StoredKeys.SlotUsed(slot), StoredKeys.SlotBought(slot), StoredKeys.Race(slot), StoredKeys.Gender(slot),
+                StoredKeys.Fur(slot), StoredKeys.Eyes(slot), StoredKeys.Name(slot), StoredKeys.Level(slot),
+                StoredKeys.Experience(slot), StoredKeys.ExperienceNeeded(slot), StoredKeys.Age(slot), StoredKeys.AgeTimer(slot),
+                StoredKeys.OnlineScore(slot), StoredKeys.HitPoints(slot), StoredKeys.NameColor(slot), StoredKeys.Size(slot),
+                StoredKeys.DiedInTown(slot), StoredKeys.StrayOwner(slot), StoredKeys.StrayName(slot), StoredKeys.StrayFullness(slot),
+            ];
+            foreach (var key in slotKeys)
+                yield return key;
             yield return StoredKeys.StraySkin(slot, 0);
             yield return StoredKeys.StraySkin(slot, 1);
             foreach (var category in Enum.GetValues<ItemCategory>())
@@ -98,7 +98,7 @@ public sealed class StoredKeysTests
     public void Owner_keys_are_apart_for_different_names()
     {
         var names = new[] { "Rex", "rex", "R.ex", "R%2E;ex", "~Rex", "Rex ", "Re x", "Барсик", "%" };
-        var keys = names.Select(n => StoredKeys.StrayWorn(ItemCategory.Hat, n)).ToList();
+        var keys = names.Select(n => StoredKeys.StrayWorn(ItemCategory.Hat, n).Name).ToList();
         Assert.Equal(names.Length, keys.Distinct().Count());
         Assert.All(keys, k => Assert.Equal(3, k.Split('.').Length));
     }

@@ -15,9 +15,9 @@ public sealed class ButtonsTests
 
         bed.Buttons.Button_Start_Minigame(2);
 
-        Assert.True(bed.Shown(Manager_World_Buttons.PanelLoading));
+        Assert.True(bed.Shown(HomePanels.Loading));
         Assert.Equal(Manager_World_Buttons.PendingMinigame, bed.Buttons.pendingScene);
-        Assert.Equal(advertFirst ? bed.Engine.Texts().textsA[68] : bed.Engine.Texts().textsB[3], bed.Ui.GetText(Manager_World_Buttons.LoadingCaption));
+        Assert.Equal(advertFirst ? bed.Engine.Texts().textsA[68] : bed.Engine.Texts().textsB[3], bed.Ui.GetText(HomeLabels.LoadingCaption));
         Assert.Equal(!advertFirst, bed.Buttons.loadOperation is not null);
         Assert.True(bed.Host.RunUntil(() => bed.Engine.Scenes.Active.Name == SceneNames.SteerGame, 200));
     }
@@ -34,7 +34,7 @@ public sealed class ButtonsTests
 
         Assert.Equal(2, bed.Buttons.pendingScene);
         Assert.Equal(1f, bed.Ui.loadingBar!.FillAmount);
-        Assert.False(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.False(bed.Shown(HomePanels.Main));
     }
 
     [Fact]
@@ -43,14 +43,14 @@ public sealed class ButtonsTests
         using var bed = new HomeBed();
         int coins = bed.Data.coins;
         bed.Buttons.ShowCyberDogRewardWindow();
-        Assert.True(bed.Shown(Manager_World_Buttons.PanelCreature));
+        Assert.True(bed.Shown(HomePanels.Creature));
 
         bed.Buttons.Button_Cyber_Dog_Reward();
 
         Assert.Equal(coins + 250, bed.Data.coins);
         Assert.Equal(1, bed.Host.Store.GetInt(StoredKeys.CreatureCaught));
-        Assert.False(bed.Shown(Manager_World_Buttons.PanelCreature));
-        Assert.Equal((coins + 250).ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(0));
+        Assert.False(bed.Shown(HomePanels.Creature));
+        Assert.Equal((coins + 250).ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(HomeLabels.Coins));
     }
 
     [Fact]
@@ -61,14 +61,14 @@ public sealed class ButtonsTests
 
         bed.Buttons.Button_Eat();
         Assert.True(bed.Controller.isEating);
-        Assert.Equal(b[64], bed.Ui.GetText(68));
+        Assert.Equal(b[64], bed.Ui.GetText(HomeLabels.EatCaption));
         bed.Buttons.Button_Poo();
-        Assert.Equal(b[64], bed.Ui.GetText(69));
+        Assert.Equal(b[64], bed.Ui.GetText(HomeLabels.PottyCaption));
         bed.Buttons.Button_Eat();
         Assert.False(bed.Controller.isEating);
-        Assert.Equal(b[63], bed.Ui.GetText(68));
+        Assert.Equal(b[63], bed.Ui.GetText(HomeLabels.EatCaption));
         bed.Buttons.Button_Pet_Walk();
-        Assert.Equal(b[75], bed.Ui.GetText(74));
+        Assert.Equal(b[75], bed.Ui.GetText(HomeLabels.WalkCaption));
     }
 
     [Fact]
@@ -78,16 +78,16 @@ public sealed class ButtonsTests
         var buttons = bed.Buttons;
 
         buttons.Button_Arrow_Back();
-        Assert.True(bed.Shown(Manager_World_UI.PanelPlaces));
-        Assert.False(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.True(bed.Shown(HomePanels.Places));
+        Assert.False(bed.Shown(HomePanels.Main));
         buttons.Button_Minigames();
         buttons.Button_Arrow_Back();
-        Assert.True(bed.Shown(Manager_World_UI.PanelMain));
-        Assert.False(bed.Shown(Manager_World_Buttons.PanelMinigames));
+        Assert.True(bed.Shown(HomePanels.Main));
+        Assert.False(bed.Shown(HomePanels.Minigames));
 
-        bed.Ui.ShowPanel(Manager_World_Buttons.PanelStrayName, true);
+        bed.Ui.ShowPanel(HomePanels.StrayName, true);
         buttons.Button_Arrow_Back();
-        Assert.True(bed.Shown(Manager_World_Buttons.PanelStrayName));
+        Assert.True(bed.Shown(HomePanels.StrayName));
     }
 
     [Theory]
@@ -98,12 +98,12 @@ public sealed class ButtonsTests
         using var bed = new HomeBed();
         int coins = bed.Data.coins;
         bed.Ads.OnRewardedVideoResult(watched, "");
-        Assert.True(bed.Shown(IRewardPanel.Panel));
+        Assert.True(bed.Shown(HomePanels.VideoResult));
 
         bed.Host.Input.Tap(Platform.Input.Key.Escape);
         bed.Frames(2);
 
-        Assert.False(bed.Shown(IRewardPanel.Panel));
+        Assert.False(bed.Shown(HomePanels.VideoResult));
         Assert.Equal(coins + paid, bed.Data.coins);
     }
 

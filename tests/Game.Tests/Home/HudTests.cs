@@ -15,15 +15,15 @@ public sealed class HudTests
 
         Assert.All(ui.panels, panel => Assert.NotNull(panel));
         Assert.All(ui.texts, label => Assert.NotNull(label));
-        for (int sign = 0; sign <= 8; sign++)
+        for (int sign = HomeSigns.FashionShop; sign <= HomeSigns.Teleport; sign++)
             Assert.False(string.IsNullOrEmpty(ui.textMeshes[sign]?.Text), $"sign {sign} is empty");
-        Assert.Equal(bed.Engine.Texts().textsB[23], ui.textMeshes[0]!.Text);
-        Assert.Equal(HomeBed.PetName, ui.GetText(1));
-        Assert.Equal(bed.Engine.Texts().textsB[0] + "3", ui.GetText(2));
+        Assert.Equal(bed.Engine.Texts().textsB[23], ui.textMeshes[HomeSigns.FashionShop]!.Text);
+        Assert.Equal(HomeBed.PetName, ui.GetText(HomeLabels.PetName));
+        Assert.Equal(bed.Engine.Texts().textsB[0] + "3", ui.GetText(HomeLabels.Level));
         Assert.Equal(0.25f, ui.experienceBar!.FillAmount, 3);
-        Assert.Equal(bed.Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[1], ui.GetText(107));
-        Assert.Equal(bed.Data.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.GetText(0));
-        Assert.True(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.Equal(bed.Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[1], ui.GetText(HomeLabels.GrowthStage));
+        Assert.Equal(bed.Data.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.GetText(HomeLabels.Coins));
+        Assert.True(bed.Shown(HomePanels.Main));
     }
 
     [Fact]

@@ -163,7 +163,7 @@ public sealed class PetControllerTests
         using var bed = new HomeBed(race, store => store.SetInt(StoredKeys.Worn(ItemCategory.Vehicle, 0), vehicle));
         var pet = bed.Controller;
         var controller = bed.Pet.GetComponent<CharacterController>()!;
-        Assert.True(bed.Shown(Manager_World_Buttons.PanelDrive));
+        Assert.True(bed.Shown(HomePanels.Drive));
 
         pet.ToggleDrive();
 
@@ -264,6 +264,6 @@ public sealed class PetControllerTests
         bed.Frames(2);
 
         Assert.Equal(start, bed.PetPosition);
-        Assert.True(bed.Shown(Manager_World_UI.PanelPlaces));
+        Assert.True(bed.Shown(HomePanels.Places));
     }
 }

@@ -24,8 +24,8 @@ public sealed class SpawnAndLayoutTests
         Assert.Same(bed.Pet.Transform, follow.cameraTarget);
         Assert.Equal(WorldPetSpawner.SpawnPoint.X, bed.PetPosition.X, 3);
         Assert.Equal(WorldPetSpawner.SpawnPoint.Z, bed.PetPosition.Z, 3);
-        Assert.True(bed.Shown(Manager_World_Buttons.PanelFly));
-        Assert.False(bed.Shown(Manager_World_Buttons.PanelDrive));
+        Assert.True(bed.Shown(HomePanels.Fly));
+        Assert.False(bed.Shown(HomePanels.Drive));
         Assert.Equal(1f, bed.Engine.Time.TimeScale);
     }
 
@@ -51,7 +51,7 @@ public sealed class SpawnAndLayoutTests
 
         Assert.Empty(bed.Engine.Errors);
         Assert.NotNull(bed.Controller);
-        Assert.False(bed.Shown(Manager_World_Buttons.PanelDrive));
+        Assert.False(bed.Shown(HomePanels.Drive));
         bed.Controller.ToggleDrive();
         bed.Controller.ToggleDrive();
         bed.Host.Input.Hold(Platform.Input.Key.W);

@@ -10,12 +10,12 @@ public sealed class ZoneTests
 {
     public static TheoryData<string, int, bool> Places => new()
     {
-        { nameof(Feature_Entrance_Zone), 36, true },
-        { nameof(Exp_Store_Zone), 12, true },
-        { nameof(Minigames_Zone), 4, true },
-        { nameof(Fashion_Shop_Zone), 5, true },
-        { nameof(VIP_Store_Zone), 18, true },
-        { nameof(Online_Town_Portal_Zone), 28, false },
+        { nameof(Feature_Entrance_Zone), HomePanels.BarberShop, true },
+        { nameof(Exp_Store_Zone), HomePanels.ExperienceStore, true },
+        { nameof(Minigames_Zone), HomePanels.Minigames, true },
+        { nameof(Fashion_Shop_Zone), HomePanels.FashionShop, true },
+        { nameof(VIP_Store_Zone), HomePanels.VipStore, true },
+        { nameof(Online_Town_Portal_Zone), HomePanels.GoOnline, false },
     };
 
     [Theory]
@@ -29,11 +29,11 @@ public sealed class ZoneTests
         place.Enter(bed.Pet);
 
         Assert.True(bed.Shown(panel));
-        Assert.False(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.False(bed.Shown(HomePanels.Main));
         Assert.Equal(!hidesBanner, banner.ActiveSelf);
         place.Leave(bed.Pet);
         Assert.False(bed.Shown(panel));
-        Assert.True(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.True(bed.Shown(HomePanels.Main));
         Assert.True(banner.ActiveSelf);
     }
 
@@ -47,7 +47,7 @@ public sealed class ZoneTests
 
         Find(bed, zone).Enter(bed.Pet);
 
-        Assert.Equal(stillOpen, bed.Shown(Manager_World_UI.PanelPlaces));
+        Assert.Equal(stillOpen, bed.Shown(HomePanels.Places));
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public sealed class ZoneTests
 
         bed.Zone<Fashion_Shop_Zone>().Enter(bed.Pet);
 
-        Assert.Equal(itemView, bed.Shown(50));
-        Assert.Equal(!itemView, bed.Shown(51));
+        Assert.Equal(itemView, bed.Shown(HomePanels.FashionItemView));
+        Assert.Equal(!itemView, bed.Shown(HomePanels.FashionPetChoice));
     }
 
     [Fact]
@@ -73,14 +73,14 @@ public sealed class ZoneTests
         bed.Zone<Pet_Action_Zone>().Enter(bed.Pet);
         bed.Zone<Pet_Action_Zone_2>().Enter(bed.Pet);
 
-        Assert.True(bed.Shown(25) && bed.Shown(24) && bed.Shown(26));
-        Assert.True(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.True(bed.Shown(HomePanels.FoodBowl) && bed.Shown(HomePanels.SleepSpot) && bed.Shown(HomePanels.PottySpot));
+        Assert.True(bed.Shown(HomePanels.Main));
         Assert.Same(bowl.Transform, bed.Buttons.foodPoint);
         bed.Buttons.Button_Eat();
         var facing = Vector3.Normalize(bowl.Transform.Position - bed.PetPosition) * new Vector3(1, 0, 1);
         Assert.True(Vector3.Dot(bed.Pet.Transform.Forward, Vector3.Normalize(facing)) > 0.99f);
         bowl.Leave(bed.Pet);
-        Assert.False(bed.Shown(25));
+        Assert.False(bed.Shown(HomePanels.FoodBowl));
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class ZoneTests
         using var bed = new HomeBed();
         bed.Pet.Tag = GameTags.Driving;
         bed.Zone<Minigames_Zone>().Enter(bed.Pet);
-        Assert.False(bed.Shown(Manager_World_Buttons.PanelMinigames));
+        Assert.False(bed.Shown(HomePanels.Minigames));
 
         var crate = bed.Engine.CreateObject("Stone");
         crate.Transform.Position = new Vector3(0, -25, 0);

@@ -46,8 +46,8 @@ public sealed class StrayTests
 
         Assert.True(stray.IsFollowing);
         Assert.Equal(stray.wildSkinIndex, store.GetInt(StoredKeys.StraySkin(0, 0)));
-        Assert.Equal("My friend: " + LifeBed.StrayName, bed.Home.Ui.GetText(103));
-        Assert.Equal("My friend: " + LifeBed.StrayName, bed.Home.Ui.GetText(105));
+        Assert.Equal("My friend: " + LifeBed.StrayName, bed.Home.Ui.GetText(HomeLabels.FashionStray));
+        Assert.Equal("My friend: " + LifeBed.StrayName, bed.Home.Ui.GetText(HomeLabels.VipStray));
         Assert.True(Vector3.Distance(stray.Transform.Position, bed.Home.PetPosition) < 4f);
         // its fullness is stored from the next visit on
         Assert.False(store.HasKey(StoredKeys.StrayFullness(0)));
@@ -151,11 +151,11 @@ public sealed class StrayTests
         Assert.True(stray.animator!.GetBool(PetAnimatorFlags.Carried));
         Assert.Equal(5f, stray.fullness);
         Assert.False(stray.isSeekingFood);
-        Assert.Equal("Put down", bed.Home.Ui.GetText(101));
+        Assert.Equal("Put down", bed.Home.Ui.GetText(HomeLabels.TakeStray));
 
         bed.Home.Buttons.Button_Take_Pet();
 
-        Assert.False(bed.Home.Shown(Homeless_Pet.PanelStrayButtons));
+        Assert.False(bed.Home.Shown(HomePanels.StrayButtons));
         bed.Home.Frames(2);
         Assert.False(stray.isCarried);
         Assert.Null(stray.Transform.Parent);
@@ -191,8 +191,8 @@ public sealed class StrayTests
 
         bed.Home.Frames(1);
 
-        Assert.Equal(LifeBed.StrayName, bed.Home.Ui.textMeshes[Homeless_Pet.NameSign]!.Text);
-        Assert.Equal(shown, bed.Home.Ui.textMeshes[Homeless_Pet.FullnessSign]!.Text);
+        Assert.Equal(LifeBed.StrayName, bed.Home.Ui.textMeshes[HomeSigns.StrayName]!.Text);
+        Assert.Equal(shown, bed.Home.Ui.textMeshes[HomeSigns.StrayFullness]!.Text);
     }
 
     [Fact]
@@ -218,13 +218,13 @@ public sealed class StrayTests
 
         stray.PetEntered(bed.Home.Pet);
 
-        Assert.Equal(prompt, bed.Home.Shown(Manager_World_Buttons.PanelTame));
-        Assert.Equal(carry, bed.Home.Shown(Homeless_Pet.PanelStrayButtons));
-        Assert.Equal(!prompt, bed.Home.Shown(0));
+        Assert.Equal(prompt, bed.Home.Shown(HomePanels.Tame));
+        Assert.Equal(carry, bed.Home.Shown(HomePanels.StrayButtons));
+        Assert.Equal(!prompt, bed.Home.Shown(HomePanels.Main));
         if (message is not null)
-            Assert.Equal(message, bed.Home.Ui.GetText(99));
+            Assert.Equal(message, bed.Home.Ui.GetText(HomeLabels.TameQuestion));
         stray.PetLeft(bed.Home.Pet);
-        Assert.Equal(!tamed && carry, bed.Home.Shown(Homeless_Pet.PanelStrayButtons));
+        Assert.Equal(!tamed && carry, bed.Home.Shown(HomePanels.StrayButtons));
     }
 
     [Fact]
@@ -233,7 +233,7 @@ public sealed class StrayTests
         using var bed = new LifeBed(tamed: true);
         bed.MovePet(Avenue);
 
-        Assert.True(bed.Home.Host.RunUntil(() => bed.Home.Shown(Homeless_Pet.PanelStrayButtons), 60 * 60));
-        Assert.Equal("Pick up", bed.Home.Ui.GetText(101));
+        Assert.True(bed.Home.Host.RunUntil(() => bed.Home.Shown(HomePanels.StrayButtons), 60 * 60));
+        Assert.Equal("Pick up", bed.Home.Ui.GetText(HomeLabels.TakeStray));
     }
 }

@@ -71,7 +71,7 @@ public sealed class WalkerTests
         creature.Touched(bed.Home.Pet);
         bed.Home.Frames(1);
 
-        Assert.True(bed.Home.Shown(Manager_World_Buttons.PanelCreature));
+        Assert.True(bed.Home.Shown(HomePanels.Creature));
         Assert.False(creature.GameObject.Exists());
         // only the window's button stores the catch
         Assert.Equal(0, bed.Engine.Store.GetInt(StoredKeys.CreatureCaught));

@@ -147,8 +147,8 @@ public sealed class FrameTests
     {
         using var bed = new MinigameTestBed(SceneNames.SprintRace);
         Assert.Equal("Sprint Race", bed.Label(MinigamePanels.LabelTitle));
-        Assert.Equal("Start", bed.Label(4));
-        Assert.Equal("Game over!", bed.Label(5));
+        Assert.Equal("Start", bed.Label(MinigamePanels.LabelStart));
+        Assert.Equal("Game over!", bed.Label(MinigamePanels.LabelResultHeading));
         Assert.Equal("Loading...", bed.Label(MinigamePanels.LabelLoading));
         Assert.Contains("Space", bed.Label(MinigamePanels.LabelIntro));
     }

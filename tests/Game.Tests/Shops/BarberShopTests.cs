@@ -20,8 +20,8 @@ public sealed class BarberShopTests
         });
         bed.Data.coins = bed.Barber.renamePrice;
         bed.Buttons.Button_Barber_Shop(0);
-        Assert.True(bed.Shown(38));
-        Assert.Equal(bed.Barber.renamePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(Manager_World_Buttons.BarberPriceLabel));
+        Assert.True(bed.Shown(HomePanels.BarberRename));
+        Assert.Equal(bed.Barber.renamePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(HomeLabels.BarberPrice));
         bed.Ui.petNameInput!.Text = "Biscuit";
 
         bed.Buttons.Button_Barber_Shop_Buy();
@@ -29,8 +29,8 @@ public sealed class BarberShopTests
         Assert.Equal(0, bed.Data.coins);
         Assert.Equal(bed.Home.Engine.Texts().textsB[87], bed.BarberResult);
         Assert.Equal("", bed.Ui.petNameInput.Text);
-        Assert.Equal("Biscuit", bed.Ui.GetText(1));
-        Assert.Equal(bed.Home.Engine.Texts().textsB[106] + Manager_World_UI.NameSeparator + "Biscuit", bed.Ui.GetText(102));
+        Assert.Equal("Biscuit", bed.Ui.GetText(HomeLabels.PetName));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[106] + Manager_World_UI.NameSeparator + "Biscuit", bed.Ui.GetText(HomeLabels.FashionOwnPet));
         using var disk = bed.Disk();
         Assert.Equal("Biscuit", disk.GetString(StoredKeys.Name(0)));
         Assert.Equal(0, ShopBed.CoinsOn(disk));
@@ -107,7 +107,7 @@ public sealed class BarberShopTests
         bed.Buttons.Button_Barber_Shop_Buy();
 
         Assert.Equal(5000 - price, bed.Data.coins);
-        Assert.Equal(bed.Home.Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[term], bed.Ui.GetText(107));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[term], bed.Ui.GetText(HomeLabels.GrowthStage));
         Assert.Equal(centre, bed.Home.Pet.GetComponent<CharacterController>()!.Center.Y, 3);
         Assert.Equal(bed.Home.Engine.Texts().textsB[109], bed.BarberResult);
         using var disk = bed.Disk();
@@ -140,9 +140,9 @@ public sealed class BarberShopTests
         int points = 5 + bed.Barber.vipPackPoints[1];
         Assert.Equal(points, bed.Data.vipPoints);
         Assert.Equal(5000 - bed.Barber.vipPackPrices[1], bed.Data.coins);
-        Assert.Equal(bed.Home.Engine.Texts().textsB[56] + points, bed.Ui.GetText(98));
-        Assert.Equal(bed.Home.Engine.Texts().textsB[56] + points, bed.Ui.GetText(57));
-        Assert.Equal(bed.Home.Engine.Texts().textsA[42] + points, bed.Ui.GetText(46));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[56] + points, bed.Ui.GetText(HomeLabels.BarberVipPoints));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[56] + points, bed.Ui.GetText(HomeLabels.VipStorePoints));
+        Assert.Equal(bed.Home.Engine.Texts().textsA[42] + points, bed.Ui.GetText(HomeLabels.VipPoints));
         Assert.Equal(bed.Home.Engine.Texts().textsB[98], bed.BarberResult);
     }
 
@@ -153,17 +153,17 @@ public sealed class BarberShopTests
         Assert.Equal(-1, bed.Barber.selectedSkin);
         Assert.Equal(-1, bed.Barber.selectedSize);
         bed.Buttons.Button_Barber_Shop(5);
-        Assert.True(bed.Shown(11));
+        Assert.True(bed.Shown(HomePanels.BarberEyesFirstRace));
         Assert.False(bed.Ui.barberShopItems[2]!.ActiveSelf);
         bed.Buttons.Button_Arrow_Back();
-        Assert.True(bed.Shown(Manager_World_Buttons.PanelBarberMenu));
+        Assert.True(bed.Shown(HomePanels.BarberMenu));
 
         bed.Buttons.Button_Barber_Shop(1);
-        Assert.True(bed.Shown(40));
-        Assert.Equal(bed.Barber.renamePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(Manager_World_Buttons.BarberPriceLabel));
+        Assert.True(bed.Shown(HomePanels.BarberSkinFirstRace));
+        Assert.Equal(bed.Barber.renamePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(HomeLabels.BarberPrice));
         Assert.True(bed.Fashion.previewPet!.ActiveSelf);
         bed.Buttons.Button_Barber_Shop_Skin(4);
-        Assert.Equal(bed.Barber.skinPricesA[4].ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(Manager_World_Buttons.BarberPriceLabel));
+        Assert.Equal(bed.Barber.skinPricesA[4].ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(HomeLabels.BarberPrice));
         bed.Buttons.Button_Barber_Shop_Buy();
 
         Assert.Equal(bed.Home.Engine.Texts().textsB[89], bed.BarberResult);
@@ -180,6 +180,22 @@ public sealed class BarberShopTests
     }
 
     [Fact]
+    public void A_stocked_shop_owns_its_prices_so_changing_them_leaves_the_catalogue_the_run_read()
+    {
+        var file = ShopCatalogueFile.Default(_ => { });
+        int read = file.Barber.NameColorPrices[2];
+        var changed = new Barber_Shop_Catalogue();
+        var other = new Barber_Shop_Catalogue();
+        changed.Stock(file.Barber);
+        other.Stock(file.Barber);
+
+        changed.nameColorPrices[2] = 0;
+
+        Assert.Equal(read, file.Barber.NameColorPrices[2]);
+        Assert.Equal(read, other.nameColorPrices[2]);
+    }
+
+    [Fact]
     public void An_entry_priced_0_is_the_coin_refusal_and_a_race_that_is_neither_buys_no_skin()
     {
         using var bed = new ShopBed(coins: 5000, race: "Dragon");
@@ -191,8 +207,8 @@ public sealed class BarberShopTests
 
         bed.Buttons.Button_Close_Shop_Warning();
         bed.Buttons.Button_Barber_Shop(1);
-        Assert.False(bed.Shown(40));
-        Assert.False(bed.Shown(41));
+        Assert.False(bed.Shown(HomePanels.BarberSkinFirstRace));
+        Assert.False(bed.Shown(HomePanels.BarberSkinSecondRace));
         bed.Buttons.Button_Barber_Shop_Skin(1);
         bed.Buttons.Button_Barber_Shop_Buy();
         Assert.Equal(5000, bed.Data.coins);

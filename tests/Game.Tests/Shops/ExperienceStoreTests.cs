@@ -10,15 +10,15 @@ public sealed class ExperienceStoreTests
     {
         using var bed = new ShopBed(coins: 20000, level: 1, slot: s => s.SetFloat(StoredKeys.Experience(0), 0f));
         bed.Buttons.Button_Exp_Store();
-        Assert.True(bed.Shown(12));
+        Assert.True(bed.Shown(HomePanels.ExperienceStore));
 
         bed.Buttons.Button_Buy_Exp(5);
 
         Assert.Equal(0, bed.Data.coins);
         int level = bed.Store.GetInt(StoredKeys.Level(0));
         Assert.True(level > 10, $"level {level}");
-        Assert.Equal("0", bed.Ui.GetText(0));
-        Assert.Equal(bed.Home.Engine.Texts().textsB[2] + level, bed.Ui.GetText(7));
+        Assert.Equal("0", bed.Ui.GetText(HomeLabels.Coins));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[2] + level, bed.Ui.GetText(HomeLabels.PetLevel));
         using var disk = bed.Disk();
         Assert.Equal(0, ShopBed.CoinsOn(disk));
         Assert.Equal(level, disk.GetInt(StoredKeys.Level(0)));
@@ -30,13 +30,13 @@ public sealed class ExperienceStoreTests
     public void At_level_254_a_pack_is_still_sold_and_at_255_a_press_changes_nothing(int level, int coins, int after)
     {
         using var bed = new ShopBed(coins: coins, level: level);
-        bed.Ui.SetText(7, "untouched");
+        bed.Ui.SetText(HomeLabels.PetLevel, "untouched");
 
         bed.Buttons.Button_Buy_Exp(5);
 
         Assert.Equal(after, bed.Store.GetInt(StoredKeys.Level(0)));
         Assert.Equal(level == 255 ? coins : 0, bed.Data.coins);
-        Assert.Equal(level == 255 ? "untouched" : bed.Home.Engine.Texts().textsB[2] + "255", bed.Ui.GetText(7));
+        Assert.Equal(level == 255 ? "untouched" : bed.Home.Engine.Texts().textsB[2] + "255", bed.Ui.GetText(HomeLabels.PetLevel));
     }
 
     [Theory]
@@ -46,13 +46,13 @@ public sealed class ExperienceStoreTests
     {
         using var bed = new ShopBed(coins: coins, level: 3);
         float experience = bed.Store.GetFloat(StoredKeys.Experience(0));
-        bed.Ui.SetText(7, "stale");
+        bed.Ui.SetText(HomeLabels.PetLevel, "stale");
 
         bed.Buttons.Button_Buy_Exp(pack);
 
         Assert.Equal(coins, bed.Data.coins);
         Assert.Equal(experience, bed.Store.GetFloat(StoredKeys.Experience(0)));
-        Assert.Equal(bed.Home.Engine.Texts().textsB[2] + "3", bed.Ui.GetText(7));
+        Assert.Equal(bed.Home.Engine.Texts().textsB[2] + "3", bed.Ui.GetText(HomeLabels.PetLevel));
         Assert.Equal(outcome.Length == 0 ? "" : bed.Home.Engine.Texts().textsB[4], bed.Message);
     }
 }

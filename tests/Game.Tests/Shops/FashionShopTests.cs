@@ -18,7 +18,7 @@ public sealed class FashionShopTests
         bed.Buttons.Button_Fashion_Shop_Hat(2);
         int price = bed.Fashion.prices[Hats][2];
         Assert.True(bed.Ui.fashionShopItems[2]!.ActiveSelf);
-        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(4));
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(HomeLabels.FashionPrice));
         using (var before = bed.Disk())
             Assert.Equal(0, before.GetInt(StoredKeys.Owned(ItemCategory.Hat, 2)));
 
@@ -42,7 +42,7 @@ public sealed class FashionShopTests
         using var bed = new ShopBed(coins: 1000, level: 3, slot: s => s.SetInt(StoredKeys.Worn(ItemCategory.Hat, 0), 1));
         bed.Buttons.Button_Fashion_Shop(Hats);
         bed.Buttons.Button_Fashion_Shop_Hat(7);
-        Assert.Equal(Manager_World_Buttons.TooLow, bed.Ui.texts[7]!.Color);
+        Assert.Equal(Manager_World_Buttons.TooLow, bed.Ui.texts[HomeLabels.PetLevel]!.Color);
 
         bed.Buttons.Button_Fashion_Shop_Buy();
 
@@ -119,14 +119,14 @@ public sealed class FashionShopTests
     public void Wings_bought_for_the_pet_show_the_fly_button_a_second_later()
     {
         using var bed = new ShopBed(coins: 5000, level: 10);
-        Assert.False(bed.Shown(Manager_World_Buttons.PanelFly));
+        Assert.False(bed.Shown(HomePanels.Fly));
         bed.Buttons.Button_Fashion_Shop(2);
         bed.Buttons.Button_Fashion_Shop_Wings(1);
         bed.Buttons.Button_Fashion_Shop_Buy();
         bed.Seconds(0.5f);
-        Assert.False(bed.Shown(Manager_World_Buttons.PanelFly));
+        Assert.False(bed.Shown(HomePanels.Fly));
         bed.Seconds(0.8f);
-        Assert.True(bed.Shown(Manager_World_Buttons.PanelFly));
+        Assert.True(bed.Shown(HomePanels.Fly));
     }
 
     [Fact]
@@ -139,9 +139,9 @@ public sealed class FashionShopTests
             s.SetInt(StoredKeys.Owned(ItemCategory.Vehicle, 2), 1);
         });
         bed.Buttons.Button_Fashion_Shop_Open();
-        Assert.True(bed.Shown(51));
+        Assert.True(bed.Shown(HomePanels.FashionPetChoice));
         bed.Buttons.Button_Fashion_Shop_Choose_Pet(Manager_World_Buttons.DressStray);
-        Assert.True(bed.Shown(50));
+        Assert.True(bed.Shown(HomePanels.FashionItemView));
 
         bed.Buttons.Button_Fashion_Shop(Hats);
         bed.Buttons.Button_Fashion_Shop_Hat(4);
@@ -171,8 +171,8 @@ public sealed class FashionShopTests
 
         Assert.Equal("Hat 0", preview.hatItem!.Name);
         Assert.False(bed.Fashion.previewPet!.ActiveSelf);
-        Assert.True(bed.Shown(6));
-        Assert.False(bed.Shown(7));
+        Assert.True(bed.Shown(HomePanels.FashionCategoryMenu));
+        Assert.False(bed.Shown(HomePanels.FashionHats));
         Assert.False(bed.Ui.fashionShopItems[4]!.ActiveSelf);
     }
 }

@@ -43,9 +43,9 @@ internal sealed class ShopBed : IDisposable
 
     public bool Shown(int panel) => Ui.IsPanelShown(panel);
 
-    public string Message => Shown(Manager_World_Buttons.PanelShopMessage) ? Ui.GetText(Manager_World_Buttons.ShopMessageLabel) : "";
+    public string Message => Shown(HomePanels.ShopMessage) ? Ui.GetText(HomeLabels.ShopMessage) : "";
 
-    public string BarberResult => Shown(Manager_World_Buttons.PanelBarberResult) ? Ui.GetText(Manager_World_Buttons.BarberResultLabel) : "";
+    public string BarberResult => Shown(HomePanels.BarberResult) ? Ui.GetText(HomeLabels.BarberResult) : "";
 
     public int Worn(ItemCategory category) => Store.GetInt(StoredKeys.Worn(category, 0));
 

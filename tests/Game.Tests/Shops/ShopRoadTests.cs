@@ -17,9 +17,9 @@ public sealed class ShopRoadTests
 
         host.Press("Menu");
         host.Press("FashionShop");
-        Assert.True(bed.Shown(5) && bed.Shown(50));
+        Assert.True(bed.Shown(HomePanels.FashionShop) && bed.Shown(HomePanels.FashionItemView));
         host.Press("Category0");
-        Assert.True(bed.Shown(7));
+        Assert.True(bed.Shown(HomePanels.FashionHats));
         host.Press("Item1");
         Assert.Equal("Hat 1", bed.Fashion.Preview!.hatItem!.Name);
         // the preview on its stand takes the world pet's place on the screen
@@ -36,13 +36,13 @@ public sealed class ShopRoadTests
 
         host.Input.Tap(Platform.Input.Key.Escape);
         bed.Frames(2);
-        Assert.False(bed.Shown(7));
-        Assert.True(bed.Shown(6));
+        Assert.False(bed.Shown(HomePanels.FashionHats));
+        Assert.True(bed.Shown(HomePanels.FashionCategoryMenu));
         Assert.All(bed.Home.Pet.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(), r => Assert.True(r.Enabled));
         host.Input.Tap(Platform.Input.Key.Escape);
         bed.Frames(2);
-        Assert.False(bed.Shown(5));
-        Assert.True(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.False(bed.Shown(HomePanels.FashionShop));
+        Assert.True(bed.Shown(HomePanels.Main));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class ShopRoadTests
         var host = bed.Home.Host;
         host.Press("Menu");
         host.Press("ExpStore");
-        Assert.False(bed.Shown(Manager_World_UI.PanelPlaces));
+        Assert.False(bed.Shown(HomePanels.Places));
         host.Press("Pack0");
         Assert.Equal(bed.Home.Engine.Texts().textsB[4], bed.Message);
         Assert.Equal(10, bed.Data.coins);

@@ -15,8 +15,8 @@ public sealed class VipStoreTests
         bed.Buttons.Button_VIP_Store_Open();
         bed.Buttons.Button_VIP_Store(0);
         bed.Buttons.Button_VIP_Store_Hat(22);
-        Assert.Equal(bed.Home.Engine.Texts().textsB[55] + "10", bed.Ui.GetText(56));
-        Assert.Equal(worn ? Manager_World_Buttons.Enough : Manager_World_Buttons.TooLow, bed.Ui.texts[57]!.Color);
+        Assert.Equal(bed.Home.Engine.Texts().textsB[55] + "10", bed.Ui.GetText(HomeLabels.VipRequirement));
+        Assert.Equal(worn ? Manager_World_Buttons.Enough : Manager_World_Buttons.TooLow, bed.Ui.texts[HomeLabels.VipStorePoints]!.Color);
 
         bed.Buttons.Button_VIP_Store_Equip();
 
@@ -41,7 +41,7 @@ public sealed class VipStoreTests
         bed.Buttons.Button_VIP_Store_Equip();
 
         Assert.Equal(item, bed.Worn(stored));
-        Assert.True(bed.Shown(ShopCategories.VipPanels[category]));
+        Assert.True(bed.Shown(HomePanels.VipCategories[category]));
     }
 
     [Fact]
@@ -87,12 +87,12 @@ public sealed class VipStoreTests
 
         Assert.Equal("Hat 0", preview.hatItem!.Name);
         Assert.False(bed.Vip.previewPet!.ActiveSelf);
-        Assert.True(bed.Shown(19));
-        Assert.False(bed.Shown(20));
+        Assert.True(bed.Shown(HomePanels.VipCategoryMenu));
+        Assert.False(bed.Shown(HomePanels.VipHats));
         Assert.All(bed.Ui.vipStoreItems, item => Assert.False(item!.ActiveSelf));
 
         bed.Buttons.Button_Arrow_Back();
-        Assert.False(bed.Shown(18));
-        Assert.True(bed.Shown(Manager_World_UI.PanelMain));
+        Assert.False(bed.Shown(HomePanels.VipStore));
+        Assert.True(bed.Shown(HomePanels.Main));
     }
 }

@@ -1,6 +1,5 @@
 using Pawland.Game.Core;
 using Pawland.Platform.Storage;
-using M = Pawland.Game.Core.Manager_Main_Menu;
 
 namespace Pawland.Game.Tests.Title;
 
@@ -45,7 +44,7 @@ public sealed class SettingsTests
 
         // the settings screen reads odd texts without throwing
         bed.Menu.Button_Settings();
-        Assert.True(bed.Shown(M.PanelSettings));
+        Assert.True(bed.Shown(TitlePanels.Settings));
     }
 
     [Fact]
@@ -81,10 +80,10 @@ public sealed class SettingsTests
         var ui = bed.Ui;
         menu.Button_Settings();
         ui.settingsToggles[3]!.IsOn = true;
-        Assert.Equal(bed.Host.Engine.Texts().textsA[72], ui.GetText(27));
+        Assert.Equal(bed.Host.Engine.Texts().textsA[72], ui.GetText(TitleLabels.ParentalPrompt));
         ui.parentalLockInput!.Text = "4321";
         menu.Button_Parental_Lock_Ok();
-        Assert.False(bed.Shown(M.PanelParentalCode));
+        Assert.False(bed.Shown(TitlePanels.ParentalCode));
         Assert.Equal("True", bed.Settings.parentalLockSetting);
 
         string file = File.ReadAllText(bed.Host.Store.FilePath);
@@ -93,10 +92,10 @@ public sealed class SettingsTests
         Assert.StartsWith("pbkdf2-sha256$", stored.Code, StringComparison.Ordinal);
 
         ui.settingsToggles[3]!.IsOn = false;
-        Assert.Equal(bed.Host.Engine.Texts().textsA[71], ui.GetText(27));
+        Assert.Equal(bed.Host.Engine.Texts().textsA[71], ui.GetText(TitleLabels.ParentalPrompt));
         ui.parentalLockInput.Text = "1111";
         menu.Button_Parental_Lock_Ok();
-        Assert.True(bed.Shown(M.PanelParentalCode));
+        Assert.True(bed.Shown(TitlePanels.ParentalCode));
         Assert.Equal("True", bed.Settings.parentalLockSetting);
 
         ui.parentalLockInput.Text = "4321";

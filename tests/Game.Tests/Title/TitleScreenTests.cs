@@ -2,7 +2,6 @@ using System.Numerics;
 using Pawland.Game.Core;
 using Pawland.Platform.Input;
 using Pawland.Platform.Storage;
-using M = Pawland.Game.Core.Manager_Main_Menu;
 
 namespace Pawland.Game.Tests.Title;
 
@@ -13,12 +12,12 @@ public sealed class TitleScreenTests
     {
         using var bed = new TitleTestBed();
         var texts = bed.Host.Engine.Texts().textsA;
-        Assert.Equal(texts[0], bed.Ui.GetText(19));
-        foreach (int label in new[] { 20, 21, 81, 82 })
+        Assert.Equal(texts[0], bed.Ui.GetText(TitleLabels.FirstSlot));
+        foreach (int label in TitleLabels.Slots.Skip(1))
             Assert.Equal(texts[9], bed.Ui.GetText(label));
-        Assert.Equal("0", bed.Ui.GetText(29));
-        Assert.Equal(texts[47] + "1.0", bed.Ui.GetText(77));
-        Assert.True(bed.Shown(M.PanelMain));
+        Assert.Equal("0", bed.Ui.GetText(TitleLabels.Coins));
+        Assert.Equal(texts[47] + "1.0", bed.Ui.GetText(TitleLabels.Version));
+        Assert.True(bed.Shown(TitlePanels.Main));
     }
 
     [Fact]
@@ -35,9 +34,9 @@ public sealed class TitleScreenTests
             host.Store.SetInt(StoredKeys.SlotBought(2), 1);
         });
         var a = bed.Host.Engine.Texts().textsA;
-        Assert.Equal($"{a[5]}{SlotLabel.FirstSeparator}Bo{SlotLabel.SecondSeparator}{a[7]}12{SlotLabel.FirstSeparator}{a[8]}3", bed.Ui.GetText(20));
-        Assert.Equal(a[0], bed.Ui.GetText(21));
-        Assert.Equal(a[9], bed.Ui.GetText(81));
+        Assert.Equal($"{a[5]}{SlotLabel.FirstSeparator}Bo{SlotLabel.SecondSeparator}{a[7]}12{SlotLabel.FirstSeparator}{a[8]}3", bed.Ui.GetText(TitleLabels.SecondSlot));
+        Assert.Equal(a[0], bed.Ui.GetText(TitleLabels.ThirdSlot));
+        Assert.Equal(a[9], bed.Ui.GetText(TitleLabels.FourthSlot));
     }
 
     [Fact]
@@ -51,11 +50,11 @@ public sealed class TitleScreenTests
         {
             int before = bed.Data.coins;
             bed.Menu.Button_Create_Pet(slot);
-            Assert.True(bed.Shown(M.PanelBuySlot));
-            Assert.Equal(prices[slot - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(25));
+            Assert.True(bed.Shown(TitlePanels.BuySlot));
+            Assert.Equal(prices[slot - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), bed.Ui.GetText(TitleLabels.SlotPrice));
             bed.Menu.Button_Buy_New_Slot_Yes();
             Assert.Equal(before - prices[slot - 1], bed.Data.coins);
-            Assert.Equal(bed.Host.Engine.Texts().textsA[0], bed.Ui.GetText(Main_Menu_UI.SlotLabels[slot]));
+            Assert.Equal(bed.Host.Engine.Texts().textsA[0], bed.Ui.GetText(TitleLabels.Slots[slot]));
         }
         var saved = SettingsStore.Open(bed.Host.Store.FilePath);
         Assert.Equal(11000, saved.GetInt(StoredKeys.SlotPrice));
@@ -66,7 +65,7 @@ public sealed class TitleScreenTests
         poor.Data.coins = 2999;
         poor.Menu.Button_Create_Pet(1);
         poor.Menu.Button_Buy_New_Slot_Yes();
-        Assert.False(poor.Shown(M.PanelBuySlot));
+        Assert.False(poor.Shown(TitlePanels.BuySlot));
         Assert.Equal(2999, poor.Data.coins);
         Assert.Equal(0, poor.Data.slotBought[0]);
         Assert.Equal(3000, poor.Data.slotPrice);
@@ -86,13 +85,13 @@ public sealed class TitleScreenTests
             bed.Frames(3);
             menu.Button_Create_Race_Done();
             menu.Button_Create_Fur_Colour_Done();
-            Assert.True(bed.Shown(M.PanelName));
+            Assert.True(bed.Shown(TitlePanels.Name));
             var rect = bed.Ui.nameInput!.Rect;
             first ??= (rect.AnchorMin, rect.Position);
             Assert.Equal(first, (rect.AnchorMin, rect.Position));
 
             // the field sits below the heading, not over it
-            var heading = bed.Ui.menuTexts[51]!.Rect;
+            var heading = bed.Ui.menuTexts[TitleLabels.NameHeading]!.Rect;
             Assert.Equal(heading.AnchorMin, rect.AnchorMin);
             Assert.True(rect.Position.Y - rect.Size.Y / 2 >= heading.Position.Y + heading.Size.Y / 2,
                 $"the name field at {rect.Position} overlaps the heading at {heading.Position}");
@@ -109,38 +108,38 @@ public sealed class TitleScreenTests
         var menu = bed.Menu;
         menu.Button_Singleplayer();
         menu.Button_Create_Pet(3);
-        Assert.True(bed.Shown(M.PanelCreation));
-        Assert.True(bed.Shown(M.PanelGender));
+        Assert.True(bed.Shown(TitlePanels.Creation));
+        Assert.True(bed.Shown(TitlePanels.Gender));
         menu.Button_Create_Gender(1);
         menu.Button_Create_Race_Done();
-        Assert.True(bed.Shown(M.PanelRace));
+        Assert.True(bed.Shown(TitlePanels.Race));
         menu.Button_Create_Race(PetRaces.Second);
         menu.Button_Create_Race(PetRaces.Second);
         bed.Frames(4);
         Assert.Single(bed.Host.Engine.Objects.FindObjectsOfType<Pawland.Game.Pet.PetAppearance>());
         menu.Button_Create_Race_Done();
-        Assert.True(bed.Shown(M.PanelFurSecond));
+        Assert.True(bed.Shown(TitlePanels.FurSecond));
         menu.Button_Create_Fur_Colour(4);
         menu.Button_Create_Fur_Colour_Done();
-        Assert.True(bed.Shown(M.PanelName));
+        Assert.True(bed.Shown(TitlePanels.Name));
         bed.Ui.nameInput!.Text = "Rex";
         menu.Button_Create_Done();
 
-        Assert.True(bed.Shown(M.PanelPetList));
-        Assert.False(bed.Shown(M.PanelCreation));
+        Assert.True(bed.Shown(TitlePanels.PetList));
+        Assert.False(bed.Shown(TitlePanels.Creation));
         var a = bed.Host.Engine.Texts().textsA;
-        Assert.Equal($"{a[5]}{SlotLabel.FirstSeparator}Rex{SlotLabel.SecondSeparator}{a[7]}1{SlotLabel.FirstSeparator}{a[8]}1", bed.Ui.GetText(81));
+        Assert.Equal($"{a[5]}{SlotLabel.FirstSeparator}Rex{SlotLabel.SecondSeparator}{a[7]}1{SlotLabel.FirstSeparator}{a[8]}1", bed.Ui.GetText(TitleLabels.FourthSlot));
         var store = bed.Host.Store;
         Assert.Equal((PetRaces.Second, 1, 4, "Rex"), (store.GetString(StoredKeys.Race(3)), store.GetInt(StoredKeys.Gender(3)), store.GetInt(StoredKeys.Fur(3)), store.GetString(StoredKeys.Name(3))));
 
         menu.Button_Create_Pet(3);
         menu.Button_Erase_Slot_Ask();
         menu.Button_Erase_Slot_Yes();
-        Assert.Equal(a[0], bed.Ui.GetText(81));
+        Assert.Equal(a[0], bed.Ui.GetText(TitleLabels.FourthSlot));
         Assert.Equal(1, bed.Data.slotBought[2]);
         menu.Button_Create_Pet(3);
-        Assert.True(bed.Shown(M.PanelCreation));
-        Assert.False(bed.Shown(M.PanelBuySlot));
+        Assert.True(bed.Shown(TitlePanels.Creation));
+        Assert.False(bed.Shown(TitlePanels.BuySlot));
     }
 
     [Theory]
@@ -170,9 +169,9 @@ public sealed class TitleScreenTests
         menu.Button_Create_Done();
         bed.Frames(1);
 
-        Assert.Equal(warned, bed.Shown(M.PanelNameWarning));
+        Assert.Equal(warned, bed.Shown(TitlePanels.NameWarning));
         if (warned)
-            Assert.Equal(bed.Host.Engine.Texts().textsA[39], bed.Ui.GetText(63));
+            Assert.Equal(bed.Host.Engine.Texts().textsA[39], bed.Ui.GetText(TitleLabels.NameWarning));
         bool alertOpen = bed.Host.Engine.Ui.FindControl(bed.Host.Engine, "AlertButton") is not null;
         Assert.Equal(alerted, alertOpen);
         Assert.Equal(!warned && !alerted, bed.Data.slotUsed[0] == 1);
@@ -193,30 +192,30 @@ public sealed class TitleScreenTests
 
         bed.Menu.Button_Singleplayer();
         bed.Menu.Button_Pet_List_Play();
-        Assert.True(bed.Shown(M.PanelSelectWarning));
+        Assert.True(bed.Shown(TitlePanels.SelectWarning));
         Back();
-        Assert.False(bed.Shown(M.PanelSelectWarning));
-        Assert.True(bed.Shown(M.PanelPetList));
+        Assert.False(bed.Shown(TitlePanels.SelectWarning));
+        Assert.True(bed.Shown(TitlePanels.PetList));
         Back();
-        Assert.True(bed.Shown(M.PanelMain));
+        Assert.True(bed.Shown(TitlePanels.Main));
         Back();
-        Assert.True(bed.Shown(M.PanelQuit));
+        Assert.True(bed.Shown(TitlePanels.Quit));
         Back();
-        Assert.False(bed.Shown(M.PanelQuit));
+        Assert.False(bed.Shown(TitlePanels.Quit));
 
         bed.Menu.Button_Settings();
         bed.Ui.settingsToggles[3]!.IsOn = true;
-        Assert.True(bed.Shown(M.PanelParentalCode));
+        Assert.True(bed.Shown(TitlePanels.ParentalCode));
         Back();
-        Assert.False(bed.Shown(M.PanelParentalCode));
+        Assert.False(bed.Shown(TitlePanels.ParentalCode));
         Assert.False(bed.Ui.settingsToggles[3]!.IsOn);
         Back();
-        Assert.False(bed.Shown(M.PanelSettings));
-        Assert.True(bed.Shown(M.PanelMain));
+        Assert.False(bed.Shown(TitlePanels.Settings));
+        Assert.True(bed.Shown(TitlePanels.Main));
 
-        bed.Ui.ShowPanel(M.PanelLoading, true);
+        bed.Ui.ShowPanel(TitlePanels.Loading, true);
         Back();
-        Assert.False(bed.Shown(M.PanelQuit));
+        Assert.False(bed.Shown(TitlePanels.Quit));
     }
 
     [Fact]
@@ -234,7 +233,7 @@ public sealed class TitleScreenTests
         bed.Menu.Button_Create_Pet(0);
         bed.Frames(6);
         bed.Menu.Button_Pet_List_Play();
-        Assert.True(bed.Shown(M.PanelLoading));
+        Assert.True(bed.Shown(TitlePanels.Loading));
         Assert.NotNull(bed.Menu.loadOperation);
         // the home world is built a step a frame, so the bar rises instead of the window freezing on one frame
         var image = bed.Ui.loadingBar!;

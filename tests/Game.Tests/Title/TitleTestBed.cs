@@ -14,7 +14,7 @@ internal sealed class TitleTestBed : IDisposable
         PawlandGame.Start(Host.Engine);
         Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == SceneNames.Title, 400));
         Host.RunFrames(3);
-        if (answerPrivacy && Ui.IsPanelShown(Manager_Main_Menu.PanelPrivacy))
+        if (answerPrivacy && Ui.IsPanelShown(TitlePanels.Privacy))
         {
             Menu.Button_Privacy_Policy_Accept();
             Host.RunFrames(1);

@@ -5,6 +5,10 @@ using Pawland.Platform.Services.Web;
 
 namespace Pawland.Game.Tests.World;
 
+// The check waits on a real socket with a real-time limit of 5 s: these run alone, after the parallel rest of
+// the suite, whose busy game loops could otherwise hold up the answer past the limit.
+[Collection(nameof(UpdateCheckerTests))]
+[CollectionDefinition(nameof(UpdateCheckerTests), DisableParallelization = true)]
 public class UpdateCheckerTests
 {
     [Theory]

@@ -76,7 +76,9 @@ public sealed class SettingsStoreUnreadableValueTests : IDisposable
         Assert.Equal(7, store.GetInt("keep"));
         Assert.Equal("Rex", store.GetString("pet"));
         Assert.False(store.HasKey("a"));
-        Assert.Contains("\"a\"", Assert.Single(fixture.Reports), StringComparison.Ordinal);
+        var report = Assert.Single(fixture.Reports);
+        Assert.Contains("\"a\"", report, StringComparison.Ordinal);
+        Assert.Contains("not valid Unicode", report, StringComparison.Ordinal);
         Assert.True(store.TryTakeNotice(out var notice));
         Assert.Equal(StoreNotice.ValuesDropped, notice);
         Assert.Equal(original, File.ReadAllBytes(fixture.FilePath));

@@ -146,6 +146,27 @@ public sealed class SettingsStoreValueTests : IDisposable
         Assert.Equal("none", store.GetString("k", "none"));
     }
 
+    [Fact]
+    public void A_typed_key_reads_its_own_default_until_a_value_of_its_type_is_stored()
+    {
+        var size = new StoredKey<int>("size", 1);
+        var fullness = new StoredKey<float>("fullness", 100f);
+        var race = new StoredKey<string>("race", "none");
+        var store = fixture.Open();
+        Assert.Equal((1, 100f, "none"), (store.Get(size), store.Get(fullness), store.Get(race)));
+
+        // a value of another type under the name is no value of the key's type
+        store.SetString(size, "2");
+        Assert.Equal(1, store.Get(size));
+
+        store.Set(size, 0);
+        store.Set(fullness, 37.5f);
+        store.Set(race, "Kitten");
+        var reopened = fixture.SaveAndReopen(store);
+        Assert.Equal((0, 37.5f, "Kitten"), (reopened.Get(size), reopened.Get(fullness), reopened.Get(race)));
+        Assert.Equal(0, reopened.GetInt("size", 9));
+    }
+
     [Theory]
     [InlineData("int", "float")]
     [InlineData("int", "string")]

@@ -16,7 +16,7 @@ public static class TownModels
 {
     public static readonly Rgba Pavement = Rgba.Hex("#e9dcc4");
     public static readonly Rgba Cobble = Rgba.Hex("#d8c8ae");
-    public static readonly Rgba PawMosaic = Rgba.Hex("#f4a7a0");
+    public static readonly Rgba PawMosaic = Rgba.Hex("#a7c7ec");
     public static readonly Rgba Rubber = Rgba.Hex("#f7b9a8");
     public static readonly Rgba RubberDark = Rgba.Hex("#eea08f");
     public static readonly Rgba Metal = Rgba.Hex("#6c6a8a");

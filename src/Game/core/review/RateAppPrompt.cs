@@ -26,7 +26,7 @@ public sealed class RateAppPrompt : Component
     {
         Engine.KeepAcrossLoads(GameObject);
         dueForReview = false;
-        if (gameData is null || gameData.buildVariantA || Engine.Store.GetInt(StoredKeys.ReviewAsked) == 1)
+        if (gameData is null || gameData.buildVariantA || Engine.Store.Get(StoredKeys.ReviewAsked) == 1)
             return;
         armed = true;
         StartRoutine(RateAppDelayRoutine());
@@ -55,7 +55,7 @@ public sealed class RateAppPrompt : Component
             return;
         }
         dialogs.RequestReview(immediate: true);
-        Engine.Store.SetInt(StoredKeys.ReviewAsked, 1);
+        Engine.Store.Set(StoredKeys.ReviewAsked, 1);
         // saved at once: the next run must not ask again even after a hard stop
         Engine.Store.Save();
     }

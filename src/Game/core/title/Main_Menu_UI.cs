@@ -12,12 +12,7 @@ namespace Pawland.Game.Core;
 /// </summary>
 public sealed class Main_Menu_UI : Component
 {
-    public const int TextCount = 91;
-    public const int PanelCount = 22;
     public const int ObjectCount = 7;
-
-    /// <summary>menuTexts of the five slots, slots 0-4.</summary>
-    public static readonly int[] SlotLabels = [19, 20, 21, 81, 82];
 
     public UiToggle?[] settingsToggles = new UiToggle?[4];
     public GameObject?[] menuObjects = new GameObject?[ObjectCount];
@@ -29,19 +24,30 @@ public sealed class Main_Menu_UI : Component
     public UiInputField? parentalLockInput;
     public UiImage? loadingBar;
     public List<UiButton> menuButtons = new();
-    public UiText?[] menuTexts = new UiText?[TextCount];
-    public GameObject?[] menuPanels = new GameObject?[PanelCount];
+    public UiText?[] menuTexts = new UiText?[TitleLabels.Count];
+    public GameObject?[] menuPanels = new GameObject?[TitlePanels.Count];
     public Manager_GameData? gameData;
 
     /// <summary>The label fills as (menuTexts index, table, slot): table 0 is textsA, 1 textsB.</summary>
     private static readonly (int Label, int Table, int Slot)[] FixedLabels =
     [
-        (3, 0, 49), (18, 1, 3), (20, 0, 9), (21, 0, 9), (22, 0, 38), (23, 0, 10), (24, 0, 37), (26, 0, 70), (28, 0, 60),
-        (32, 0, 11), (33, 0, 12), (34, 0, 13), (53, 0, 13), (36, 0, 15), (37, 0, 16), (40, 0, 19), (41, 0, 20), (42, 0, 21),
-        (43, 0, 22), (44, 0, 3), (45, 0, 5), (46, 0, 23), (48, 0, 23), (50, 0, 23), (47, 0, 24), (49, 0, 25), (51, 0, 26),
-        (52, 0, 27), (54, 0, 28), (55, 0, 29), (56, 0, 30), (57, 0, 31), (58, 0, 32), (59, 0, 33), (60, 0, 35), (61, 0, 36),
-        (62, 0, 37), (81, 0, 9), (82, 0, 9), (76, 0, 46), (83, 0, 56), (84, 0, 57), (85, 0, 58), (86, 0, 34), (87, 0, 32),
-        (88, 0, 64), (89, 0, 65), (90, 0, 33),
+        (TitleLabels.SelectWarning, 0, 49), (TitleLabels.Loading, 1, 3), (TitleLabels.SecondSlot, 0, 9),
+        (TitleLabels.ThirdSlot, 0, 9), (TitleLabels.BuySlotQuestion, 0, 38), (TitleLabels.EraseQuestion, 0, 10),
+        (TitleLabels.SelectWarningClose, 0, 37), (TitleLabels.ParentalHeading, 0, 70),
+        (TitleLabels.ParentalOk, 0, 60), (TitleLabels.SinglePlayer, 0, 11), (TitleLabels.Online, 0, 12),
+        (TitleLabels.PetListBack, 0, 13), (TitleLabels.SettingsBack, 0, 13), (TitleLabels.Settings, 0, 15),
+        (TitleLabels.Play, 0, 16), (TitleLabels.GenderHeading, 0, 19), (TitleLabels.Boy, 0, 20),
+        (TitleLabels.Girl, 0, 21), (TitleLabels.RaceHeading, 0, 22), (TitleLabels.RaceFirst, 0, 3),
+        (TitleLabels.RaceSecond, 0, 5), (TitleLabels.RaceNext, 0, 23), (TitleLabels.FurFirstNext, 0, 23),
+        (TitleLabels.FurSecondNext, 0, 23), (TitleLabels.FurFirstHeading, 0, 24),
+        (TitleLabels.FurSecondHeading, 0, 25), (TitleLabels.NameHeading, 0, 26), (TitleLabels.NameDone, 0, 27),
+        (TitleLabels.AudioToggle, 0, 28), (TitleLabels.ShadowsToggle, 0, 29), (TitleLabels.DayNightToggle, 0, 30),
+        (TitleLabels.ParentalLockToggle, 0, 31), (TitleLabels.BuySlotYes, 0, 32), (TitleLabels.BuySlotNo, 0, 33),
+        (TitleLabels.EraseNo, 0, 35), (TitleLabels.EraseYes, 0, 36), (TitleLabels.NameWarningClose, 0, 37),
+        (TitleLabels.FourthSlot, 0, 9), (TitleLabels.FifthSlot, 0, 9), (TitleLabels.PrivacyNotice, 0, 46),
+        (TitleLabels.ServerHeading, 0, 56), (TitleLabels.ServerFirst, 0, 57), (TitleLabels.ServerSecond, 0, 58),
+        (TitleLabels.QuitQuestion, 0, 34), (TitleLabels.QuitYes, 0, 32), (TitleLabels.PrivacyAccept, 0, 64),
+        (TitleLabels.PrivacyDecline, 0, 65), (TitleLabels.QuitNo, 0, 33),
     ];
 
     public void SetText(int index, string text)
@@ -83,11 +89,11 @@ public sealed class Main_Menu_UI : Component
             {
                 var label = SlotLabel.Build(Engine.Texts(), Engine.Store, slot);
                 if (label is not null)
-                    SetText(SlotLabels[slot], label);
+                    SetText(TitleLabels.Slots[slot], label);
             }
             else
             {
-                SetText(SlotLabels[slot], Engine.Texts().textsA[0]);
+                SetText(TitleLabels.Slots[slot], Engine.Texts().textsA[0]);
             }
         }
     }

@@ -22,8 +22,8 @@ public sealed partial class Manager_Main_Menu
     public void Button_Create_Gender(int gender)
     {
         slotWriter!.petGender = gender;
-        mainMenuUI!.ShowPanel(PanelGender, false);
-        mainMenuUI.ShowPanel(PanelRace, true);
+        mainMenuUI!.ShowPanel(TitlePanels.Gender, false);
+        mainMenuUI.ShowPanel(TitlePanels.Race, true);
     }
 
     public void Button_Create_Race(string race)
@@ -37,13 +37,13 @@ public sealed partial class Manager_Main_Menu
         var ui = mainMenuUI!;
         if (slotWriter!.petRace == PetRaces.First)
         {
-            ui.ShowPanel(PanelRace, false);
-            ui.ShowPanel(PanelFurFirst, true);
+            ui.ShowPanel(TitlePanels.Race, false);
+            ui.ShowPanel(TitlePanels.FurFirst, true);
         }
         else if (slotWriter.petRace == PetRaces.Second)
         {
-            ui.ShowPanel(PanelRace, false);
-            ui.ShowPanel(PanelFurSecond, true);
+            ui.ShowPanel(TitlePanels.Race, false);
+            ui.ShowPanel(TitlePanels.FurSecond, true);
         }
         slotWriter.petFur = 0;
     }
@@ -59,9 +59,9 @@ public sealed partial class Manager_Main_Menu
     {
         if (slotWriter!.petFur < 0)
             return;
-        mainMenuUI!.ShowPanel(PanelFurFirst, false);
-        mainMenuUI.ShowPanel(PanelFurSecond, false);
-        mainMenuUI.ShowPanel(PanelName, true);
+        mainMenuUI!.ShowPanel(TitlePanels.FurFirst, false);
+        mainMenuUI.ShowPanel(TitlePanels.FurSecond, false);
+        mainMenuUI.ShowPanel(TitlePanels.Name, true);
     }
 
     /// <summary>Moves the name field up while the keyboard would cover it (0), back down otherwise.</summary>
@@ -90,7 +90,7 @@ public sealed partial class Manager_Main_Menu
         if (IsRefusedName(name))
         {
             ui.SetText(TitleLabels.NameWarning, Engine.Texts().textsA[39]);
-            ui.ShowPanel(PanelNameWarning, true);
+            ui.ShowPanel(TitlePanels.NameWarning, true);
             return;
         }
         var filter = Engine.Services.Profanity;
@@ -102,10 +102,10 @@ public sealed partial class Manager_Main_Menu
 
         DestroyPreview();
         slotWriter!.petNameDraft = name;
-        ui.ShowPanel(PanelPetList, true);
-        ui.ShowPanel(PanelCreation, false);
-        ui.ShowPanel(PanelGender, true);
-        for (int panel = PanelRace; panel <= PanelName; panel++)
+        ui.ShowPanel(TitlePanels.PetList, true);
+        ui.ShowPanel(TitlePanels.Creation, false);
+        ui.ShowPanel(TitlePanels.Gender, true);
+        for (int panel = TitlePanels.Race; panel <= TitlePanels.Name; panel++)
             ui.ShowPanel(panel, false);
         ui.ShowObject(ObjectBackdrop, false);
         if (ui.nameInput is not null)
@@ -114,7 +114,7 @@ public sealed partial class Manager_Main_Menu
         slotWriter.CreateSlot(selectedSlot);
     }
 
-    public void Button_Create_NameWarning_Close() => mainMenuUI!.ShowPanel(PanelNameWarning, false);
+    public void Button_Create_NameWarning_Close() => mainMenuUI!.ShowPanel(TitlePanels.NameWarning, false);
 
     /// <summary>The game's own name test: empty, a separator, the forbidden text, or a character the fonts cannot draw (emoji).</summary>
     public static bool IsRefusedName(string name) =>
@@ -125,8 +125,8 @@ public sealed partial class Manager_Main_Menu
     {
         var ui = mainMenuUI!;
         ui.ShowObject(ObjectBackdrop, true);
-        ui.ShowPanel(PanelPetList, false);
-        ui.ShowPanel(PanelCreation, true);
+        ui.ShowPanel(TitlePanels.PetList, false);
+        ui.ShowPanel(TitlePanels.Creation, true);
         ui.ShowObject(ObjectStand, false);
         slotWriter!.ResetDraft();
     }
@@ -134,10 +134,10 @@ public sealed partial class Manager_Main_Menu
     private void LeaveCreation()
     {
         var ui = mainMenuUI!;
-        ui.ShowPanel(PanelCreation, false);
-        ui.ShowPanel(PanelMain, true);
-        ui.ShowPanel(PanelGender, true);
-        for (int panel = PanelRace; panel <= PanelName; panel++)
+        ui.ShowPanel(TitlePanels.Creation, false);
+        ui.ShowPanel(TitlePanels.Main, true);
+        ui.ShowPanel(TitlePanels.Gender, true);
+        for (int panel = TitlePanels.Race; panel <= TitlePanels.Name; panel++)
             ui.ShowPanel(panel, false);
         ui.ShowObject(ObjectBackdrop, false);
         slotWriter!.ResetDraft();
@@ -162,7 +162,7 @@ public sealed partial class Manager_Main_Menu
     private IEnumerator SlotPreviewRoutine(int slot)
     {
         yield return Wait.EndOfFrame;
-        string race = Engine.Store.GetString(StoredKeys.Race(slot));
+        string race = Engine.Store.Get(StoredKeys.Race(slot));
         yield return Wait.EndOfFrame;
         if (previewModel.Exists())
         {

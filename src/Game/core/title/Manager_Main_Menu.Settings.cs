@@ -10,8 +10,8 @@ public sealed partial class Manager_Main_Menu
     public void Button_Settings()
     {
         var ui = mainMenuUI!;
-        ui.ShowPanel(PanelMain, false);
-        ui.ShowPanel(PanelSettings, true);
+        ui.ShowPanel(TitlePanels.Main, false);
+        ui.ShowPanel(TitlePanels.Settings, true);
         ui.ShowObject(ObjectBackdrop, true);
         if (settings is not null)
         {
@@ -21,7 +21,7 @@ public sealed partial class Manager_Main_Menu
             SetToggle(3, Manager_Settings.IsOn(settings.parentalLockSetting, false));
         }
         // setting toggle 3 may have opened the code entry: this screen opens closed
-        ui.ShowPanel(PanelParentalCode, false);
+        ui.ShowPanel(TitlePanels.ParentalCode, false);
     }
 
     public void Toggle_Settings_Audio(bool on) => settings?.SetAudio(BoolText(on));
@@ -37,7 +37,7 @@ public sealed partial class Manager_Main_Menu
     public void Toggle_Settings_Parental_Lock(bool on)
     {
         var ui = mainMenuUI!;
-        ui.ShowPanel(PanelParentalCode, true);
+        ui.ShowPanel(TitlePanels.ParentalCode, true);
         bool noCode = settings is null || settings.parentalLockCode.Length == 0;
         ui.SetText(TitleLabels.ParentalPrompt, noCode ? Engine.Texts().textsA[72] : Engine.Texts().textsA[71]);
     }
@@ -56,7 +56,7 @@ public sealed partial class Manager_Main_Menu
         settings.SetParentalLock(BoolText(ui.settingsToggles[3]?.IsOn ?? false));
         if (field is not null)
             field.Text = "";
-        ui.ShowPanel(PanelParentalCode, false);
+        ui.ShowPanel(TitlePanels.ParentalCode, false);
     }
 
     public void Button_Privacy_Policy_Accept() => AnswerPrivacy(true);
@@ -94,25 +94,25 @@ public sealed partial class Manager_Main_Menu
     public void Button_Back()
     {
         var ui = mainMenuUI!;
-        if (ui.IsPanelShown(PanelServer))
+        if (ui.IsPanelShown(TitlePanels.Server))
         {
-            ui.ShowPanel(PanelServer, false);
+            ui.ShowPanel(TitlePanels.Server, false);
             return;
         }
-        if (ui.IsPanelShown(PanelSelectWarning))
+        if (ui.IsPanelShown(TitlePanels.SelectWarning))
         {
-            ui.ShowPanel(PanelSelectWarning, false);
+            ui.ShowPanel(TitlePanels.SelectWarning, false);
             return;
         }
-        if (ui.IsPanelShown(PanelPetList))
+        if (ui.IsPanelShown(TitlePanels.PetList))
         {
-            ui.ShowPanel(PanelMain, true);
-            ui.ShowPanel(PanelPetList, false);
+            ui.ShowPanel(TitlePanels.Main, true);
+            ui.ShowPanel(TitlePanels.PetList, false);
             ui.ShowObject(ObjectStand, false);
             DestroyPreview();
             return;
         }
-        foreach (int panel in new[] { PanelBuySlot, PanelErase, PanelNameWarning, PanelQuit, PanelInfo })
+        foreach (int panel in new[] { TitlePanels.BuySlot, TitlePanels.Erase, TitlePanels.NameWarning, TitlePanels.Quit, TitlePanels.Info })
         {
             if (ui.IsPanelShown(panel))
             {
@@ -120,25 +120,25 @@ public sealed partial class Manager_Main_Menu
                 return;
             }
         }
-        bool loading = ui.IsPanelShown(PanelLoading);
-        if (!ui.IsPanelShown(PanelSettings))
+        bool loading = ui.IsPanelShown(TitlePanels.Loading);
+        if (!ui.IsPanelShown(TitlePanels.Settings))
         {
-            if (ui.IsPanelShown(PanelCreation) && !loading)
+            if (ui.IsPanelShown(TitlePanels.Creation) && !loading)
                 LeaveCreation();
-            else if (ui.IsPanelShown(PanelMain) && !loading)
-                ui.ShowPanel(PanelQuit, true);
+            else if (ui.IsPanelShown(TitlePanels.Main) && !loading)
+                ui.ShowPanel(TitlePanels.Quit, true);
             return;
         }
-        if (ui.IsPanelShown(PanelParentalCode))
+        if (ui.IsPanelShown(TitlePanels.ParentalCode))
         {
             ui.settingsToggles[3]?.SetWithoutNotify(settings is not null && Manager_Settings.IsOn(settings.parentalLockSetting, false));
-            ui.ShowPanel(PanelParentalCode, false);
+            ui.ShowPanel(TitlePanels.ParentalCode, false);
         }
         else
         {
-            ui.ShowPanel(PanelSettings, false);
+            ui.ShowPanel(TitlePanels.Settings, false);
             ui.ShowObject(ObjectBackdrop, false);
-            ui.ShowPanel(PanelMain, true);
+            ui.ShowPanel(TitlePanels.Main, true);
         }
     }
 
@@ -155,8 +155,8 @@ public sealed partial class Manager_Main_Menu
 
     private void AnswerPrivacy(bool accepted)
     {
-        Engine.Store.SetString(StoredKeys.PrivacyAnswer, accepted ? "accepted" : "declined");
-        mainMenuUI!.ShowPanel(PanelPrivacy, false);
+        Engine.Store.Set(StoredKeys.PrivacyAnswer, accepted ? "accepted" : "declined");
+        mainMenuUI!.ShowPanel(TitlePanels.Privacy, false);
         adsManager?.SetAdsConsent(accepted);
     }
 

@@ -12,11 +12,6 @@ namespace Pawland.Game.Core;
 /// </summary>
 public sealed partial class Manager_Main_Menu : Component, IAdContinuation, IConnectionScreen
 {
-    public const int PanelMain = 0, PanelCreation = 1, PanelSettings = 2, PanelInfo = 3, PanelQuit = 4, PanelNameWarning = 5,
-        PanelErase = 6, PanelLoading = 7, PanelGender = 8, PanelRace = 9, PanelFurFirst = 10, PanelFurSecond = 11,
-        PanelName = 12, PanelBuySlot = 13, PanelParentalCode = 14, PanelPetList = 15, PanelSelectWarning = 18,
-        PanelServer = 20, PanelPrivacy = 21;
-
     public const int ObjectBackdrop = 0, ObjectStand = 3, ObjectVariantB = 6;
 
     public ClockLightSwitcher? clockLightSwitcher;
@@ -72,7 +67,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
             }
             else
             {
-                ui.ShowPanel(PanelBuySlot, true);
+                ui.ShowPanel(TitlePanels.BuySlot, true);
                 ui.SetText(TitleLabels.SlotPrice, gameData.slotPrice.ToString(CultureInfo.InvariantCulture));
                 DestroyPreview();
             }
@@ -81,55 +76,59 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         gameData.currentSlot = slot;
     }
 
-    public void Button_Erase_Slot_Ask() => mainMenuUI!.ShowPanel(PanelErase, true);
+    public void Button_Erase_Slot_Ask() => mainMenuUI!.ShowPanel(TitlePanels.Erase, true);
 
     public void Button_Erase_Slot_Yes()
     {
         var ui = mainMenuUI!;
-        ui.ShowPanel(PanelErase, false);
+        ui.ShowPanel(TitlePanels.Erase, false);
         slotWriter!.EraseSlot(selectedSlot);
         ui.ShowObject(ObjectStand, false);
         DestroyPreview();
     }
 
-    public void Button_Erase_Slot_No() => mainMenuUI!.ShowPanel(PanelErase, false);
+    public void Button_Erase_Slot_No() => mainMenuUI!.ShowPanel(TitlePanels.Erase, false);
 
     public void Button_Buy_New_Slot_Yes()
     {
         var ui = mainMenuUI!;
-        ui.ShowPanel(PanelBuySlot, false);
+        ui.ShowPanel(TitlePanels.BuySlot, false);
         var gameData = GameData;
-        if (gameData is null || selectedSlot is < 1 or > 4 || gameData.coins < gameData.slotPrice)
+        int slot = selectedSlot;
+        if (gameData is null || slot is < 1 or > 4)
             return;
-        gameData.slotBought[selectedSlot - 1] = 1;
-        Engine.Store.SetInt(StoredKeys.SlotBought(selectedSlot), 1);
-        ui.SetText(Main_Menu_UI.SlotLabels[selectedSlot], Engine.Texts().textsA[0]);
-        gameData.SpendCoins(gameData.slotPrice);
-        // the new price is stored before the currency save, so one save holds the flag, the coins and the price
-        gameData.slotPrice += 2000;
-        Engine.Store.SetInt(StoredKeys.SlotPrice, gameData.slotPrice);
-        gameData.SaveCurrency();
+        // one save holds the flag, the coins and the new price
+        bool bought = gameData.TryPay(gameData.slotPrice, () =>
+        {
+            gameData.slotBought[slot - 1] = 1;
+            Engine.Store.Set(StoredKeys.SlotBought(slot), 1);
+            gameData.slotPrice += 2000;
+            Engine.Store.Set(StoredKeys.SlotPrice, gameData.slotPrice);
+        });
+        if (!bought)
+            return;
+        ui.SetText(TitleLabels.Slots[slot], Engine.Texts().textsA[0]);
         ui.SetText(TitleLabels.Coins, gameData.coins.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void Button_Buy_New_Slot_No() => mainMenuUI!.ShowPanel(PanelBuySlot, false);
+    public void Button_Buy_New_Slot_No() => mainMenuUI!.ShowPanel(TitlePanels.BuySlot, false);
 
     public void Button_Pet_List_Play()
     {
         var ui = mainMenuUI!;
         if (!IsPetSelected())
         {
-            ui.ShowPanel(PanelSelectWarning, true);
+            ui.ShowPanel(TitlePanels.SelectWarning, true);
             return;
         }
         if (playMode == 1)
         {
-            ui.ShowPanel(PanelServer, true);
+            ui.ShowPanel(TitlePanels.Server, true);
             return;
         }
-        ui.ShowPanel(PanelMain, false);
-        ui.ShowPanel(PanelPetList, false);
-        ui.ShowPanel(PanelLoading, true);
+        ui.ShowPanel(TitlePanels.Main, false);
+        ui.ShowPanel(TitlePanels.PetList, false);
+        ui.ShowPanel(TitlePanels.Loading, true);
         ui.SetText(TitleLabels.Loading, Engine.Texts().textsB[3]);
         serverChoice = 0;
         if (adsManager is not null && adsManager.interstitialCooldown <= 0f)
@@ -153,10 +152,10 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         var ui = mainMenuUI!;
         if (ui.loadingBar is not null)
             ui.loadingBar.FillAmount = 1f;
-        ui.ShowPanel(PanelMain, false);
-        ui.ShowPanel(PanelPetList, false);
-        ui.ShowPanel(PanelServer, false);
-        ui.ShowPanel(PanelLoading, true);
+        ui.ShowPanel(TitlePanels.Main, false);
+        ui.ShowPanel(TitlePanels.PetList, false);
+        ui.ShowPanel(TitlePanels.Server, false);
+        ui.ShowPanel(TitlePanels.Loading, true);
         ui.SetText(TitleLabels.Loading, Engine.Texts().textsB[3]);
         serverChoice = server + 1;
         if (adsManager is null || adsManager.interstitialCooldown > 0f)
@@ -188,7 +187,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         }
     }
 
-    public void Button_Select_Pet_Warning_Close() => mainMenuUI!.ShowPanel(PanelSelectWarning, false);
+    public void Button_Select_Pet_Warning_Close() => mainMenuUI!.ShowPanel(TitlePanels.SelectWarning, false);
 
     public void Button_Quit() => Engine.Quit();
 
@@ -196,8 +195,8 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
     public void ShowMainAfterFailedConnection()
     {
         var ui = mainMenuUI!;
-        ui.ShowPanel(PanelLoading, false);
-        ui.ShowPanel(PanelMain, true);
+        ui.ShowPanel(TitlePanels.Loading, false);
+        ui.ShowPanel(TitlePanels.Main, true);
     }
 
     protected override void Start()
@@ -209,7 +208,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         settings = Engine.Objects.FindWithTag(GameTags.Settings)?.GetComponent<Manager_Settings>();
         sceneManager = Engine.Objects.FindObjectOfType<Manager_Scene>();
         if (!Engine.Store.HasKey(StoredKeys.PrivacyAnswer))
-            mainMenuUI!.ShowPanel(PanelPrivacy, true);
+            mainMenuUI!.ShowPanel(TitlePanels.Privacy, true);
     }
 
     protected override void Update()
@@ -221,7 +220,7 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
         {
             ui.loadingBar.FillAmount = MathHelper.RoundToDecimals(loadOperation.Progress, 3);
         }
-        else if (ui.IsPanelShown(PanelLoading) && ui.loadingBar is not null)
+        else if (ui.IsPanelShown(TitlePanels.Loading) && ui.loadingBar is not null)
         {
             float fill = ui.loadingBar.FillAmount + 0.05f * Engine.Time.DeltaTime;
             ui.loadingBar.FillAmount = fill >= 1f ? 0f : fill;
@@ -240,8 +239,8 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
 
     private void OpenPetList(int mode)
     {
-        mainMenuUI!.ShowPanel(PanelMain, false);
-        mainMenuUI.ShowPanel(PanelPetList, true);
+        mainMenuUI!.ShowPanel(TitlePanels.Main, false);
+        mainMenuUI.ShowPanel(TitlePanels.PetList, true);
         playMode = mode;
     }
 

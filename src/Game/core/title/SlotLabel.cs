@@ -14,8 +14,8 @@ public static class SlotLabel
 
     /// <summary>The label from a slot's stored race, name, level and age; null when the race is neither race.</summary>
     public static string? Build(TextTables texts, SettingsStore store, int slot) =>
-        Build(texts, store.GetString(StoredKeys.Race(slot)), store.GetString(StoredKeys.Name(slot)),
-            store.GetInt(StoredKeys.Level(slot)), store.GetInt(StoredKeys.Age(slot)));
+        Build(texts, store.Get(StoredKeys.Race(slot)), store.Get(StoredKeys.Name(slot)),
+            store.Get(StoredKeys.Level(slot)), store.Get(StoredKeys.Age(slot)));
 
     public static string? Build(TextTables texts, string race, string name, int level, int age)
     {

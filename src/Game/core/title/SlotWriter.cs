@@ -20,7 +20,7 @@ public sealed class SlotWriter : Component
         gameData.WriteNewSlot(slot, petRace, petGender, petFur, 0, petNameDraft, 1, 0f, 1, 0, 100);
         var label = SlotLabel.Build(Engine.Texts(), petRace, petNameDraft, 1, 1);
         if (label is not null)
-            mainMenuUI!.SetText(Main_Menu_UI.SlotLabels[slot], label);
+            mainMenuUI!.SetText(TitleLabels.Slots[slot], label);
         gameData.slotUsed[slot] = 1;
     }
 
@@ -31,7 +31,7 @@ public sealed class SlotWriter : Component
             return;
         if (slot is >= 0 and < Manager_GameData.SlotCount)
         {
-            mainMenuUI!.SetText(Main_Menu_UI.SlotLabels[slot], Engine.Texts().textsA[0]);
+            mainMenuUI!.SetText(TitleLabels.Slots[slot], Engine.Texts().textsA[0]);
             gameData.slotUsed[slot] = 0;
             gameData.ClearSlot(slot);
         }

@@ -1,10 +1,20 @@
 namespace Pawland.Game.Core;
 
-/// <summary>The title screen's labels by their place in <see cref="Main_Menu_UI.menuTexts"/>.</summary>
+/// <summary>The title screen's labels by their place in <see cref="Main_Menu_UI.menuTexts"/>; the builder, the handlers and the tests use these names.</summary>
 public static class TitleLabels
 {
+    public const int Count = 91;
+
     public const int SelectWarning = 3;
     public const int Loading = 18;
+
+    // the five save slots' captions, slots 0-4
+    public const int FirstSlot = 19;
+    public const int SecondSlot = 20;
+    public const int ThirdSlot = 21;
+    public const int FourthSlot = 81;
+    public const int FifthSlot = 82;
+
     public const int BuySlotQuestion = 22;
     public const int EraseQuestion = 23;
     public const int SelectWarningClose = 24;
@@ -33,8 +43,11 @@ public static class TitleLabels
     public const int NameDone = 52;
     public const int SettingsBack = 53;
 
-    /// <summary>The four settings toggles' labels follow each other from here: audio, shadows, day and night, parental lock.</summary>
-    public const int FirstSettingsToggle = 54;
+    // the four settings toggles' captions follow each other
+    public const int AudioToggle = 54;
+    public const int ShadowsToggle = 55;
+    public const int DayNightToggle = 56;
+    public const int ParentalLockToggle = 57;
 
     public const int BuySlotYes = 58;
     public const int BuySlotNo = 59;
@@ -52,6 +65,9 @@ public static class TitleLabels
     public const int PrivacyAccept = 88;
     public const int PrivacyDecline = 89;
     public const int QuitNo = 90;
+
+    /// <summary>The save slots' captions in slot order.</summary>
+    public static readonly int[] Slots = [FirstSlot, SecondSlot, ThirdSlot, FourthSlot, FifthSlot];
 
     // text slots of textsA that the screen shows on its legal links
     public const int PrivacyPolicyText = 43;

@@ -1,6 +1,6 @@
 namespace Pawland.Game.Minigames.Ball;
 
-/// <summary>The ball game's UI holder: label 16 is the clock's caption, label 17 the time left.</summary>
+/// <summary>The ball game's UI holder: the first extra label is the clock's caption, the second the time left.</summary>
 public sealed class Minigame_Goal_UI : MinigameUI
 {
     protected override int TitleSlot => 16;

@@ -1,6 +1,6 @@
 namespace Pawland.Game.Minigames.Obstacle;
 
-/// <summary>The obstacle game's UI holder: labels 16 and 17 both carry the jump hint.</summary>
+/// <summary>The obstacle game's UI holder: both extra labels carry the jump hint.</summary>
 public sealed class MinigameB_Texts : MinigameUI
 {
     protected override int TitleSlot => 10;

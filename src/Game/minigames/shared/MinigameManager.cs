@@ -105,7 +105,7 @@ public abstract class MinigameManager : Component
         }
     }
 
-    /// <summary>The game's own start of play, after panel 0 is shown and panel 1 hidden.</summary>
+    /// <summary>The game's own start of play, after the play panel is shown and the countdown hidden.</summary>
     protected abstract void StartPlay();
 
     public void Button_Pause()
@@ -183,7 +183,7 @@ public abstract class MinigameManager : Component
         ui.Show(MinigamePanels.Result, true);
     }
 
-    /// <summary>Adds and saves the coins; then, unless <paramref name="newTotal"/> is null, the running total and the experience.</summary>
+    /// <summary>Pays the coins and, unless <paramref name="newTotal"/> is null, the running total and the experience, in one save.</summary>
     protected void PayReward(int coins, Func<int, int>? newTotal, float experience)
     {
         if (rewardPaid)
@@ -191,13 +191,13 @@ public abstract class MinigameManager : Component
         rewardPaid = true;
         if (gameData is null)
             return;
-        gameData.AddCoins(coins);
-        gameData.SaveCurrency();
-        if (newTotal is null)
-            return;
-        string key = MinigameTotals.Key(TotalKind);
-        Engine.Store.SetInt(key, newTotal(Engine.Store.GetInt(key)));
-        gameData.AddExperience(experience);
+        if (newTotal is not null)
+        {
+            var key = MinigameTotals.Key(TotalKind);
+            Engine.Store.Set(key, newTotal(Engine.Store.Get(key)));
+            gameData.WriteExperience(experience);
+        }
+        gameData.Earn(coins);
     }
 
     /// <summary>The reward of the games that pay only for a positive score: coins, total and experience all equal to it.</summary>

@@ -68,7 +68,7 @@ public abstract class MinigamePetSpawner : Component
     private string Race()
     {
         int slot = Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>()?.currentSlot ?? 0;
-        string race = Engine.Store.GetString(StoredKeys.Race(slot), PetRaces.NoRace);
+        string race = Engine.Store.Get(StoredKeys.Race(slot));
         return PetRaces.IsRace(race) ? race : PetRaces.First;
     }
 }

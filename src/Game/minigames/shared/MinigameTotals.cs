@@ -1,4 +1,5 @@
 using Pawland.Game.Core;
+using Pawland.Platform.Storage;
 
 namespace Pawland.Game.Minigames;
 
@@ -18,5 +19,5 @@ public static class MinigameTotals
     private static readonly string[] names = ["catching", "obstacle", "steering", "sprint", "runner", "ball"];
 
     /// <summary>The stored key of a kind's total (a global integer, 0 when absent).</summary>
-    public static string Key(int kind) => StoredKeys.MinigameTotal(names[kind]);
+    public static StoredKey<int> Key(int kind) => StoredKeys.MinigameTotal(names[kind]);
 }

@@ -22,7 +22,7 @@ public abstract class MinigameUI : Component
     /// <summary>Slot of the intro panel's how-to-play text in the fifth table.</summary>
     protected abstract int IntroSlot { get; }
 
-    /// <summary>The fifth table's slots of labels 16 and 17, or -1 where the game sets none at start.</summary>
+    /// <summary>The fifth table's slots of <see cref="MinigamePanels.LabelExtraA"/> and <see cref="MinigamePanels.LabelExtraB"/>, or -1 where the game sets none at start.</summary>
     protected virtual (int Label16, int Label17) ExtraSlots => (-1, -1);
 
     protected override void Start() => StartRoutine(FillRoutine());
@@ -33,7 +33,7 @@ public abstract class MinigameUI : Component
         var texts = Engine.Texts().textsE;
         SetLabel(MinigamePanels.LabelTitle, texts[TitleSlot]);
         for (int i = 0; i < MinigamePanels.CaptionSlots.Length; i++)
-            SetLabel(4 + i, texts[MinigamePanels.CaptionSlots[i]]);
+            SetLabel(MinigamePanels.LabelStart + i, texts[MinigamePanels.CaptionSlots[i]]);
         SetLabel(MinigamePanels.LabelLoading, Engine.Texts().textsB[MinigamePanels.LoadingSlot]);
         var (label16, label17) = ExtraSlots;
         if (label16 >= 0)

@@ -71,7 +71,7 @@ public sealed class HomelessPetAppearance : Component
     private IEnumerator HomelessOutfitRoutine()
     {
         string race = Race();
-        string owner = Engine.Store.GetString(StoredKeys.StrayOwner(Slot), "");
+        string owner = Engine.Store.Get(StoredKeys.StrayOwner(Slot));
         int clothes = Worn(ItemCategory.Clothes, owner);
         int socks = Worn(ItemCategory.Socks, owner);
         yield return Wait.EndOfFrame;
@@ -122,7 +122,7 @@ public sealed class HomelessPetAppearance : Component
         return item;
     }
 
-    private int Worn(ItemCategory category, string owner) => Engine.Store.GetInt(StoredKeys.StrayWorn(category, owner));
+    private int Worn(ItemCategory category, string owner) => Engine.Store.Get(StoredKeys.StrayWorn(category, owner));
 
-    private string Race() => Engine.Store.GetString(StoredKeys.Race(Slot), PetRaces.NoRace);
+    private string Race() => Engine.Store.Get(StoredKeys.Race(Slot));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawland.Game.Core;
+using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 
@@ -110,8 +111,8 @@ public sealed partial class Homeless_Pet
     /// <summary>The signs ride over the active stray; a tamed one's face the camera in use and show its name and fullness.</summary>
     private void UpdateSigns()
     {
-        var nameSign = Sign(NameSign);
-        var fullSign = Sign(FullnessSign);
+        var nameSign = Sign(HomeSigns.StrayName);
+        var fullSign = Sign(HomeSigns.StrayFullness);
         if (nameSign is not null)
             nameSign.Transform.Position = Transform.Position + new Vector3(0f, SignHeight, 0f);
         if (fullSign is not null)

@@ -39,10 +39,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     public const float RunSpeed = 1.85f;
     public const float TargetHeight = 0.12f;
     public const float TargetSpread = 2f;
-    public const int PanelStrayButtons = 49;
 
-    public const int NameSign = 9;
-    public const int FullnessSign = 10;
 
     /// <summary>The fullness sign's closing texts: a new stray is full; a tamed one shows a percentage.</summary>
     public const string WildClosing = "100%";
@@ -122,10 +119,10 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         Flag(PetAnimatorFlags.Poo, false);
         var store = Engine.Store;
         if (RaceIndex(strayRace) is { } race)
-            store.SetInt(StoredKeys.StraySkin(Slot, race), wildSkinIndex);
-        string label = Engine.Texts().textsB[107] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.StrayName(Slot), "");
-        worldUI?.SetText(103, label);
-        worldUI?.SetText(105, label);
+            store.Set(StoredKeys.StraySkin(Slot, race), wildSkinIndex);
+        string label = Engine.Texts().textsB[107] + Manager_World_UI.NameSeparator + store.Get(StoredKeys.StrayName(Slot));
+        worldUI?.SetText(HomeLabels.FashionStray, label);
+        worldUI?.SetText(HomeLabels.VipStray, label);
         // the fullness of a stray tamed now is stored from the next visit on
         StartSeek(SeekSeconds);
     }
@@ -163,7 +160,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
             SendNearPet();
             StandFlags();
             Flag(PetAnimatorFlags.Carried, false);
-            worldUI?.ShowPanel(PanelStrayButtons, false);
+            worldUI?.ShowPanel(HomePanels.StrayButtons, false);
         }
     }
 
@@ -179,29 +176,29 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         var b = Engine.Texts().textsB;
         if (!IsFollowing)
         {
-            worldUI?.ShowPanel(Manager_World_UI.PanelMain, false);
-            worldUI?.ShowPanel(Manager_World_Buttons.PanelTame, true);
-            worldUI?.SetText(99, b[101]);
+            worldUI?.ShowPanel(HomePanels.Main, false);
+            worldUI?.ShowPanel(HomePanels.Tame, true);
+            worldUI?.SetText(HomeLabels.TameQuestion, b[101]);
         }
         else if (fullness <= 0f)
         {
-            worldUI?.ShowPanel(Manager_World_UI.PanelMain, false);
-            worldUI?.ShowPanel(Manager_World_Buttons.PanelTame, true);
-            worldUI?.ShowPanel(PanelStrayButtons, true);
-            worldUI?.SetText(99, b[102]);
-            worldUI?.SetText(101, b[103]);
+            worldUI?.ShowPanel(HomePanels.Main, false);
+            worldUI?.ShowPanel(HomePanels.Tame, true);
+            worldUI?.ShowPanel(HomePanels.StrayButtons, true);
+            worldUI?.SetText(HomeLabels.TameQuestion, b[102]);
+            worldUI?.SetText(HomeLabels.TakeStray, b[103]);
         }
         else
         {
-            worldUI?.ShowPanel(PanelStrayButtons, true);
-            worldUI?.SetText(101, b[103]);
+            worldUI?.ShowPanel(HomePanels.StrayButtons, true);
+            worldUI?.SetText(HomeLabels.TakeStray, b[103]);
         }
     }
 
     public void PetLeft(GameObject visitor)
     {
-        if (visitor.CompareTag(GameTags.Pet) && IsFollowing && !isCarried && (worldUI?.IsPanelShown(PanelStrayButtons) ?? false))
-            worldUI!.ShowPanel(PanelStrayButtons, false);
+        if (visitor.CompareTag(GameTags.Pet) && IsFollowing && !isCarried && (worldUI?.IsPanelShown(HomePanels.StrayButtons) ?? false))
+            worldUI!.ShowPanel(HomePanels.StrayButtons, false);
     }
 
     private IEnumerator HomelessPetLifeRoutine(float delay)
@@ -209,7 +206,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         yield return Wait.Seconds(delay);
         var store = Engine.Store;
         int slot = Slot;
-        bool tamed = store.GetString(StoredKeys.StrayOwner(slot), "") == store.GetString(StoredKeys.Name(slot), "");
+        bool tamed = store.Get(StoredKeys.StrayOwner(slot)) == store.Get(StoredKeys.Name(slot));
         // a slow start may not have spawned the pet yet: a tamed stray waits for it, or it would never follow
         float waited = 0f;
         while (tamed && Engine.Objects.FindWithTag(GameTags.Pet) is null && waited < PetWaitSeconds)
@@ -217,7 +214,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
             waited += Engine.Time.DeltaTime;
             yield return null;
         }
-        string slotRace = store.GetString(StoredKeys.Race(slot), PetRaces.NoRace);
+        string slotRace = store.Get(StoredKeys.Race(slot));
         string otherRace = slotRace == PetRaces.First ? PetRaces.Second : PetRaces.First;
         if (strayRace == otherRace)
             GameObject.SetActive(false);
@@ -226,8 +223,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         if (tamed)
         {
             followTarget = Engine.Objects.FindWithTag(GameTags.Pet);
-            string key = StoredKeys.StrayFullness(slot);
-            fullness = store.HasKey(key) ? store.GetFloat(key) : Full;
+            fullness = store.Get(StoredKeys.StrayFullness(slot));
             if (followTarget.Exists())
             {
                 SendNearPet();
@@ -249,7 +245,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
             }
             SetSigns(StoredName(), TamedText());
             if (RaceIndex(strayRace) is { } race)
-                SetSkin(store.GetInt(StoredKeys.StraySkin(slot, race)));
+                SetSkin(store.Get(StoredKeys.StraySkin(slot, race)));
         }
         else if (StraySkins.Count(strayRace) is > 0 and var count)
         {
@@ -274,7 +270,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         yield return Wait.Seconds(delay);
         while (true)
         {
-            Engine.Store.SetFloat(StoredKeys.StrayFullness(Slot), fullness);
+            Engine.Store.Set(StoredKeys.StrayFullness(Slot), fullness);
             yield return Wait.Seconds(SaveSeconds);
         }
     }
@@ -317,7 +313,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         saveRoutine = StartRoutine(HomelessPetSaveRoutine(delay));
     }
 
-    private string StoredName() => Engine.Store.GetString(StoredKeys.StrayName(Slot), "");
+    private string StoredName() => Engine.Store.Get(StoredKeys.StrayName(Slot));
 
     private string TamedText() => ShownFullness().ToString(CultureInfo.InvariantCulture) + TamedClosing;
 
@@ -326,9 +322,9 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
 
     private void SetSigns(string name, string closing)
     {
-        if (Sign(NameSign) is { } nameSign)
+        if (Sign(HomeSigns.StrayName) is { } nameSign)
             nameSign.Text = name;
-        if (Sign(FullnessSign) is { } fullSign)
+        if (Sign(HomeSigns.StrayFullness) is { } fullSign)
             fullSign.Text = Engine.Texts().textsB[100] + closing;
     }
 

@@ -9,15 +9,30 @@ namespace Pawland.Game.Scenes;
 
 internal sealed partial class HomeHudBuilder
 {
-    /// <summary>The shops' category panels with the textsB slot of each title, in the shops' category order.</summary>
-    private static readonly (int Panel, int Title)[] FashionCategories =
-        [(7, 13), (8, 14), (9, 15), (10, 17), (27, 18), (29, 19), (31, 20), (42, 84)];
+    /// <summary>The textsB slots of the shops' category window titles, in the shops' category order.</summary>
+    private static readonly int[] FashionTitles = [13, 14, 15, 17, 18, 19, 20, 84];
 
-    private static readonly (int Panel, int Title)[] VipCategories =
-        [(20, 13), (21, 14), (22, 15), (23, 17), (32, 19), (33, 18), (34, 20), (45, 85)];
+    private static readonly int[] VipTitles = [13, 14, 15, 17, 19, 18, 20, 85];
+
+    // the labelled tiles of the shops' lists, which the shops replace with their own controls
+    internal static readonly int[] FashionTiles =
+    [
+        HomeLabels.FashionHats, HomeLabels.FashionGlasses, HomeLabels.FashionWings, HomeLabels.FashionTrails, HomeLabels.FashionClothes,
+        HomeLabels.FashionCollars, HomeLabels.FashionSocks,
+    ];
+
+    internal static readonly int[] VipTiles =
+        [HomeLabels.VipHats, HomeLabels.VipGlasses, HomeLabels.VipWings, HomeLabels.VipTrails, HomeLabels.VipCollars, HomeLabels.VipClothes, HomeLabels.VipSocks];
+
+    internal static readonly int[] BarberTiles =
+        [HomeLabels.BarberFur, HomeLabels.BarberNameColor, HomeLabels.BarberVipPack, HomeLabels.BarberSize, HomeLabels.BarberEyes];
 
     private static readonly (int Panel, int Title)[] BarberTabs =
-        [(38, 86), (40, 88), (41, 88), (44, 93), (46, 94), (54, 96), (11, 97), (55, 97)];
+    [
+        (HomePanels.BarberRename, 86), (HomePanels.BarberSkinFirstRace, 88), (HomePanels.BarberSkinSecondRace, 88),
+        (HomePanels.BarberNameColor, 93), (HomePanels.BarberVipPack, 94), (HomePanels.BarberSize, 96),
+        (HomePanels.BarberEyesFirstRace, 97), (HomePanels.BarberEyesSecondRace, 97),
+    ];
 
     /// <summary>
     /// The shops' windows: entrances, menus and category panels by their indices, each a titled card with its
@@ -27,46 +42,46 @@ internal sealed partial class HomeHudBuilder
     {
         var b = engine.Texts().textsB;
 
-        var fashion = Window(canvas, 5, "FashionShop", b[23]);
-        var fashionView = PanelIn(fashion, 50, "ItemView");
-        Label(7, fashionView, "YourLevel", Top, new Vector2(0, 180), new Vector2(600, 60), 38);
-        Tiles(fashionView, [14, 15, 16, 18, 19, 20, 21], 260);
-        Label(17, fashionView, "BackHint", Bottom, new Vector2(0, -30), new Vector2(400, 40), 28).Color = kit.Palette.Text.WithAlpha(0.5f);
-        var fashionChoice = PanelIn(fashion, 51, "PetChoice");
-        Label(102, fashionChoice, "OwnPet", Top, new Vector2(0, 260), new Vector2(600, 80), 42, bold: true);
-        Label(103, fashionChoice, "Stray", Top, new Vector2(0, 380), new Vector2(600, 80), 42, bold: true);
-        Panel(fashion, 6, "CategoryMenu");
-        foreach (var (panel, title) in FashionCategories)
+        var fashion = Window(canvas, HomePanels.FashionShop, "FashionShop", b[23]);
+        var fashionView = PanelIn(fashion, HomePanels.FashionItemView, "ItemView");
+        Label(HomeLabels.PetLevel, fashionView, "YourLevel", Top, new Vector2(0, 180), new Vector2(600, 60), 38);
+        Tiles(fashionView, FashionTiles, 260);
+        Label(HomeLabels.FashionBack, fashionView, "BackHint", Bottom, new Vector2(0, -30), new Vector2(400, 40), 28).Color = kit.Palette.Text.WithAlpha(0.5f);
+        var fashionChoice = PanelIn(fashion, HomePanels.FashionPetChoice, "PetChoice");
+        Label(HomeLabels.FashionOwnPet, fashionChoice, "OwnPet", Top, new Vector2(0, 260), new Vector2(600, 80), 42, bold: true);
+        Label(HomeLabels.FashionStray, fashionChoice, "Stray", Top, new Vector2(0, 380), new Vector2(600, 80), 42, bold: true);
+        Panel(fashion, HomePanels.FashionCategoryMenu, "CategoryMenu");
+        foreach (var (panel, title) in HomePanels.FashionCategories.Zip(FashionTitles))
             Window(canvas, panel, "Fashion" + panel, b[title]);
 
-        var vip = Window(canvas, 18, "VipStore", b[24]);
-        Label(60, vip, "Explanation", Top, new Vector2(0, 190), new Vector2(640, 110), 34);
-        var vipView = PanelIn(vip, 52, "ItemView");
-        Label(57, vipView, "VipPoints", Top, new Vector2(0, 290), new Vector2(600, 60), 38, bold: true);
-        Tiles(vipView, [75, 76, 77, 78, 79, 80, 81], 370);
-        var vipChoice = PanelIn(vip, 53, "PetChoice");
-        Label(104, vipChoice, "OwnPet", Top, new Vector2(0, 340), new Vector2(600, 80), 42, bold: true);
-        Label(105, vipChoice, "Stray", Top, new Vector2(0, 460), new Vector2(600, 80), 42, bold: true);
-        Panel(vip, 19, "CategoryMenu");
-        foreach (var (panel, title) in VipCategories)
+        var vip = Window(canvas, HomePanels.VipStore, "VipStore", b[24]);
+        Label(HomeLabels.VipExplanation, vip, "Explanation", Top, new Vector2(0, 190), new Vector2(640, 110), 34);
+        var vipView = PanelIn(vip, HomePanels.VipItemView, "ItemView");
+        Label(HomeLabels.VipStorePoints, vipView, "VipPoints", Top, new Vector2(0, 290), new Vector2(600, 60), 38, bold: true);
+        Tiles(vipView, VipTiles, 370);
+        var vipChoice = PanelIn(vip, HomePanels.VipPetChoice, "PetChoice");
+        Label(HomeLabels.VipOwnPet, vipChoice, "OwnPet", Top, new Vector2(0, 340), new Vector2(600, 80), 42, bold: true);
+        Label(HomeLabels.VipStray, vipChoice, "Stray", Top, new Vector2(0, 460), new Vector2(600, 80), 42, bold: true);
+        Panel(vip, HomePanels.VipCategoryMenu, "CategoryMenu");
+        foreach (var (panel, title) in HomePanels.VipCategories.Zip(VipTitles))
             Window(canvas, panel, "Vip" + panel, b[title]);
 
-        var barber = Window(canvas, 36, "BarberShop", b[59]);
-        var barberMenu = PanelIn(barber, 37, "Menu", shown: true);
-        Label(86, barberMenu, "Rename", Top, new Vector2(0, 200), new Vector2(560, 70), 40);
-        Tiles(barberMenu, [93, 94, 95, 96, 97], 290);
+        var barber = Window(canvas, HomePanels.BarberShop, "BarberShop", b[59]);
+        var barberMenu = PanelIn(barber, HomePanels.BarberMenu, "Menu", shown: true);
+        Label(HomeLabels.BarberRename, barberMenu, "Rename", Top, new Vector2(0, 200), new Vector2(560, 70), 40);
+        Tiles(barberMenu, BarberTiles, 290);
         foreach (var (panel, title) in BarberTabs)
         {
             var tab = Window(canvas, panel, "Barber" + panel, b[title]);
-            if (panel == 38)
+            if (panel == HomePanels.BarberRename)
                 ui.petNameInput = kit.InputField(tab, "NameInput", Top, new Vector2(0, 240), new Vector2(560, 110), 12);
-            if (panel == 46)
+            if (panel == HomePanels.BarberVipPack)
             {
-                Label(46, tab, "VipPoints", Top, new Vector2(0, 200), new Vector2(600, 60), 38, bold: true);
-                Label(98, tab, "VipTotal", Top, new Vector2(0, 270), new Vector2(600, 60), 34);
+                Label(HomeLabels.VipPoints, tab, "VipPoints", Top, new Vector2(0, 200), new Vector2(600, 60), 38, bold: true);
+                Label(HomeLabels.BarberVipPoints, tab, "VipTotal", Top, new Vector2(0, 270), new Vector2(600, 60), 34);
             }
-            if (panel == 54)
-                Label(107, tab, "Size", Top, new Vector2(0, 200), new Vector2(600, 60), 40, bold: true);
+            if (panel == HomePanels.BarberSize)
+                Label(HomeLabels.GrowthStage, tab, "Size", Top, new Vector2(0, 200), new Vector2(600, 60), 40, bold: true);
         }
     }
 

@@ -41,48 +41,48 @@ internal sealed partial class HomeHudBuilder
         var a = engine.Texts().textsA;
         var b = engine.Texts().textsB;
 
-        var places = Dialog(canvas, Manager_World_UI.PanelPlaces, "PlacesMenu", new Vector2(1180, 820));
+        var places = Dialog(canvas, HomePanels.Places, "PlacesMenu", new Vector2(1180, 820));
         kit.Label(places, "Title", Top, new Vector2(0, 80), new Vector2(700, 90), 54, bold: true).Text = b[21];
         var coins = kit.Label(places, "CoinMark", TopRight, new Vector2(-250, 80), new Vector2(60, 60), 48, bold: true);
         coins.Text = "●";
         coins.Color = CoinGold;
-        Label(3, places, "Coins", TopRight, new Vector2(-130, 80), new Vector2(160, 60), 42, bold: true);
+        Label(HomeLabels.PlacesCoins, places, "Coins", TopRight, new Vector2(-130, 80), new Vector2(160, 60), 42, bold: true);
         SymbolButton(places, "Back", "←", TopLeft, new Vector2(80, 80), buttons.Button_Arrow_Back);
         var column = new Vector2(-280, 0);
         var other = new Vector2(280, 0);
-        Button(places, "Minigames", 25, Top, column + new Vector2(0, 230), new Vector2(500, 110), buttons.Button_Minigames);
-        Button(places, "FashionShop", 26, Top, column + new Vector2(0, 370), new Vector2(500, 110), buttons.Button_Fashion_Shop_Open, Rgba.Hex("#ff8fb1"));
-        Button(places, "VipStore", 27, Top, column + new Vector2(0, 510), new Vector2(500, 110), buttons.Button_VIP_Store_Open, Rgba.Hex("#c58af9"));
+        Button(places, "Minigames", HomeLabels.PlacesMinigames, Top, column + new Vector2(0, 230), new Vector2(500, 110), buttons.Button_Minigames);
+        Button(places, "FashionShop", HomeLabels.PlacesFashionShop, Top, column + new Vector2(0, 370), new Vector2(500, 110), buttons.Button_Fashion_Shop_Open, Rgba.Hex("#ff8fb1"));
+        Button(places, "VipStore", HomeLabels.PlacesVipStore, Top, column + new Vector2(0, 510), new Vector2(500, 110), buttons.Button_VIP_Store_Open, Rgba.Hex("#c58af9"));
         var exp = Button(places, "ExpStore", -1, Top, other + new Vector2(0, 230), new Vector2(500, 110), buttons.Button_Exp_Store, Rgba.Hex("#7ec8f0"));
         exp.GetComponentInChildren<UiText>(includeInactive: true)!.Text = b[50];
-        Button(places, "OnlineTown", 12, Top, other + new Vector2(0, 370), new Vector2(500, 110), buttons.Button_OnLine_Town, Rgba.Hex("#f7a35c"));
-        Button(places, "WatchVideo", 45, Top, other + new Vector2(0, 510), new Vector2(500, 110), buttons.Button_Watch_Rewarded_Ad, Rgba.Hex("#9b8de8"), 34);
-        Button(places, "MainMenu", 28, Bottom, new Vector2(0, -90), new Vector2(420, 104), buttons.Button_Quit_To_Main_Menu, Rgba.Hex("#9aa3b5"));
-        var back = Label(92, places, "BackHint", BottomLeft, new Vector2(170, -90), new Vector2(240, 60), 34);
+        Button(places, "OnlineTown", HomeLabels.PlacesOnline, Top, other + new Vector2(0, 370), new Vector2(500, 110), buttons.Button_OnLine_Town, Rgba.Hex("#f7a35c"));
+        Button(places, "WatchVideo", HomeLabels.PlacesWatchVideo, Top, other + new Vector2(0, 510), new Vector2(500, 110), buttons.Button_Watch_Rewarded_Ad, Rgba.Hex("#9b8de8"), 34);
+        Button(places, "MainMenu", HomeLabels.PlacesMainMenu, Bottom, new Vector2(0, -90), new Vector2(420, 104), buttons.Button_Quit_To_Main_Menu, Rgba.Hex("#9aa3b5"));
+        var back = Label(HomeLabels.PlacesBack, places, "BackHint", BottomLeft, new Vector2(170, -90), new Vector2(240, 60), 34);
         back.Color = kit.Palette.Text.WithAlpha(0.6f);
 
-        var minigames = Window(canvas, Manager_World_Buttons.PanelMinigames, "MinigamesMenu", b[70], new Vector2(760, 900));
+        var minigames = Window(canvas, HomePanels.Minigames, "MinigamesMenu", b[70], new Vector2(760, 900));
         for (int i = 0; i < SceneNames.Minigames.Count; i++)
         {
             int number = i;
-            Button(minigames, "Minigame" + i, 30 + i, Top, new Vector2(0, 200 + i * 112), new Vector2(560, 96), () => buttons.Button_Start_Minigame(number),
+            Button(minigames, "Minigame" + i, HomeLabels.FirstMinigame + i, Top, new Vector2(0, 200 + i * 112), new Vector2(560, 96), () => buttons.Button_Start_Minigame(number),
                 MinigameColors[i], 40);
         }
-        var minigamesBack = Label(22, minigames, "BackHint", Bottom, new Vector2(0, -30), new Vector2(400, 40), 28);
+        var minigamesBack = Label(HomeLabels.MinigamesBack, minigames, "BackHint", Bottom, new Vector2(0, -30), new Vector2(400, 40), 28);
         minigamesBack.Color = kit.Palette.Text.WithAlpha(0.5f);
 
-        var online = Window(canvas, 28, "GoOnline", b[11], new Vector2(700, 520));
+        var online = Window(canvas, HomePanels.GoOnline, "GoOnline", b[11], new Vector2(700, 520));
         var go = Button(online, "GoOnline", -1, Top, new Vector2(0, 250), new Vector2(460, 110), buttons.Button_OnLine_Town, Rgba.Hex("#f7a35c"));
         go.GetComponentInChildren<UiText>(includeInactive: true)!.Text = a[12];
-        Button(online, "StayHome", 11, Top, new Vector2(0, 390), new Vector2(460, 100), buttons.Button_OnLine_Town_No, Rgba.Hex("#9aa3b5"));
+        Button(online, "StayHome", HomeLabels.StayHome, Top, new Vector2(0, 390), new Vector2(460, 100), buttons.Button_OnLine_Town_No, Rgba.Hex("#9aa3b5"));
 
-        var exp12 = Window(canvas, 12, "ExperienceStore", b[50], titleLabel: 50);
-        Label(51, exp12, "Pitch", Top, new Vector2(0, 190), new Vector2(640, 100), 38);
+        var exp12 = Window(canvas, HomePanels.ExperienceStore, "ExperienceStore", b[50], titleLabel: HomeLabels.ExperienceStoreTitle);
+        Label(HomeLabels.ExperienceStorePitch, exp12, "Pitch", Top, new Vector2(0, 190), new Vector2(640, 100), 38);
 
-        var loading = Panel(canvas, Manager_World_Buttons.PanelLoading, "Loading");
+        var loading = Panel(canvas, HomePanels.Loading, "Loading");
         kit.Dimmer(loading, "Dim");
         var loadingCard = kit.Card(loading, "Card", Center, Vector2.Zero, new Vector2(760, 300));
-        Label(Manager_World_Buttons.LoadingCaption, loadingCard, "Caption", Top, new Vector2(0, 90), new Vector2(680, 80), 48, bold: true);
+        Label(HomeLabels.LoadingCaption, loadingCard, "Caption", Top, new Vector2(0, 90), new Vector2(680, 80), 48, bold: true);
         ui.loadingBar = kit.Bar(loadingCard, "Bar", Top, new Vector2(0, 200), new Vector2(620, 56));
     }
 
@@ -95,46 +95,46 @@ internal sealed partial class HomeHudBuilder
     {
         var a = engine.Texts().textsA;
 
-        var servers = Dialog(canvas, 35, "ServerChoice", new Vector2(820, 560));
-        Label(82, servers, "Question", Top, new Vector2(0, 90), new Vector2(700, 90), 48, bold: true);
-        Button(servers, "ServerPark", 83, Top, new Vector2(0, 230), new Vector2(560, 110), () => buttons.Button_OnLine_Town_Server(0), Rgba.Hex("#2fb38a"));
-        Button(servers, "ServerTown", 84, Top, new Vector2(0, 370), new Vector2(560, 110), () => buttons.Button_OnLine_Town_Server(1), Rgba.Hex("#f7a35c"));
-        Button(servers, "Back", 29, Bottom, new Vector2(0, 20), new Vector2(240, 80), buttons.Button_Arrow_Back, Rgba.Hex("#9aa3b5"), 34);
+        var servers = Dialog(canvas, HomePanels.ServerChoice, "ServerChoice", new Vector2(820, 560));
+        Label(HomeLabels.ServerQuestion, servers, "Question", Top, new Vector2(0, 90), new Vector2(700, 90), 48, bold: true);
+        Button(servers, "ServerPark", HomeLabels.ServerPark, Top, new Vector2(0, 230), new Vector2(560, 110), () => buttons.Button_OnLine_Town_Server(0), Rgba.Hex("#2fb38a"));
+        Button(servers, "ServerTown", HomeLabels.ServerTown, Top, new Vector2(0, 370), new Vector2(560, 110), () => buttons.Button_OnLine_Town_Server(1), Rgba.Hex("#f7a35c"));
+        Button(servers, "Back", HomeLabels.ServerBack, Bottom, new Vector2(0, 20), new Vector2(240, 80), buttons.Button_Arrow_Back, Rgba.Hex("#9aa3b5"), 34);
 
-        var message = Dialog(canvas, 13, "ShopMessage", new Vector2(820, 440));
-        Label(8, message, "Message", Top, new Vector2(0, 150), new Vector2(720, 200), 44);
-        Button(message, "Close", 23, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Close_Shop_Warning);
+        var message = Dialog(canvas, HomePanels.ShopMessage, "ShopMessage", new Vector2(820, 440));
+        Label(HomeLabels.ShopMessage, message, "Message", Top, new Vector2(0, 150), new Vector2(720, 200), 44);
+        Button(message, "Close", HomeLabels.ShopMessageClose, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Close_Shop_Warning);
 
-        var quest = Dialog(canvas, 14, "DailyQuest", new Vector2(900, 520));
+        var quest = Dialog(canvas, HomePanels.Quest, "DailyQuest", new Vector2(900, 520));
         kit.Label(quest, "Title", Top, new Vector2(0, 80), new Vector2(760, 80), 50, bold: true).Text = engine.Texts().textsB[7];
-        Label(9, quest, "Description", Top, new Vector2(0, 230), new Vector2(780, 200), 42);
-        Button(quest, "Close", 58, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Close_Daily_Quest_Window);
+        Label(HomeLabels.QuestDescription, quest, "Description", Top, new Vector2(0, 230), new Vector2(780, 200), 42);
+        Button(quest, "Close", HomeLabels.QuestClose, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Close_Daily_Quest_Window);
 
-        var reward = Dialog(canvas, 15, "DailyQuestReward", new Vector2(900, 520));
-        Label(48, reward, "Title", Top, new Vector2(0, 80), new Vector2(760, 80), 50, bold: true);
-        Label(49, reward, "Message", Top, new Vector2(0, 230), new Vector2(780, 200), 42);
-        Button(reward, "Claim", 113, Bottom, new Vector2(0, -80), new Vector2(360, 100), buttons.Button_Close_Daily_Quest_Reward_Window);
+        var reward = Dialog(canvas, HomePanels.QuestReward, "DailyQuestReward", new Vector2(900, 520));
+        Label(HomeLabels.QuestRewardTitle, reward, "Title", Top, new Vector2(0, 80), new Vector2(760, 80), 50, bold: true);
+        Label(HomeLabels.QuestRewardMessage, reward, "Message", Top, new Vector2(0, 230), new Vector2(780, 200), 42);
+        Button(reward, "Claim", HomeLabels.QuestRewardClaim, Bottom, new Vector2(0, -80), new Vector2(360, 100), buttons.Button_Close_Daily_Quest_Reward_Window);
 
-        var creature = Dialog(canvas, Manager_World_Buttons.PanelCreature, "RewardCreature", new Vector2(860, 480));
-        Label(53, creature, "Message", Top, new Vector2(0, 150), new Vector2(760, 180), 48, bold: true);
-        Button(creature, "TakeCoins", 54, Bottom, new Vector2(0, -90), new Vector2(440, 110), buttons.Button_Cyber_Dog_Reward, CoinGold);
+        var creature = Dialog(canvas, HomePanels.Creature, "RewardCreature", new Vector2(860, 480));
+        Label(HomeLabels.CreatureMessage, creature, "Message", Top, new Vector2(0, 150), new Vector2(760, 180), 48, bold: true);
+        Button(creature, "TakeCoins", HomeLabels.CreatureTakeCoins, Bottom, new Vector2(0, -90), new Vector2(440, 110), buttons.Button_Cyber_Dog_Reward, CoinGold);
 
-        var tame = Dialog(canvas, Manager_World_Buttons.PanelTame, "TameStray", new Vector2(860, 480));
-        Label(99, tame, "Question", Top, new Vector2(0, 160), new Vector2(760, 200), 44);
-        Button(tame, "Adopt", 106, Bottom, new Vector2(0, -90), new Vector2(380, 110), buttons.Button_Tame_Homeless_Pet);
+        var tame = Dialog(canvas, HomePanels.Tame, "TameStray", new Vector2(860, 480));
+        Label(HomeLabels.TameQuestion, tame, "Question", Top, new Vector2(0, 160), new Vector2(760, 200), 44);
+        Button(tame, "Adopt", HomeLabels.Adopt, Bottom, new Vector2(0, -90), new Vector2(380, 110), buttons.Button_Tame_Homeless_Pet);
 
-        var name = Dialog(canvas, Manager_World_Buttons.PanelStrayName, "StrayName", new Vector2(860, 520));
-        Label(100, name, "Title", Top, new Vector2(0, 90), new Vector2(760, 90), 48, bold: true);
+        var name = Dialog(canvas, HomePanels.StrayName, "StrayName", new Vector2(860, 520));
+        Label(HomeLabels.StrayNameTitle, name, "Title", Top, new Vector2(0, 90), new Vector2(760, 90), 48, bold: true);
         ui.renameInput = kit.InputField(name, "StrayNameInput", Top, new Vector2(0, 240), new Vector2(560, 110), 12);
-        Button(name, "Save", 109, Bottom, new Vector2(0, -90), new Vector2(340, 110), buttons.Button_Tame_Homeless_Pet_Name);
+        Button(name, "Save", HomeLabels.StrayNameSave, Bottom, new Vector2(0, -90), new Vector2(340, 110), buttons.Button_Tame_Homeless_Pet_Name);
 
-        var result = Dialog(canvas, Core.IRewardPanel.Panel, "VideoResult", new Vector2(820, 460));
-        Label(Core.IRewardPanel.TitleLabel, result, "Title", Top, new Vector2(0, 110), new Vector2(720, 120), 46, bold: true);
-        Label(Core.IRewardPanel.StatusLabel, result, "Status", Top, new Vector2(0, 230), new Vector2(720, 80), 52, bold: true).Color = CoinGold;
-        Button(result, "Close", 89, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Arrow_Back);
+        var result = Dialog(canvas, HomePanels.VideoResult, "VideoResult", new Vector2(820, 460));
+        Label(HomeLabels.VideoResultTitle, result, "Title", Top, new Vector2(0, 110), new Vector2(720, 120), 46, bold: true);
+        Label(HomeLabels.VideoResultStatus, result, "Status", Top, new Vector2(0, 230), new Vector2(720, 80), 52, bold: true).Color = CoinGold;
+        Button(result, "Close", HomeLabels.VideoResultClose, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Arrow_Back);
 
-        var barberResult = Dialog(canvas, 39, "BarberResult", new Vector2(820, 440));
-        Label(91, barberResult, "Message", Top, new Vector2(0, 150), new Vector2(720, 180), 44);
-        Button(barberResult, "Close", 55, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Change_Name_Window_Close);
+        var barberResult = Dialog(canvas, HomePanels.BarberResult, "BarberResult", new Vector2(820, 440));
+        Label(HomeLabels.BarberResult, barberResult, "Message", Top, new Vector2(0, 150), new Vector2(720, 180), 44);
+        Button(barberResult, "Close", HomeLabels.BarberResultClose, Bottom, new Vector2(0, -80), new Vector2(320, 100), buttons.Button_Change_Name_Window_Close);
     }
 }

@@ -50,7 +50,7 @@ internal sealed partial class HomeHudBuilder
         var dialogs = kit.Canvas("HomeDialogs", sortOrder: 5);
         BuildDialogs(dialogs);
         BuildSpareLabels(canvas);
-        for (int i = 0; i < Manager_World_UI.PanelCount; i++)
+        for (int i = 0; i < HomePanels.Count; i++)
             ui.panels[i] ??= Panel(canvas, i, "Panel" + i);
     }
 
@@ -95,7 +95,7 @@ internal sealed partial class HomeHudBuilder
     {
         var spare = kit.Group(canvas, "SpareLabels");
         spare.SetActive(false);
-        for (int i = 0; i < Manager_World_UI.TextCount; i++)
+        for (int i = 0; i < HomeLabels.Count; i++)
         {
             if (ui.texts[i] is null)
                 Label(i, spare, "Label" + i, Center, Vector2.Zero, new Vector2(400, 60), 32);

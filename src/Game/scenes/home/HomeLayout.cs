@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawland.Game.World;
 using Pawland.Platform.Rendering;
 
 namespace Pawland.Game.Scenes;
@@ -31,23 +32,23 @@ internal static class HomeLayout
 
     public static readonly HomePlace[] Places =
     [
-        new("HomeCottage", new(-2f, 0, 135.8f), 0f, new(6f, 2.8f, 5f), Rgba.Hex("#ffe7c2"), Rgba.Hex("#ff8f8f"), 5, HomeZoneKind.None),
-        new("FashionShop", new(-16f, 0, 86f), 0f, new(8f, 3.2f, 7f), Rgba.Hex("#ffd6e7"), Rgba.Hex("#ff7eaa"), 0, HomeZoneKind.FashionShop),
-        new("BarberShop", new(16f, 0, 86f), 0f, new(8f, 3.1f, 7f), Rgba.Hex("#e5f3ff"), Rgba.Hex("#7ec8f0"), 4, HomeZoneKind.Barber),
-        new("MinigameArcade", new(-16f, 0, 26f), 0f, new(10f, 3.4f, 7f), Rgba.Hex("#fff1b8"), Rgba.Hex("#f7a35c"), 7, HomeZoneKind.Minigames),
-        new("ExperienceStore", new(16f, 0, 26f), 0f, new(8f, 3.1f, 7f), Rgba.Hex("#e2f7e9"), Rgba.Hex("#2fb38a"), 2, HomeZoneKind.ExperienceStore),
-        new("VipStore", new(98f, 0, 132f), 0f, new(8f, 3.3f, 7f), Rgba.Hex("#efe3ff"), Rgba.Hex("#a98ee0"), 3, HomeZoneKind.VipStore),
+        new("HomeCottage", new(-2f, 0, 135.8f), 0f, new(6f, 2.8f, 5f), Rgba.Hex("#ffe7c2"), Rgba.Hex("#ff8f8f"), HomeSigns.HomeCottage, HomeZoneKind.None),
+        new("FashionShop", new(-16f, 0, 86f), 0f, new(8f, 3.2f, 7f), Rgba.Hex("#ffd6e7"), Rgba.Hex("#ff7eaa"), HomeSigns.FashionShop, HomeZoneKind.FashionShop),
+        new("BarberShop", new(16f, 0, 86f), 0f, new(8f, 3.1f, 7f), Rgba.Hex("#e5f3ff"), Rgba.Hex("#7ec8f0"), HomeSigns.BarberShop, HomeZoneKind.Barber),
+        new("MinigameArcade", new(-16f, 0, 26f), 0f, new(10f, 3.4f, 7f), Rgba.Hex("#fff1b8"), Rgba.Hex("#f7a35c"), HomeSigns.Minigames, HomeZoneKind.Minigames),
+        new("ExperienceStore", new(16f, 0, 26f), 0f, new(8f, 3.1f, 7f), Rgba.Hex("#e2f7e9"), Rgba.Hex("#2fb38a"), HomeSigns.ExperienceStore, HomeZoneKind.ExperienceStore),
+        new("VipStore", new(98f, 0, 132f), 0f, new(8f, 3.3f, 7f), Rgba.Hex("#efe3ff"), Rgba.Hex("#a98ee0"), HomeSigns.VipStore, HomeZoneKind.VipStore),
     ];
 
     /// <summary>The pet's spots and the pads: small props with a zone on them (and a sign where one belongs).</summary>
     public static readonly (string Name, Vector3 At, HomeZoneKind Zone, int Sign)[] Spots =
     [
-        ("FoodBowl", new(3.5f, 0, 130.5f), HomeZoneKind.FoodBowl, -1),
-        ("PetBed", new(-8.5f, 0, 131f), HomeZoneKind.PetAction, -1),
-        ("PottyCorner", new(-16f, 0, 129f), HomeZoneKind.PetAction2, -1),
-        ("TeleportPadA", new(12f, 0, 130f), HomeZoneKind.TeleportA, 8),
-        ("TeleportPadB", new(82f, 0, 116f), HomeZoneKind.TeleportB, -1),
-        ("TownPortal", new(83f, 0, 137f), HomeZoneKind.TownPortal, 1),
+        ("FoodBowl", new(3.5f, 0, 130.5f), HomeZoneKind.FoodBowl, HomeSigns.None),
+        ("PetBed", new(-8.5f, 0, 131f), HomeZoneKind.PetAction, HomeSigns.None),
+        ("PottyCorner", new(-16f, 0, 129f), HomeZoneKind.PetAction2, HomeSigns.None),
+        ("TeleportPadA", new(12f, 0, 130f), HomeZoneKind.TeleportA, HomeSigns.Teleport),
+        ("TeleportPadB", new(82f, 0, 116f), HomeZoneKind.TeleportB, HomeSigns.None),
+        ("TownPortal", new(83f, 0, 137f), HomeZoneKind.TownPortal, HomeSigns.TownPortal),
     ];
 
     /// <summary>Where the quest giver stands on the green, under its sign.</summary>

@@ -66,11 +66,11 @@ internal sealed partial class HomeWorldScene
         var second = StrayPetBuilder.Build(engine, PetRaces.Second, StraySpot, ui);
         if (buttons is not null)
             buttons.strayPets = [first.GameObject, second.GameObject];
-        for (int index = Homeless_Pet.NameSign; index <= Homeless_Pet.FullnessSign; index++)
+        for (int index = HomeSigns.StrayName; index <= HomeSigns.StrayFullness; index++)
         {
             var sign = context.Create("Sign" + index);
             sign.Transform.Position = StraySpot + new Vector3(0f, Homeless_Pet.SignHeight, 0f);
-            var text = sign.AddComponent(new WorldText { Size = index == Homeless_Pet.NameSign ? 0.42f : 0.32f, Color = Rgba.Hex("#4a3b73"), OutlineColor = new Rgba(1, 1, 1, 0.95f) });
+            var text = sign.AddComponent(new WorldText { Size = index == HomeSigns.StrayName ? 0.42f : 0.32f, Color = Rgba.Hex("#4a3b73"), OutlineColor = new Rgba(1, 1, 1, 0.95f) });
             if (ui is not null)
                 ui.textMeshes[index] = text;
         }
@@ -85,7 +85,7 @@ internal sealed partial class HomeWorldScene
         giver.GetComponent<Animator>()?.SetBool(PetAnimatorFlags.Sit, true);
         PetDressing.PlaceOn(engine, ItemPaths.Path(ItemCategory.Hat, 4), PetDressing.FindPoint(giver.Transform, PetRaces.Second, PetBones.Hat));
         giver.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.6f, 0.6f), Center = new Vector3(0f, 0.3f, 0f) });
-        var component = giver.AddComponent(new Daily_Quest_Giver { giverId = 0, hud = ui, sign = ui?.textMeshes[6] });
+        var component = giver.AddComponent(new Daily_Quest_Giver { giverId = 0, hud = ui, sign = ui?.textMeshes[HomeSigns.Quest] });
         giver.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.95f, Center = new Vector3(0f, 0.3f, 0f) });
         if (buttons is not null)
             buttons.questGiver = component.GameObject;

@@ -77,7 +77,7 @@ internal sealed partial class HomeWorldScene
             }
             float signHeight = zone == HomeZoneKind.TownPortal ? 3.5f : 2.2f;
             string text = zone == HomeZoneKind.TeleportB ? b[83] + Manager_World_UI.SignJoiner + b[60] : "";
-            if (sign >= 0 || text.Length > 0)
+            if (sign != HomeSigns.None || text.Length > 0)
                 Sign(sign, at + new Vector3(0, signHeight, 0), text);
             var zoneAt = zone == HomeZoneKind.TownPortal ? at + new Vector3(0, 0, -2.2f) : at;
             Zone(zone, zoneAt, Quaternion.Identity);
@@ -86,7 +86,7 @@ internal sealed partial class HomeWorldScene
         // the quest giver's spot: a little stand under its sign, where the giver will wait
         var quest = HomeLayout.QuestGiverSpot;
         batch.Add(SceneryShapes.Disc, quest, new Vector3(2.4f, 0.2f, 2.4f), Rgba.Hex("#ffd25e"));
-        Sign(6, quest + new Vector3(0, 2.6f, 0), b[7]);
+        Sign(HomeSigns.Quest, quest + new Vector3(0, 2.6f, 0), b[7]);
 
         BuildCrates(batch);
         batch.Build(engine, "Spots");
@@ -118,10 +118,10 @@ internal sealed partial class HomeWorldScene
 
     private void Sign(int index, Vector3 at, string text)
     {
-        var obj = context.Create(index >= 0 ? "Sign" + index : "Sign");
+        var obj = context.Create(index != HomeSigns.None ? "Sign" + index : "Sign");
         obj.Transform.Position = at;
         var sign = obj.AddComponent(new WorldText { Text = text, Size = 0.46f, Color = Rgba.Hex("#4a3b73"), OutlineColor = new Rgba(1, 1, 1, 0.95f) });
-        if (index >= 0)
+        if (index != HomeSigns.None)
             signs.Add((index, sign));
     }
 

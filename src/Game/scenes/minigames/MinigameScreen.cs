@@ -71,7 +71,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         Label(MinigamePanels.LabelTitle, kit.Label(card, "Title", Top, new Vector2(0, 100), new Vector2(900, 120), 84, bold: true)).Color = palette.Accent;
         var howTo = Label(MinigamePanels.LabelIntro, kit.Label(card, "HowTo", Top, new Vector2(0, 320), new Vector2(860, 300), 44));
         howTo.MinFontSize = 24;
-        Button(card, "StartButton", 4, Bottom, new Vector2(0, -110), new Vector2(480, 130), manager.Button_Start_Minigame, Rgba.Hex("#6fcf8f"));
+        Button(card, "StartButton", MinigamePanels.LabelStart, Bottom, new Vector2(0, -110), new Vector2(480, 130), manager.Button_Start_Minigame, Rgba.Hex("#6fcf8f"));
     }
 
     private void BuildResult(GameObject canvas)
@@ -79,13 +79,13 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         var result = Panel(canvas, MinigamePanels.Result, "Result", false);
         kit.Dimmer(result, "Dim");
         var card = kit.Card(result, "Card", Center, Vector2.Zero, new Vector2(900, 640));
-        Label(5, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(820, 120), 80, bold: true)).Color = palette.Accent;
+        Label(MinigamePanels.LabelResultHeading, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(820, 120), 80, bold: true)).Color = palette.Accent;
         var coin = kit.Label(card, "Coin", Center, new Vector2(-210, -20), new Vector2(140, 140), 110, bold: true);
         coin.Text = "●";
         coin.Color = Rgba.Hex("#f5b82e");
         Label(MinigamePanels.LabelResult, kit.Label(card, "ResultScore", Center, new Vector2(60, -20), new Vector2(360, 160), 120, bold: true, TextAlign.Start));
-        Button(card, "ResultRestartButton", 8, Bottom, new Vector2(-210, -100), new Vector2(380, 120), manager.Button_Restart);
-        Button(card, "ResultHomeButton", 6, Bottom, new Vector2(210, -100), new Vector2(380, 120), manager.Button_Go_Home_Ask, palette.Secondary);
+        Button(card, "ResultRestartButton", MinigamePanels.LabelResultRestart, Bottom, new Vector2(-210, -100), new Vector2(380, 120), manager.Button_Restart);
+        Button(card, "ResultHomeButton", MinigamePanels.LabelResultHome, Bottom, new Vector2(210, -100), new Vector2(380, 120), manager.Button_Go_Home_Ask, palette.Secondary);
     }
 
     private void BuildPause(GameObject canvas)
@@ -93,10 +93,10 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         var pause = Panel(canvas, MinigamePanels.Pause, "Pause", false);
         kit.Dimmer(pause, "Dim");
         var card = kit.Card(pause, "Card", Center, Vector2.Zero, new Vector2(700, 720));
-        Label(11, kit.Label(card, "Heading", Top, new Vector2(0, 90), new Vector2(620, 110), 72, bold: true)).Color = palette.Accent;
-        Button(card, "ContinueButton", 9, Top, new Vector2(0, 250), new Vector2(520, 120), manager.Button_Continue, Rgba.Hex("#6fcf8f"));
-        Button(card, "PauseRestartButton", 12, Top, new Vector2(0, 410), new Vector2(520, 120), manager.Button_Restart);
-        Button(card, "PauseHomeButton", 10, Top, new Vector2(0, 570), new Vector2(520, 120), manager.Button_Go_Home_Ask, palette.Secondary);
+        Label(MinigamePanels.LabelPauseHeading, kit.Label(card, "Heading", Top, new Vector2(0, 90), new Vector2(620, 110), 72, bold: true)).Color = palette.Accent;
+        Button(card, "ContinueButton", MinigamePanels.LabelContinue, Top, new Vector2(0, 250), new Vector2(520, 120), manager.Button_Continue, Rgba.Hex("#6fcf8f"));
+        Button(card, "PauseRestartButton", MinigamePanels.LabelPauseRestart, Top, new Vector2(0, 410), new Vector2(520, 120), manager.Button_Restart);
+        Button(card, "PauseHomeButton", MinigamePanels.LabelPauseHome, Top, new Vector2(0, 570), new Vector2(520, 120), manager.Button_Go_Home_Ask, palette.Secondary);
     }
 
     private void BuildConfirm(GameObject canvas)
@@ -104,9 +104,9 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         var confirm = Panel(canvas, MinigamePanels.GoHomeConfirm, "GoHome", false);
         kit.Dimmer(confirm, "Dim");
         var card = kit.Card(confirm, "Card", Center, Vector2.Zero, new Vector2(860, 480));
-        Label(7, kit.Label(card, "Question", Top, new Vector2(0, 140), new Vector2(780, 180), 64, bold: true));
-        Button(card, "HomeYesButton", 13, Bottom, new Vector2(-200, -100), new Vector2(340, 120), manager.Button_Go_Home_Yes, Rgba.Hex("#6fcf8f"));
-        Button(card, "HomeNoButton", 14, Bottom, new Vector2(200, -100), new Vector2(340, 120), manager.Button_Go_Home_No, palette.Secondary);
+        Label(MinigamePanels.LabelGoHomeQuestion, kit.Label(card, "Question", Top, new Vector2(0, 140), new Vector2(780, 180), 64, bold: true));
+        Button(card, "HomeYesButton", MinigamePanels.LabelHomeYes, Bottom, new Vector2(-200, -100), new Vector2(340, 120), manager.Button_Go_Home_Yes, Rgba.Hex("#6fcf8f"));
+        Button(card, "HomeNoButton", MinigamePanels.LabelHomeNo, Bottom, new Vector2(200, -100), new Vector2(340, 120), manager.Button_Go_Home_No, palette.Secondary);
     }
 
     private void BuildLoading(GameObject canvas)

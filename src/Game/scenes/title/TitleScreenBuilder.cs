@@ -44,11 +44,11 @@ internal sealed class TitleScreenBuilder
         BuildLoading(canvas);
 
         var dialogs = kit.Canvas("TitleDialogs", sortOrder: 10);
-        BuildQuestion(dialogs, Manager_Main_Menu.PanelQuit, "Quit", TitleLabels.QuitQuestion, (TitleLabels.QuitYes, menu.Button_Quit), (TitleLabels.QuitNo, menu.Button_Back));
-        BuildQuestion(dialogs, Manager_Main_Menu.PanelNameWarning, "NameWarning", TitleLabels.NameWarning, (TitleLabels.NameWarningClose, menu.Button_Create_NameWarning_Close));
-        BuildQuestion(dialogs, Manager_Main_Menu.PanelErase, "Erase", TitleLabels.EraseQuestion, (TitleLabels.EraseYes, menu.Button_Erase_Slot_Yes), (TitleLabels.EraseNo, menu.Button_Erase_Slot_No));
+        BuildQuestion(dialogs, TitlePanels.Quit, "Quit", TitleLabels.QuitQuestion, (TitleLabels.QuitYes, menu.Button_Quit), (TitleLabels.QuitNo, menu.Button_Back));
+        BuildQuestion(dialogs, TitlePanels.NameWarning, "NameWarning", TitleLabels.NameWarning, (TitleLabels.NameWarningClose, menu.Button_Create_NameWarning_Close));
+        BuildQuestion(dialogs, TitlePanels.Erase, "Erase", TitleLabels.EraseQuestion, (TitleLabels.EraseYes, menu.Button_Erase_Slot_Yes), (TitleLabels.EraseNo, menu.Button_Erase_Slot_No));
         BuildBuySlot(dialogs);
-        BuildQuestion(dialogs, Manager_Main_Menu.PanelSelectWarning, "SelectWarning", TitleLabels.SelectWarning, (TitleLabels.SelectWarningClose, menu.Button_Select_Pet_Warning_Close));
+        BuildQuestion(dialogs, TitlePanels.SelectWarning, "SelectWarning", TitleLabels.SelectWarning, (TitleLabels.SelectWarningClose, menu.Button_Select_Pet_Warning_Close));
         BuildServerChoice(dialogs);
         BuildParentalCode(dialogs);
         BuildPrivacy(dialogs);
@@ -97,7 +97,7 @@ internal sealed class TitleScreenBuilder
 
     private void BuildMain(GameObject canvas)
     {
-        var panel = Panel(canvas, Manager_Main_Menu.PanelMain, "Main", shown: true);
+        var panel = Panel(canvas, TitlePanels.Main, "Main", shown: true);
         kit.Image(panel, "Logo", new Vector2(0f, 0f), new Vector2(230, 200), new Vector2(280, 280),
             Content.PawArt.PawPrint(256, Rgba.Hex("#ff7eaa")));
         var card = kit.Card(panel, "Modes", RightMiddle, new Vector2(-380, 40), new Vector2(600, 560));
@@ -107,7 +107,7 @@ internal sealed class TitleScreenBuilder
 
         var version = Text(TitleLabels.Version, kit.Label(panel, "Version", new Vector2(0f, 1f), new Vector2(200, -50), new Vector2(360, 60), 30, align: TextAlign.Start));
         version.Color = kit.Palette.Text.WithAlpha(0.7f);
-        SymbolButton(panel, "Info", "?", new Vector2(1f, 1f), new Vector2(-90, -90), () => ui.ShowPanel(Manager_Main_Menu.PanelInfo, true));
+        SymbolButton(panel, "Info", "?", new Vector2(1f, 1f), new Vector2(-90, -90), () => ui.ShowPanel(TitlePanels.Info, true));
 
         // the links row that only some builds show
         var links = kit.Group(panel, "Links");
@@ -121,14 +121,14 @@ internal sealed class TitleScreenBuilder
 
     private void BuildPetList(GameObject canvas)
     {
-        var panel = Panel(canvas, Manager_Main_Menu.PanelPetList, "PetList");
+        var panel = Panel(canvas, TitlePanels.PetList, "PetList");
         var card = kit.Card(panel, "Slots", RightMiddle, new Vector2(-420, 40), new Vector2(720, 900));
         for (int slot = 0; slot < Manager_GameData.SlotCount; slot++)
         {
             int chosen = slot;
-            var button = Button(card, "Slot" + slot, Main_Menu_UI.SlotLabels[slot], Top, new Vector2(0, 90 + slot * 150), new Vector2(640, 132),
+            var button = Button(card, "Slot" + slot, TitleLabels.Slots[slot], Top, new Vector2(0, 90 + slot * 150), new Vector2(640, 132),
                 () => menu.Button_Create_Pet(chosen), Rgba.Hex("#fff0f6"));
-            var label = ui.menuTexts[Main_Menu_UI.SlotLabels[slot]]!;
+            var label = ui.menuTexts[TitleLabels.Slots[slot]]!;
             label.Color = kit.Palette.Text;
             label.FontSize = 40;
             label.Bold = false;
@@ -142,25 +142,25 @@ internal sealed class TitleScreenBuilder
 
     private void BuildCreation(GameObject canvas)
     {
-        var frame = Panel(canvas, Manager_Main_Menu.PanelCreation, "Creation");
+        var frame = Panel(canvas, TitlePanels.Creation, "Creation");
         SymbolButton(frame, "Back", "←", new Vector2(0f, 0f), new Vector2(100, 100), menu.Button_Back);
         var card = kit.Card(frame, "Step", RightMiddle, new Vector2(-420, 40), new Vector2(720, 900));
 
-        var gender = Panel(card, Manager_Main_Menu.PanelGender, "Gender", shown: true);
+        var gender = Panel(card, TitlePanels.Gender, "Gender", shown: true);
         Heading(gender, TitleLabels.GenderHeading);
         Button(gender, "Boy", TitleLabels.Boy, Top, new Vector2(0, 330), new Vector2(480, 130), () => menu.Button_Create_Gender(0), Rgba.Hex("#7ec8f0"));
         Button(gender, "Girl", TitleLabels.Girl, Top, new Vector2(0, 500), new Vector2(480, 130), () => menu.Button_Create_Gender(1), Rgba.Hex("#ff7eaa"));
 
-        var race = Panel(card, Manager_Main_Menu.PanelRace, "Race");
+        var race = Panel(card, TitlePanels.Race, "Race");
         Heading(race, TitleLabels.RaceHeading);
         Button(race, "RaceFirst", TitleLabels.RaceFirst, Top, new Vector2(0, 300), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.First), Rgba.Hex("#f7b267"));
         Button(race, "RaceSecond", TitleLabels.RaceSecond, Top, new Vector2(0, 460), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.Second), Rgba.Hex("#c58af9"));
         Button(race, "Next", TitleLabels.RaceNext, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Race_Done, Rgba.Hex("#6fcf8f"));
 
-        BuildFurStep(card, Manager_Main_Menu.PanelFurFirst, "FurFirst", PetRaces.First, TitleLabels.FurFirstHeading, TitleLabels.FurFirstNext);
-        BuildFurStep(card, Manager_Main_Menu.PanelFurSecond, "FurSecond", PetRaces.Second, TitleLabels.FurSecondHeading, TitleLabels.FurSecondNext);
+        BuildFurStep(card, TitlePanels.FurFirst, "FurFirst", PetRaces.First, TitleLabels.FurFirstHeading, TitleLabels.FurFirstNext);
+        BuildFurStep(card, TitlePanels.FurSecond, "FurSecond", PetRaces.Second, TitleLabels.FurSecondHeading, TitleLabels.FurSecondNext);
 
-        var name = Panel(card, Manager_Main_Menu.PanelName, "Name");
+        var name = Panel(card, TitlePanels.Name, "Name");
         Heading(name, TitleLabels.NameHeading);
         (ui.nameInputAnchor, ui.nameInputPosition) = (Top, new Vector2(0, 330));
         ui.nameInput = kit.InputField(name, "NameInput", ui.nameInputAnchor, ui.nameInputPosition, new Vector2(560, 120), Manager_Main_Menu.NameCharacterLimit);
@@ -193,7 +193,7 @@ internal sealed class TitleScreenBuilder
 
     private void BuildSettings(GameObject canvas)
     {
-        var panel = Panel(canvas, Manager_Main_Menu.PanelSettings, "Settings");
+        var panel = Panel(canvas, TitlePanels.Settings, "Settings");
         // the garden stays in sight behind the card, only softened
         kit.Dimmer(panel, "Dim").GetComponent<UiImage>()!.Color = new Rgba(0.16f, 0.1f, 0.25f, 0.22f);
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(820, 760));
@@ -202,18 +202,19 @@ internal sealed class TitleScreenBuilder
             menu.Toggle_Settings_Audio, menu.Toggle_Settings_Shadows, menu.Toggle_Settings_Day_Night_Cycle, menu.Toggle_Settings_Parental_Lock,
         ];
         string[] names = ["Audio", "Shadows", "DayNight", "ParentalLock"];
+        int[] captions = [TitleLabels.AudioToggle, TitleLabels.ShadowsToggle, TitleLabels.DayNightToggle, TitleLabels.ParentalLockToggle];
         for (int i = 0; i < handlers.Length; i++)
         {
             var (toggle, label) = kit.Toggle(card, names[i], Top, new Vector2(0, 110 + i * 130), 620, handlers[i]);
             ui.settingsToggles[i] = toggle;
-            Text(TitleLabels.FirstSettingsToggle + i, label);
+            Text(captions[i], label);
         }
         Button(card, "Back", TitleLabels.SettingsBack, Bottom, new Vector2(0, -90), new Vector2(340, 110), menu.Button_Back, kit.Palette.Secondary);
     }
 
     private void BuildInfo(GameObject canvas)
     {
-        var panel = Panel(canvas, Manager_Main_Menu.PanelInfo, "Info");
+        var panel = Panel(canvas, TitlePanels.Info, "Info");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(700, 420));
         var mark = kit.Image(card, "Paw", Top, new Vector2(0, 120), new Vector2(150, 150), Content.PawArt.PawPrint(128, kit.Palette.Accent));
@@ -235,7 +236,7 @@ internal sealed class TitleScreenBuilder
 
     private void BuildLoading(GameObject canvas)
     {
-        var panel = Panel(canvas, Manager_Main_Menu.PanelLoading, "Loading");
+        var panel = Panel(canvas, TitlePanels.Loading, "Loading");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(820, 300));
         Text(TitleLabels.Loading, kit.Label(card, "Caption", Top, new Vector2(0, 90), new Vector2(740, 100), 50, bold: true));
@@ -259,8 +260,8 @@ internal sealed class TitleScreenBuilder
 
     private void BuildBuySlot(GameObject canvas)
     {
-        BuildQuestion(canvas, Manager_Main_Menu.PanelBuySlot, "BuySlot", TitleLabels.BuySlotQuestion, (TitleLabels.BuySlotYes, menu.Button_Buy_New_Slot_Yes), (TitleLabels.BuySlotNo, menu.Button_Buy_New_Slot_No));
-        var card = ui.menuPanels[Manager_Main_Menu.PanelBuySlot]!.Transform.Find("Card")!.GameObject;
+        BuildQuestion(canvas, TitlePanels.BuySlot, "BuySlot", TitleLabels.BuySlotQuestion, (TitleLabels.BuySlotYes, menu.Button_Buy_New_Slot_Yes), (TitleLabels.BuySlotNo, menu.Button_Buy_New_Slot_No));
+        var card = ui.menuPanels[TitlePanels.BuySlot]!.Transform.Find("Card")!.GameObject;
         ui.menuTexts[TitleLabels.BuySlotQuestion]!.Rect.Position = new Vector2(0, 110);
         var price = Text(TitleLabels.SlotPrice, kit.Label(card, "Price", Top, new Vector2(30, 240), new Vector2(300, 80), 56, bold: true));
         price.Color = Rgba.Hex("#d68a00");
@@ -271,7 +272,7 @@ internal sealed class TitleScreenBuilder
 
     private void BuildServerChoice(GameObject canvas)
     {
-        var panel = Panel(canvas, Manager_Main_Menu.PanelServer, "Server");
+        var panel = Panel(canvas, TitlePanels.Server, "Server");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 560));
         Text(TitleLabels.ServerHeading, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(800, 110), 50, bold: true));
@@ -282,7 +283,7 @@ internal sealed class TitleScreenBuilder
 
     private void BuildParentalCode(GameObject canvas)
     {
-        var panel = Panel(canvas, Manager_Main_Menu.PanelParentalCode, "ParentalCode");
+        var panel = Panel(canvas, TitlePanels.ParentalCode, "ParentalCode");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 620));
         Text(TitleLabels.ParentalHeading, kit.Label(card, "Heading", Top, new Vector2(0, 80), new Vector2(800, 90), 50, bold: true));
@@ -294,7 +295,7 @@ internal sealed class TitleScreenBuilder
 
     private void BuildPrivacy(GameObject canvas)
     {
-        var panel = Panel(canvas, Manager_Main_Menu.PanelPrivacy, "Privacy");
+        var panel = Panel(canvas, TitlePanels.Privacy, "Privacy");
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(1200, 700));
         var notice = Text(TitleLabels.PrivacyNotice, kit.Label(card, "Notice", Top, new Vector2(0, 260), new Vector2(1080, 400), 38));

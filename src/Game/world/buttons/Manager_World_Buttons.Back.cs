@@ -6,9 +6,6 @@ public sealed partial class Manager_World_Buttons
 {
     public const int RewardedVideoReward = 100;
 
-    private static readonly int[] VipCategories = [20, 21, 22, 23, 32, 33, 34, 45];
-    private static readonly int[] FashionCategories = [7, 8, 9, 10, 27, 29, 31, 42];
-
     /// <summary>
     /// Set by the shops: restores and hides the fashion shop's preview pet when a category or a barber tab with
     /// a preview closes. Null until the shops are in the scene.
@@ -26,42 +23,41 @@ public sealed partial class Manager_World_Buttons
             return;
         bool Shown(int panel) => ui.IsPanelShown(panel);
 
-        if (Shown(56))
+        if (Shown(HomePanels.VideoResult))
         {
-            ui.ShowPanel(56, false);
-            if (ui.GetText(Core.IRewardPanel.StatusLabel) == Manager_Corvel_Ads.RewardSuccessText && ui.gameData is { } data)
+            ui.ShowPanel(HomePanels.VideoResult, false);
+            if (ui.GetText(HomeLabels.VideoResultStatus) == Manager_Corvel_Ads.RewardSuccessText && ui.gameData is { } data)
             {
-                data.AddCoins(RewardedVideoReward);
-                data.SaveCurrency();
+                data.Earn(RewardedVideoReward);
                 ui.RefreshCoinTexts();
             }
         }
-        else if (Shown(55)) { CloseBarberTab(55); hideFashionPreview?.Invoke(); }
-        else if (Shown(54)) CloseBarberTab(54);
-        else if (Shown(48)) { }
-        else if (Shown(47)) { ui.ShowPanel(0, true); ui.ShowPanel(47, false); }
-        else if (Shown(46)) CloseBarberTab(46);
-        else if (Shown(44)) CloseBarberTab(44);
-        else if (Shown(41)) { CloseBarberTab(41); hideFashionPreview?.Invoke(); }
-        else if (Shown(40)) { CloseBarberTab(40); hideFashionPreview?.Invoke(); }
-        else if (Shown(38)) CloseBarberTab(38);
-        else if (Shown(36) && Shown(37)) CloseToHud(36);
-        else if (Shown(35)) { ui.ShowPanel(35, false); ui.ShowPanel(28, false); ui.ShowPanel(1, true); }
-        else if (Shown(28)) { ui.ShowPanel(28, false); ui.ShowPanel(1, true); }
-        else if (AnyShown(VipCategories)) CloseCategory(VipCategories, 19, ui.vipStoreItems, 0, 3, hideVipPreview);
-        else if (Shown(18)) { ui.ShowPanel(0, true); ui.ShowPanel(18, false); ui.ShowPanel(52, false); ui.ShowPanel(53, false); ui.RestoreBanner(); }
-        else if (Shown(14)) Button_Close_Daily_Quest_Window();
-        else if (Shown(13)) Button_Close_Shop_Warning();
-        else if (Shown(12)) CloseToHud(12);
-        else if (Shown(11)) { CloseBarberTab(11); hideFashionPreview?.Invoke(); }
-        else if (AnyShown(FashionCategories)) CloseCategory(FashionCategories, 6, ui.fashionShopItems, 4, 4, hideFashionPreview);
-        else if (Shown(5)) { ui.ShowPanel(0, true); ui.ShowPanel(5, false); ui.ShowPanel(50, false); ui.ShowPanel(51, false); ui.RestoreBanner(); }
-        else if (Shown(4)) CloseToHud(4);
-        else if (Shown(1)) CloseToHud(1);
-        else if (Shown(0))
+        else if (Shown(HomePanels.BarberEyesSecondRace)) { CloseBarberTab(HomePanels.BarberEyesSecondRace); hideFashionPreview?.Invoke(); }
+        else if (Shown(HomePanels.BarberSize)) CloseBarberTab(HomePanels.BarberSize);
+        else if (Shown(HomePanels.StrayName)) { }
+        else if (Shown(HomePanels.Tame)) { ui.ShowPanel(HomePanels.Main, true); ui.ShowPanel(HomePanels.Tame, false); }
+        else if (Shown(HomePanels.BarberVipPack)) CloseBarberTab(HomePanels.BarberVipPack);
+        else if (Shown(HomePanels.BarberNameColor)) CloseBarberTab(HomePanels.BarberNameColor);
+        else if (Shown(HomePanels.BarberSkinSecondRace)) { CloseBarberTab(HomePanels.BarberSkinSecondRace); hideFashionPreview?.Invoke(); }
+        else if (Shown(HomePanels.BarberSkinFirstRace)) { CloseBarberTab(HomePanels.BarberSkinFirstRace); hideFashionPreview?.Invoke(); }
+        else if (Shown(HomePanels.BarberRename)) CloseBarberTab(HomePanels.BarberRename);
+        else if (Shown(HomePanels.BarberShop) && Shown(HomePanels.BarberMenu)) CloseToHud(HomePanels.BarberShop);
+        else if (Shown(HomePanels.ServerChoice)) { ui.ShowPanel(HomePanels.ServerChoice, false); ui.ShowPanel(HomePanels.GoOnline, false); ui.ShowPanel(HomePanels.Places, true); }
+        else if (Shown(HomePanels.GoOnline)) { ui.ShowPanel(HomePanels.GoOnline, false); ui.ShowPanel(HomePanels.Places, true); }
+        else if (AnyShown(HomePanels.VipCategories)) CloseCategory(HomePanels.VipCategories, HomePanels.VipCategoryMenu, ui.vipStoreItems, 0, 3, hideVipPreview);
+        else if (Shown(HomePanels.VipStore)) { ui.ShowPanel(HomePanels.Main, true); ui.ShowPanel(HomePanels.VipStore, false); ui.ShowPanel(HomePanels.VipItemView, false); ui.ShowPanel(HomePanels.VipPetChoice, false); ui.RestoreBanner(); }
+        else if (Shown(HomePanels.Quest)) Button_Close_Daily_Quest_Window();
+        else if (Shown(HomePanels.ShopMessage)) Button_Close_Shop_Warning();
+        else if (Shown(HomePanels.ExperienceStore)) CloseToHud(HomePanels.ExperienceStore);
+        else if (Shown(HomePanels.BarberEyesFirstRace)) { CloseBarberTab(HomePanels.BarberEyesFirstRace); hideFashionPreview?.Invoke(); }
+        else if (AnyShown(HomePanels.FashionCategories)) CloseCategory(HomePanels.FashionCategories, HomePanels.FashionCategoryMenu, ui.fashionShopItems, 4, 4, hideFashionPreview);
+        else if (Shown(HomePanels.FashionShop)) { ui.ShowPanel(HomePanels.Main, true); ui.ShowPanel(HomePanels.FashionShop, false); ui.ShowPanel(HomePanels.FashionItemView, false); ui.ShowPanel(HomePanels.FashionPetChoice, false); ui.RestoreBanner(); }
+        else if (Shown(HomePanels.Minigames)) CloseToHud(HomePanels.Minigames);
+        else if (Shown(HomePanels.Places)) CloseToHud(HomePanels.Places);
+        else if (Shown(HomePanels.Main))
         {
-            ui.ShowPanel(0, false);
-            ui.ShowPanel(1, true);
+            ui.ShowPanel(HomePanels.Main, false);
+            ui.ShowPanel(HomePanels.Places, true);
             ui.ShowBannerFrame(false);
             ui.adsManager?.HideBanner();
         }
@@ -94,7 +90,7 @@ public sealed partial class Manager_World_Buttons
     {
         var ui = hud!;
         ui.ShowPanel(tab, false);
-        ui.ShowPanel(37, true);
+        ui.ShowPanel(HomePanels.BarberMenu, true);
         ShowItem(ui.barberShopItems, 0, false);
         ShowItem(ui.barberShopItems, 1, false);
         ShowItem(ui.barberShopItems, 2, false);
@@ -103,7 +99,7 @@ public sealed partial class Manager_World_Buttons
     private void CloseToHud(int panel)
     {
         var ui = hud!;
-        ui.ShowPanel(0, true);
+        ui.ShowPanel(HomePanels.Main, true);
         ui.ShowPanel(panel, false);
         ui.RestoreBanner();
     }

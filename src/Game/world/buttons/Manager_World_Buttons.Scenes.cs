@@ -10,54 +10,54 @@ public sealed partial class Manager_World_Buttons
 
     public void Button_Quit_To_Main_Menu()
     {
-        hud?.ShowPanel(Manager_World_UI.PanelMain, false);
-        hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
-        hud?.ShowPanel(PanelLoading, true);
-        hud?.SetText(LoadingCaption, Engine.Texts().textsB[3]);
+        hud?.ShowPanel(HomePanels.Main, false);
+        hud?.ShowPanel(HomePanels.Places, false);
+        hud?.ShowPanel(HomePanels.Loading, true);
+        hud?.SetText(HomeLabels.LoadingCaption, Engine.Texts().textsB[3]);
         pendingScene = PendingTitle;
         ThroughGate();
     }
 
     public void Button_Start_Minigame(int gameNum)
     {
-        hud?.ShowPanel(PanelMinigames, false);
-        hud?.ShowPanel(PanelLoading, true);
+        hud?.ShowPanel(HomePanels.Minigames, false);
+        hud?.ShowPanel(HomePanels.Loading, true);
         minigameNumber = gameNum;
-        hud?.SetText(LoadingCaption, Engine.Texts().textsB[3]);
+        hud?.SetText(HomeLabels.LoadingCaption, Engine.Texts().textsB[3]);
         pendingScene = PendingMinigame;
         ThroughGate();
     }
 
     public void Button_OnLine_Town()
     {
-        hud?.ShowPanel(35, true);
-        hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
+        hud?.ShowPanel(HomePanels.ServerChoice, true);
+        hud?.ShowPanel(HomePanels.Places, false);
     }
 
     public void Button_OnLine_Town_Server(int server)
     {
         if (server is not (0 or 1))
             return;
-        foreach (int panel in (int[])[Manager_World_UI.PanelMain, 35, 28, Manager_World_UI.PanelPlaces])
+        foreach (int panel in (int[])[HomePanels.Main, 35, 28, HomePanels.Places])
             hud?.ShowPanel(panel, false);
-        hud?.ShowPanel(PanelLoading, true);
+        hud?.ShowPanel(HomePanels.Loading, true);
         if (hud?.loadingBar is { } bar)
             bar.FillAmount = 1f;
-        hud?.SetText(LoadingCaption, Engine.Texts().textsB[3]);
+        hud?.SetText(HomeLabels.LoadingCaption, Engine.Texts().textsB[3]);
         pendingScene = server + 1;
         ThroughGate();
     }
 
     public void Button_OnLine_Town_No()
     {
-        hud?.ShowPanel(Manager_World_UI.PanelMain, true);
-        hud?.ShowPanel(28, false);
+        hud?.ShowPanel(HomePanels.Main, true);
+        hud?.ShowPanel(HomePanels.GoOnline, false);
     }
 
     /// <summary>The advertising manager's call once the interstitial has closed, or when none was ready.</summary>
     public void LoadPendingSceneAfterAd()
     {
-        hud?.SetText(LoadingCaption, Engine.Texts().textsB[3]);
+        hud?.SetText(HomeLabels.LoadingCaption, Engine.Texts().textsB[3]);
         LoadPending();
     }
 
@@ -68,7 +68,7 @@ public sealed partial class Manager_World_Buttons
     {
         if (adsManager is not null && adsManager.interstitialCooldown <= 0f)
         {
-            hud?.SetText(LoadingCaption, Engine.Texts().textsA[68]);
+            hud?.SetText(HomeLabels.LoadingCaption, Engine.Texts().textsA[68]);
             adsManager.ShowInterstitial();
             return;
         }

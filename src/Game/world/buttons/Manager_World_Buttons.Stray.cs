@@ -6,15 +6,12 @@ namespace Pawland.Game.World;
 
 public sealed partial class Manager_World_Buttons
 {
-    public const int PanelTame = 47;
-    public const int PanelStrayName = 48;
-
     /// <summary>Takes the stray along in the pet's mouth; not while driving or in the air.</summary>
     public void Button_Take_Pet()
     {
         if (PetController is not { } pet || pet.isDriving || pet.controller is not { IsGrounded: true })
             return;
-        hud?.SetText(101, Engine.Texts().textsB[104]);
+        hud?.SetText(HomeLabels.TakeStray, Engine.Texts().textsB[104]);
         ActingStray()?.TakeHomelessPet();
     }
 
@@ -22,8 +19,8 @@ public sealed partial class Manager_World_Buttons
     {
         if (ActingStray() is not { } stray)
             return;
-        hud?.ShowPanel(stray.IsFollowing ? Manager_World_UI.PanelMain : PanelStrayName, true);
-        hud?.ShowPanel(PanelTame, false);
+        hud?.ShowPanel(stray.IsFollowing ? HomePanels.Main : HomePanels.StrayName, true);
+        hud?.ShowPanel(HomePanels.Tame, false);
     }
 
     /// <summary>Names the stray (the filtered text is stored) and tames it unless it follows already; saves the store.</summary>
@@ -34,16 +31,16 @@ public sealed partial class Manager_World_Buttons
             return;
         int slot = hud?.gameData?.currentSlot ?? 0;
         string clean = Engine.Services.Profanity.ReplaceAll(typed, ProfanityMask.Full, ProfanityOptions.Default);
-        Engine.Store.SetString(StoredKeys.StrayName(slot), clean);
+        Engine.Store.Set(StoredKeys.StrayName(slot), clean);
         if (ActingStray() is { } stray && !stray.IsFollowing)
         {
             stray.TameHomelessPet();
-            Engine.Store.SetString(StoredKeys.StrayOwner(slot), Engine.Store.GetString(StoredKeys.Name(slot), ""));
+            Engine.Store.Set(StoredKeys.StrayOwner(slot), Engine.Store.Get(StoredKeys.Name(slot)));
         }
         // a tamed stray is the player's at once, so a hard stop now must not lose it
         Engine.Store.Save();
-        hud?.ShowPanel(Manager_World_UI.PanelMain, true);
-        hud?.ShowPanel(PanelStrayName, false);
+        hud?.ShowPanel(HomePanels.Main, true);
+        hud?.ShowPanel(HomePanels.StrayName, false);
     }
 
     /// <summary>The first active stray of the two, or none.</summary>

@@ -17,12 +17,6 @@ namespace Pawland.Game.World;
 /// </summary>
 public sealed partial class Manager_World_Buttons : Component, IAdContinuation
 {
-    public const int PanelLoading = 2;
-    public const int PanelMinigames = 4;
-    public const int PanelFly = 17;
-    public const int PanelDrive = 43;
-    public const int PanelCreature = 30;
-    public const int LoadingCaption = 44;
     public const int CreatureReward = 250;
 
     public Manager_World_UI? hud;
@@ -45,7 +39,7 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
 
     public void RefreshDriveButton() => StartRoutine(DriveButtonRoutine(1f));
 
-    public void ShowCyberDogRewardWindow() => hud?.ShowPanel(PanelCreature, true);
+    public void ShowCyberDogRewardWindow() => hud?.ShowPanel(HomePanels.Creature, true);
 
     public void Button_Pet_Jump() => PetController?.Jump();
 
@@ -60,13 +54,13 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
         if (PetController is not { } pet)
             return;
         pet.ToggleWalk();
-        hud?.SetText(74, Engine.Texts().textsB[pet.isWalking ? 75 : 74]);
+        hud?.SetText(HomeLabels.WalkCaption, Engine.Texts().textsB[pet.isWalking ? 75 : 74]);
     }
 
     public void Button_Sleep()
     {
         if (PetController is { } pet)
-            TogglePose(pet.isSleeping, pet.StartSleep, pet.StopSleep, 67, 61, 62);
+            TogglePose(pet.isSleeping, pet.StartSleep, pet.StopSleep, HomeLabels.SleepCaption, 61, 62);
     }
 
     /// <summary>The eat button; the pet turns to the food bowl it stands at.</summary>
@@ -74,7 +68,7 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
     {
         if (PetController is not { } pet)
             return;
-        TogglePose(pet.isEating, pet.StartEat, pet.StopEat, 68, 63, 64);
+        TogglePose(pet.isEating, pet.StartEat, pet.StopEat, HomeLabels.EatCaption, 63, 64);
         if (pet.isEating && foodPoint is { } food && !food.GameObject.IsDestroyed)
             TurnToward(pet.Transform, food.Position);
     }
@@ -83,20 +77,20 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
     public void Button_Poo()
     {
         if (PetController is { } pet)
-            TogglePose(pet.isPooing, pet.StartPoo, pet.StopPoo, 69, 65, 64);
+            TogglePose(pet.isPooing, pet.StartPoo, pet.StopPoo, HomeLabels.PottyCaption, 65, 64);
     }
 
     public void Button_Show_Pause_Menu()
     {
-        hud?.ShowPanel(Manager_World_UI.PanelMain, false);
-        hud?.ShowPanel(Manager_World_UI.PanelPlaces, true);
+        hud?.ShowPanel(HomePanels.Main, false);
+        hud?.ShowPanel(HomePanels.Places, true);
         hud?.HideBannerInZone();
     }
 
     public void Button_Minigames()
     {
-        hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
-        hud?.ShowPanel(PanelMinigames, true);
+        hud?.ShowPanel(HomePanels.Places, false);
+        hud?.ShowPanel(HomePanels.Minigames, true);
     }
 
     public void Button_Watch_Rewarded_Ad() => adsManager?.ShowRewardedVideo();
@@ -104,36 +98,32 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
     /// <summary>The reward creature's 250 coins: the caught flag is stored before the currency save, so a stop between cannot pay twice.</summary>
     public void Button_Cyber_Dog_Reward()
     {
-        hud?.ShowPanel(PanelCreature, false);
-        Engine.Store.SetInt(StoredKeys.CreatureCaught, 1);
-        var data = hud?.gameData;
-        if (data is not null)
-        {
-            data.AddCoins(CreatureReward);
-            data.SaveCurrency();
-        }
+        hud?.ShowPanel(HomePanels.Creature, false);
+        Engine.Store.Set(StoredKeys.CreatureCaught, 1);
+        hud?.gameData?.Earn(CreatureReward);
         hud?.RefreshCoinTexts();
     }
 
     public void Button_Close_Daily_Quest_Window()
     {
-        hud?.ShowPanel(14, false);
-        hud?.ShowPanel(Manager_World_UI.PanelMain, true);
+        hud?.ShowPanel(HomePanels.Quest, false);
+        hud?.ShowPanel(HomePanels.Main, true);
     }
 
     public void Button_Close_Daily_Quest_Reward_Window() => questGiver?.GetComponent<IDailyQuestGiver>()?.ClaimDailyQuestReward();
 
-    public void Button_Close_Shop_Warning() => hud?.ShowPanel(13, false);
+    public void Button_Close_Shop_Warning() => hud?.ShowPanel(HomePanels.ShopMessage, false);
 
-    public void Button_Change_Name_Window_Close() => hud?.ShowPanel(39, false);
+    public void Button_Change_Name_Window_Close() => hud?.ShowPanel(HomePanels.BarberResult, false);
 
     protected override void Start()
     {
         loadOperation = null;
         hud ??= GetComponent<Manager_World_UI>();
         sceneManager ??= Engine.Objects.FindObjectOfType<Manager_Scene>();
-        expPrices = [400, 1200, 2000, 4000, 12000, 20000];
-        expAmounts = [200, 600, 1000, 2000, 6000, 10000];
+        var packs = ShopCatalogueFile.Default(Engine.Services.Log.Warn).Experience;
+        expPrices = [.. packs.Prices];
+        expAmounts = [.. packs.Amounts];
         pendingScene = -1;
         adsManager = Engine.Objects.FindWithTag(GameTags.Ads)?.GetComponent<Manager_Corvel_Ads>();
     }
@@ -153,9 +143,9 @@ public sealed partial class Manager_World_Buttons : Component, IAdContinuation
             bar.FillAmount = 0f;
     }
 
-    private IEnumerator FlyButtonRoutine(float delay) => ItemButtonRoutine(delay, PanelFly, appearance => appearance.wingsItem, ItemPaths.NoWingsName);
+    private IEnumerator FlyButtonRoutine(float delay) => ItemButtonRoutine(delay, HomePanels.Fly, appearance => appearance.wingsItem, ItemPaths.NoWingsName);
 
-    private IEnumerator DriveButtonRoutine(float delay) => ItemButtonRoutine(delay, PanelDrive, appearance => appearance.vehicleItem, ItemPaths.NoVehicleName);
+    private IEnumerator DriveButtonRoutine(float delay) => ItemButtonRoutine(delay, HomePanels.Drive, appearance => appearance.vehicleItem, ItemPaths.NoVehicleName);
 
     // a missing item (a stored index outside the catalogue places none) hides the button like the empty one
     private IEnumerator ItemButtonRoutine(float delay, int panel, Func<PetAppearance, GameObject?> item, string emptyName)

@@ -16,36 +16,29 @@ namespace Pawland.Game.World;
 /// </summary>
 public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnectionScreen
 {
-    public const int PanelCount = 57;
-    public const int TextCount = 114;
-    public const int SignCount = 11;
     public const float CameraCooldownSeconds = 0.25f;
     public const float BannerShowAgainSeconds = 60f;
 
-    public const int PanelMain = 0;
-    public const int PanelPlaces = 1;
-    public const int PanelLoading = 2;
-
-    /// <summary>Between a label's fixed text and a name (labels 102 to 105).</summary>
+    /// <summary>Between a label's fixed text and a name (the own pet and stray labels of the shops' pet choices).</summary>
     public const string NameSeparator = ": ";
 
     /// <summary>Between the two texts of the teleport sign.</summary>
     public const string SignJoiner = " → ";
 
-    /// <summary>The growth-stage terms of label 107 for sizes 0, 1 and 2: the pet's scale, readable in any language.</summary>
+    /// <summary>The growth-stage terms of <see cref="HomeLabels.GrowthStage"/> for sizes 0, 1 and 2: the pet's scale, readable in any language.</summary>
     public static readonly string[] GrowthTerms = ["½×", "1×", "1½×"];
 
     public WorldPetSpawner? petSpawner;
     public Manager_Corvel_Ads? adsManager;
     public Manager_GameData? gameData;
     public GameObject? myPet;
-    public GameObject?[] panels = new GameObject?[PanelCount];
+    public GameObject?[] panels = new GameObject?[HomePanels.Count];
     public GameObject?[] bannerPanels = new GameObject?[1];
     public GameObject?[] fashionShopItems = new GameObject?[5];
     public GameObject?[] vipStoreItems = new GameObject?[3];
     public GameObject?[] barberShopItems = new GameObject?[3];
-    public UiText?[] texts = new UiText?[TextCount];
-    public WorldText?[] textMeshes = new WorldText?[SignCount];
+    public UiText?[] texts = new UiText?[HomeLabels.Count];
+    public WorldText?[] textMeshes = new WorldText?[HomeSigns.Count];
     public UiImage? loadingBar;
     public UiImage? experienceBar;
     public UiImage? moveImageA;
@@ -63,8 +56,12 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
     /// <summary>The label fills of the setup, as (label, table, slot): table 0 is textsA, 1 textsB.</summary>
     private static readonly (int Label, int Table, int Slot)[] FixedLabels = BuildFixedLabels();
 
-    /// <summary>The sign fills of the setup, as (sign, textsB slot); sign 8 joins two texts.</summary>
-    private static readonly (int Sign, int Slot)[] FixedSigns = [(0, 23), (1, 11), (2, 50), (3, 24), (4, 59), (5, 60), (7, 70)];
+    /// <summary>The sign fills of the setup, as (sign, textsB slot); the teleport sign joins two texts.</summary>
+    private static readonly (int Sign, int Slot)[] FixedSigns =
+    [
+        (HomeSigns.FashionShop, 23), (HomeSigns.TownPortal, 11), (HomeSigns.ExperienceStore, 50), (HomeSigns.VipStore, 24),
+        (HomeSigns.BarberShop, 59), (HomeSigns.HomeCottage, 60), (HomeSigns.Minigames, 70),
+    ];
 
     private int Slot => gameData?.currentSlot ?? 0;
 
@@ -86,7 +83,7 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
 
     /// <summary>True when the slot's stray follows this pet: the stored stray owner name is the pet's name.</summary>
     public bool HasTamedStray() =>
-        Engine.Store.GetString(StoredKeys.StrayOwner(Slot), "") == Engine.Store.GetString(StoredKeys.Name(Slot), "");
+        Engine.Store.Get(StoredKeys.StrayOwner(Slot)) == Engine.Store.Get(StoredKeys.Name(Slot));
 
     /// <summary>A shop's entrance with its item view, or with its pet choice when the slot has a tamed stray.</summary>
     public void ShowShopEntrance(int entrance, int itemView, int petChoice)
@@ -100,29 +97,29 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
     public void RefreshCoinTexts()
     {
         string coins = Number(gameData?.coins ?? 0);
-        SetText(0, coins);
-        SetText(3, coins);
+        SetText(HomeLabels.Coins, coins);
+        SetText(HomeLabels.PlacesCoins, coins);
     }
 
     /// <summary>The bar's fill from the stored experience; a need of 0 or less (nothing stored) shows an empty bar.</summary>
     public void RefreshExperienceBar()
     {
         var store = Engine.Store;
-        float experience = store.GetFloat(StoredKeys.Experience(Slot));
-        float needed = store.GetFloat(StoredKeys.ExperienceNeeded(Slot));
-        int level = store.GetInt(StoredKeys.Level(Slot));
+        float experience = store.Get(StoredKeys.Experience(Slot));
+        float needed = store.Get(StoredKeys.ExperienceNeeded(Slot));
+        int level = store.Get(StoredKeys.Level(Slot));
         if (experienceBar is not null)
             experienceBar.FillAmount = needed > 0f ? MathHelper.RoundToDecimals(experience * 100f / needed * 0.01f, 3) : 0f;
-        SetText(2, Engine.Texts().textsB[0] + Number(level));
+        SetText(HomeLabels.Level, Engine.Texts().textsB[0] + Number(level));
     }
 
-    public void RefreshLevelText() => SetText(7, Engine.Texts().textsB[2] + Number(Engine.Store.GetInt(StoredKeys.Level(Slot))));
+    public void RefreshLevelText() => SetText(HomeLabels.PetLevel, Engine.Texts().textsB[2] + Number(Engine.Store.Get(StoredKeys.Level(Slot))));
 
     public void RefreshVipPointsTexts()
     {
         string points = Number(gameData?.vipPoints ?? 0);
-        SetText(46, Engine.Texts().textsA[42] + points);
-        SetText(57, Engine.Texts().textsB[56] + points);
+        SetText(HomeLabels.VipPoints, Engine.Texts().textsA[42] + points);
+        SetText(HomeLabels.VipStorePoints, Engine.Texts().textsB[56] + points);
     }
 
     /// <summary>A zone hides the banner while the pet is inside; the zone shows it again on leaving.</summary>
@@ -161,15 +158,15 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
 
     public void ShowRewardPanel(string title, string status)
     {
-        SetText(IRewardPanel.TitleLabel, title);
-        SetText(IRewardPanel.StatusLabel, status);
-        ShowPanel(IRewardPanel.Panel, true);
+        SetText(HomeLabels.VideoResultTitle, title);
+        SetText(HomeLabels.VideoResultStatus, status);
+        ShowPanel(HomePanels.VideoResult, true);
     }
 
     public void ShowMainAfterFailedConnection()
     {
-        ShowPanel(PanelLoading, false);
-        ShowPanel(PanelMain, true);
+        ShowPanel(HomePanels.Loading, false);
+        ShowPanel(HomePanels.Main, true);
     }
 
     protected override void Start() => StartRoutine(WorldUISetupRoutine());
@@ -199,34 +196,33 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
         var store = Engine.Store;
         var a = Engine.Texts().textsA;
         var b = Engine.Texts().textsB;
-        string petName = store.GetString(StoredKeys.Name(Slot), "");
+        string petName = store.Get(StoredKeys.Name(Slot));
         RefreshCoinTexts();
-        SetText(1, petName);
+        SetText(HomeLabels.PetName, petName);
         RefreshExperienceBar();
         RefreshLevelText();
         string points = Number(gameData?.vipPoints ?? 0);
-        SetText(46, a[42] + points);
-        SetText(57, b[56] + points);
-        SetText(98, b[56] + points);
+        SetText(HomeLabels.VipPoints, a[42] + points);
+        SetText(HomeLabels.VipStorePoints, b[56] + points);
+        SetText(HomeLabels.BarberVipPoints, b[56] + points);
 
         foreach (var (label, table, slot) in FixedLabels)
             SetText(label, table == 0 ? a[slot] : b[slot]);
-        SetText(102, b[106] + NameSeparator + petName);
-        SetText(104, b[106] + NameSeparator + petName);
+        SetText(HomeLabels.FashionOwnPet, b[106] + NameSeparator + petName);
+        SetText(HomeLabels.VipOwnPet, b[106] + NameSeparator + petName);
         if (HasTamedStray())
         {
-            string strayName = store.GetString(StoredKeys.StrayName(Slot), "");
-            SetText(103, b[107] + NameSeparator + strayName);
-            SetText(105, b[107] + NameSeparator + strayName);
+            string strayName = store.Get(StoredKeys.StrayName(Slot));
+            SetText(HomeLabels.FashionStray, b[107] + NameSeparator + strayName);
+            SetText(HomeLabels.VipStray, b[107] + NameSeparator + strayName);
         }
-        var sizeKey = StoredKeys.Size(Slot);
-        int stage = store.HasKey(sizeKey) ? store.GetInt(sizeKey) : 1;
+        int stage = store.Get(StoredKeys.Size(Slot));
         if ((uint)stage < (uint)GrowthTerms.Length)
-            SetText(107, b[110] + GrowthTerms[stage]);
+            SetText(HomeLabels.GrowthStage, b[110] + GrowthTerms[stage]);
 
         foreach (var (sign, slot) in FixedSigns)
             SetSign(sign, b[slot]);
-        SetSign(8, b[83] + SignJoiner + b[105]);
+        SetSign(HomeSigns.Teleport, b[83] + SignJoiner + b[105]);
     }
 
     public void SetSign(int index, string text)
@@ -248,27 +244,36 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
     {
         var list = new List<(int, int, int)>
         {
-            (5, 1, 46), (10, 1, 48), (11, 1, 10), (12, 1, 11), (22, 1, 16), (23, 0, 37), (29, 1, 16), (37, 1, 16),
-            (44, 1, 3), (45, 0, 41), (48, 1, 49), (55, 1, 16), (58, 0, 37), (59, 1, 46), (60, 1, 58), (67, 1, 61),
-            (68, 1, 63), (69, 1, 65), (70, 1, 66), (89, 0, 37), (92, 1, 16), (93, 1, 88), (94, 1, 93), (95, 1, 94),
-            (96, 1, 96), (97, 1, 97), (99, 1, 101), (100, 0, 26), (106, 1, 108), (108, 0, 69), (109, 1, 111),
-            (110, 0, 18), (113, 0, 48),
+            (HomeLabels.SpareWear, 1, 46), (HomeLabels.SpareBuy, 1, 48), (HomeLabels.StayHome, 1, 10),
+            (HomeLabels.PlacesOnline, 1, 11), (HomeLabels.FashionHats, 1, 13), (HomeLabels.FashionGlasses, 1, 14),
+            (HomeLabels.FashionWings, 1, 15), (HomeLabels.FashionBack, 1, 16), (HomeLabels.FashionTrails, 1, 17),
+            (HomeLabels.FashionClothes, 1, 18), (HomeLabels.FashionCollars, 1, 19), (HomeLabels.FashionSocks, 1, 20),
+            (HomeLabels.MinigamesBack, 1, 16), (HomeLabels.ShopMessageClose, 0, 37), (HomeLabels.Menu, 1, 21),
+            (HomeLabels.PlacesMinigames, 1, 22), (HomeLabels.PlacesFashionShop, 1, 23),
+            (HomeLabels.PlacesVipStore, 1, 24), (HomeLabels.PlacesMainMenu, 1, 25), (HomeLabels.ServerBack, 1, 16),
+            (HomeLabels.SpareBack, 1, 16), (HomeLabels.LoadingCaption, 1, 3), (HomeLabels.PlacesWatchVideo, 0, 41),
+            (HomeLabels.QuestRewardTitle, 1, 49), (HomeLabels.ExperienceStoreTitle, 1, 50),
+            (HomeLabels.ExperienceStorePitch, 1, 51), (HomeLabels.SpareCollect, 1, 52),
+            (HomeLabels.CreatureMessage, 1, 53), (HomeLabels.CreatureTakeCoins, 1, 54),
+            (HomeLabels.BarberResultClose, 1, 16), (HomeLabels.QuestClose, 0, 37), (HomeLabels.SpareVipWear, 1, 46),
+            (HomeLabels.VipExplanation, 1, 58), (HomeLabels.SleepCaption, 1, 61), (HomeLabels.EatCaption, 1, 63),
+            (HomeLabels.PottyCaption, 1, 65), (HomeLabels.JumpCaption, 1, 66), (HomeLabels.FlyCaption, 1, 71),
+            (HomeLabels.DashCaption, 1, 72), (HomeLabels.DriveCaption, 1, 73), (HomeLabels.WalkCaption, 1, 74),
+            (HomeLabels.VipHats, 1, 76), (HomeLabels.VipGlasses, 1, 77), (HomeLabels.VipWings, 1, 78),
+            (HomeLabels.VipTrails, 1, 79), (HomeLabels.VipCollars, 1, 80), (HomeLabels.VipClothes, 1, 81),
+            (HomeLabels.VipSocks, 1, 82), (HomeLabels.ServerQuestion, 0, 56), (HomeLabels.ServerPark, 0, 57),
+            (HomeLabels.ServerTown, 0, 58), (HomeLabels.SpareVehicles, 1, 84), (HomeLabels.BarberRename, 1, 85),
+            (HomeLabels.SpareNewName, 1, 86), (HomeLabels.VideoResultClose, 0, 37), (HomeLabels.PlacesBack, 1, 16),
+            (HomeLabels.BarberFur, 1, 88), (HomeLabels.BarberNameColor, 1, 93), (HomeLabels.BarberVipPack, 1, 94),
+            (HomeLabels.BarberSize, 1, 96), (HomeLabels.BarberEyes, 1, 97), (HomeLabels.TameQuestion, 1, 101),
+            (HomeLabels.StrayNameTitle, 0, 26), (HomeLabels.Adopt, 1, 108), (HomeLabels.CameraCaption, 0, 69),
+            (HomeLabels.StrayNameSave, 1, 111), (HomeLabels.VideoRewardCaption, 0, 18),
+            (HomeLabels.QuestRewardClaim, 0, 48),
         };
-        Range(list, 14, 21, 1, 13);
-        Range(list, 24, 28, 1, 21);
-        Range(list, 30, 35, 1, 26);
-        Range(list, 50, 54, 1, 50);
-        Range(list, 71, 74, 1, 71);
-        Range(list, 75, 81, 1, 76);
-        Range(list, 82, 84, 0, 56);
-        Range(list, 85, 87, 1, 84);
+        // the minigame buttons, in the menu's order
+        for (int i = 0; i < SceneNames.Minigames.Count; i++)
+            list.Add((HomeLabels.FirstMinigame + i, 1, 26 + i));
         return list.ToArray();
-    }
-
-    private static void Range(List<(int, int, int)> list, int firstLabel, int lastLabel, int table, int firstSlot)
-    {
-        for (int label = firstLabel; label <= lastLabel; label++)
-            list.Add((label, table, firstSlot + label - firstLabel));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -20,10 +20,6 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
     public const int Done = 1;
     public const int Claimed = 2;
     public const int KindCount = 6;
-    public const int PanelQuest = 14;
-    public const int PanelReward = 15;
-    public const int QuestLabel = 9;
-    public const int RewardLabel = 49;
     public const string TextureResource = "World/QuestGiver";
 
     /// <summary>Between the quest's description and its progress.</summary>
@@ -46,34 +42,34 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
         hud ??= Engine.Objects.FindObjectOfType<Manager_World_UI>();
         var store = Engine.Store;
         today = LocalDay.Today(Engine);
-        questDay = store.GetInt(StoredKeys.QuestDay);
-        questState = store.GetInt(StoredKeys.QuestState(giverId));
+        questDay = store.Get(StoredKeys.QuestDay);
+        questState = store.Get(StoredKeys.QuestState(giverId));
         if (giverId != 0)
             return;
         PetDressing.SetTexture(Engine, PetDressing.BodyOf(GameObject), PetTextureSlots.Skin, TextureResource);
         if (today == questDay)
         {
-            questKind = Math.Clamp(store.GetInt(StoredKeys.QuestKind), 0, KindCount - 1);
+            questKind = Math.Clamp(store.Get(StoredKeys.QuestKind), 0, KindCount - 1);
             for (int i = 0; i < KindCount; i++)
-                totals[i] = store.GetInt(MinigameTotals.Key(i));
+                totals[i] = store.Get(MinigameTotals.Key(i));
             if (questState != Claimed && Reached())
                 questState = Done;
         }
         else
         {
             questState = Open;
-            previousKind = store.GetInt(StoredKeys.QuestKind);
+            previousKind = store.Get(StoredKeys.QuestKind);
             questKind = Engine.Random.Next(KindCount);
             while (questKind == previousKind)
                 questKind = Engine.Random.Next(KindCount);
             for (int i = 0; i < KindCount; i++)
             {
                 totals[i] = 0;
-                store.SetInt(MinigameTotals.Key(i), 0);
+                store.Set(MinigameTotals.Key(i), 0);
             }
-            store.SetInt(StoredKeys.QuestState(giverId), Open);
-            store.SetInt(StoredKeys.QuestKind, questKind);
-            store.SetInt(StoredKeys.QuestDay, today);
+            store.Set(StoredKeys.QuestState(giverId), Open);
+            store.Set(StoredKeys.QuestKind, questKind);
+            store.Set(StoredKeys.QuestDay, today);
         }
         ShowState();
     }
@@ -87,34 +83,30 @@ public sealed class Daily_Quest_Giver : Component, IDailyQuestGiver
             return;
         if (Reached())
         {
-            hud?.SetText(RewardLabel, Quest.RewardText);
-            hud?.ShowPanel(Manager_World_UI.PanelMain, false);
-            hud?.ShowPanel(PanelReward, true);
+            hud?.SetText(HomeLabels.QuestRewardMessage, Quest.RewardText);
+            hud?.ShowPanel(HomePanels.Main, false);
+            hud?.ShowPanel(HomePanels.QuestReward, true);
         }
         else if (questState == Open)
         {
-            hud?.SetText(QuestLabel, Engine.Texts().textsD[questKind] + Separator + Engine.Texts().textsB[47] +
+            hud?.SetText(HomeLabels.QuestDescription, Engine.Texts().textsD[questKind] + Separator + Engine.Texts().textsB[47] +
                 totals[questKind].ToString(CultureInfo.InvariantCulture));
-            hud?.ShowPanel(Manager_World_UI.PanelMain, false);
-            hud?.ShowPanel(PanelQuest, true);
+            hud?.ShowPanel(HomePanels.Main, false);
+            hud?.ShowPanel(HomePanels.Quest, true);
         }
     }
 
     /// <summary>Pays the quest. The claimed state is stored before the currency save, so a stop between cannot pay twice.</summary>
     public void ClaimDailyQuestReward()
     {
-        hud?.ShowPanel(Manager_World_UI.PanelMain, true);
-        hud?.ShowPanel(PanelReward, false);
+        hud?.ShowPanel(HomePanels.Main, true);
+        hud?.ShowPanel(HomePanels.QuestReward, false);
         if (questState == Claimed)
             return;
         questState = Claimed;
-        Engine.Store.SetInt(StoredKeys.QuestState(giverId), Claimed);
+        Engine.Store.Set(StoredKeys.QuestState(giverId), Claimed);
         var data = hud?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
-        if (data is not null)
-        {
-            data.AddCoins(Quest.Reward);
-            data.SaveCurrency();
-        }
+        data?.Earn(Quest.Reward);
         hud?.RefreshCoinTexts();
         ShowState();
     }

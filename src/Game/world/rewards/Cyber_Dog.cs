@@ -29,14 +29,14 @@ public sealed class Cyber_Dog : Component
         animator?.SetBool(PetAnimatorFlags.Moving, true);
         agent?.SetDestination(Transform.Position);
         var store = Engine.Store;
-        caught = store.GetInt(StoredKeys.CreatureCaught);
+        caught = store.Get(StoredKeys.CreatureCaught);
         today = LocalDay.Today(Engine);
-        caughtDay = store.GetInt(StoredKeys.CreatureDay);
+        caughtDay = store.Get(StoredKeys.CreatureDay);
         if (today != caughtDay)
         {
             caught = 0;
-            store.SetInt(StoredKeys.CreatureCaught, 0);
-            store.SetInt(StoredKeys.CreatureDay, today);
+            store.Set(StoredKeys.CreatureCaught, 0);
+            store.Set(StoredKeys.CreatureDay, today);
         }
         if (caught == 1)
             Engine.Destroy(GameObject);

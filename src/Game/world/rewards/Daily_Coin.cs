@@ -43,9 +43,9 @@ public sealed class Daily_Coin : Component
         yield return Wait.EndOfFrame;
         today = LocalDay.Today(Engine);
         yield return Wait.EndOfFrame;
-        coinDay = Engine.Store.GetInt(StoredKeys.CoinsDay);
+        coinDay = Engine.Store.Get(StoredKeys.CoinsDay);
         yield return Wait.EndOfFrame;
-        collected = Engine.Store.GetInt(StoredKeys.CoinCollected(coinId));
+        collected = Engine.Store.Get(StoredKeys.CoinCollected(coinId));
         yield return Wait.EndOfFrame;
         if (today == coinDay)
         {
@@ -55,9 +55,9 @@ public sealed class Daily_Coin : Component
         else
         {
             coinDay = today;
-            Engine.Store.SetInt(StoredKeys.CoinsDay, today);
+            Engine.Store.Set(StoredKeys.CoinsDay, today);
             collected = 0;
-            Engine.Store.SetInt(StoredKeys.CoinCollected(coinId), 0);
+            Engine.Store.Set(StoredKeys.CoinCollected(coinId), 0);
             GameObject.SetActive(true);
         }
     }
@@ -74,11 +74,14 @@ public sealed class Daily_Coin : Component
         if ((visitor.CompareTag(GameTags.Pet) || visitor.CompareTag(GameTags.Driving)) && collected != 1 && GameObject.ActiveSelf)
         {
             collected = 1;
-            Engine.Store.SetInt(StoredKeys.CoinCollected(coinId), 1);
-            data?.AddCoins(Pay);
+            Engine.Store.Set(StoredKeys.CoinCollected(coinId), 1);
+            data?.Earn(Pay);
             hud?.RefreshCoinTexts();
             GameObject.SetActive(false);
         }
-        data?.SaveCurrency();
+        else
+        {
+            data?.SaveCurrency();
+        }
     }
 }

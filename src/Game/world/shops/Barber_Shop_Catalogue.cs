@@ -26,15 +26,16 @@ public sealed class Barber_Shop_Catalogue : Component
 
     public void Stock(BarberPrices prices)
     {
+        // copies: the file is read once for the whole run, and this shop's prices are its own to change
         renamePrice = prices.RenamePrice;
-        skinPricesA = prices.SkinPricesA;
-        skinPricesB = prices.SkinPricesB;
-        eyesPricesA = prices.EyesPricesA;
-        eyesPricesB = prices.EyesPricesB;
-        nameColorPrices = prices.NameColorPrices;
-        sizePrices = prices.SizePrices;
-        vipPackPrices = prices.VipPackPrices;
-        vipPackPoints = prices.VipPackPoints;
+        skinPricesA = [.. prices.SkinPricesA];
+        skinPricesB = [.. prices.SkinPricesB];
+        eyesPricesA = [.. prices.EyesPricesA];
+        eyesPricesB = [.. prices.EyesPricesB];
+        nameColorPrices = [.. prices.NameColorPrices];
+        sizePrices = [.. prices.SizePrices];
+        vipPackPrices = [.. prices.VipPackPrices];
+        vipPackPoints = [.. prices.VipPackPoints];
         stocked = true;
     }
 

@@ -34,7 +34,7 @@ public sealed class Fashion_Shop_Catalogue : ShopCatalogue
         for (int c = 0; c < ShopCategories.Count; c++)
         {
             for (int i = 1; i < prices[c].Length; i++)
-                owned[c][i] = store.GetInt(StoredKeys.Owned(ShopCategories.Fashion[c], i));
+                owned[c][i] = store.Get(StoredKeys.Owned(ShopCategories.Fashion[c], i));
         }
         base.Start();
     }

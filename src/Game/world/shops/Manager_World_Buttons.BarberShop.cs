@@ -13,10 +13,6 @@ namespace Pawland.Game.World;
 /// </summary>
 public sealed partial class Manager_World_Buttons
 {
-    public const int PanelBarberMenu = 37;
-    public const int PanelBarberResult = 39;
-    public const int BarberResultLabel = 91;
-    public const int BarberPriceLabel = 90;
 
     /// <summary>Names the barber refuses besides the empty one: the slot label's separator and the stand-in for "no pet".</summary>
     public static readonly string[] RefusedNames = [SlotLabel.FirstSeparator, PetRaces.DefaultPetName];
@@ -30,32 +26,32 @@ public sealed partial class Manager_World_Buttons
         switch (barberNum)
         {
             case 0:
-                hud?.ShowPanel(PanelBarberMenu, false);
-                hud?.ShowPanel(38, true);
+                hud?.ShowPanel(HomePanels.BarberMenu, false);
+                hud?.ShowPanel(HomePanels.BarberRename, true);
                 ShowElement(hud?.barberShopItems, 2, true);
-                hud?.SetText(BarberPriceLabel, Number(barber.renamePrice));
+                hud?.SetText(HomeLabels.BarberPrice, Number(barber.renamePrice));
                 break;
             case 1:
                 OpenRaceTab(40, 41);
-                hud?.SetText(BarberPriceLabel, Number(barber.renamePrice));
+                hud?.SetText(HomeLabels.BarberPrice, Number(barber.renamePrice));
                 break;
             case 2:
-                hud?.ShowPanel(44, true);
-                hud?.ShowPanel(PanelBarberMenu, false);
+                hud?.ShowPanel(HomePanels.BarberNameColor, true);
+                hud?.ShowPanel(HomePanels.BarberMenu, false);
                 break;
             case 3:
-                hud?.ShowPanel(PanelBarberMenu, false);
-                hud?.ShowPanel(46, true);
+                hud?.ShowPanel(HomePanels.BarberMenu, false);
+                hud?.ShowPanel(HomePanels.BarberVipPack, true);
                 break;
             case 4:
-                hud?.ShowPanel(PanelBarberMenu, false);
-                hud?.ShowPanel(54, true);
+                hud?.ShowPanel(HomePanels.BarberMenu, false);
+                hud?.ShowPanel(HomePanels.BarberSize, true);
                 break;
             case 5:
                 OpenRaceTab(11, 55);
                 break;
         }
-        hud?.SetText(88, Number(Coins));
+        hud?.SetText(HomeLabels.BarberCoins, Number(Coins));
         ShowElement(hud?.barberShopItems, 0, true);
         ShowElement(hud?.barberShopItems, 1, true);
     }
@@ -68,7 +64,7 @@ public sealed partial class Manager_World_Buttons
         BarberPreview()?.PreviewSkin(skinNum);
         barber.selectedSkin = skinNum;
         if (ByRace(barber.skinPricesA, barber.skinPricesB) is { } prices)
-            hud?.SetText(BarberPriceLabel, Number(At(prices, skinNum)));
+            hud?.SetText(HomeLabels.BarberPrice, Number(At(prices, skinNum)));
         ShowElement(hud?.barberShopItems, 2, true);
     }
 
@@ -80,7 +76,7 @@ public sealed partial class Manager_World_Buttons
         BarberPreview()?.PreviewEyes(eyesNum);
         barber.selectedEyes = eyesNum;
         if (ByRace(barber.eyesPricesA, barber.eyesPricesB) is { } prices)
-            hud?.SetText(BarberPriceLabel, Number(At(prices, eyesNum)));
+            hud?.SetText(HomeLabels.BarberPrice, Number(At(prices, eyesNum)));
         ShowElement(hud?.barberShopItems, 2, true);
     }
 
@@ -129,31 +125,32 @@ public sealed partial class Manager_World_Buttons
             return;
         }
         var store = Engine.Store;
-        // only a slot whose stray follows this pet moves the stray to the new name, with what it wears
-        string oldName = store.GetString(StoredKeys.Name(Slot), "");
-        bool tamed = store.GetString(StoredKeys.StrayOwner(Slot), "") == oldName;
-        data.SetPetName(name);
-        if (tamed)
+        Pay(barber.renamePrice, () =>
         {
+            // only a slot whose stray follows this pet moves the stray to the new name, with what it wears
+            string oldName = store.Get(StoredKeys.Name(Slot));
+            bool tamed = store.Get(StoredKeys.StrayOwner(Slot)) == oldName;
+            data.SetPetName(name);
+            if (!tamed)
+                return;
             // keys of a name are shared by every slot whose pet bears it: what another slot's stray already
             // wears under the new name stays, and only what it lacks comes from the old name
             foreach (var category in StrayCategories)
             {
-                string worn = StoredKeys.StrayWorn(category, name);
+                var worn = StoredKeys.StrayWorn(category, name);
                 if (!store.HasKey(worn))
-                    store.SetInt(worn, store.GetInt(StoredKeys.StrayWorn(category, oldName)));
+                    store.Set(worn, store.Get(StoredKeys.StrayWorn(category, oldName)));
             }
-            store.SetString(StoredKeys.StrayOwner(Slot), name);
-        }
-        PayAndSave(barber.renamePrice);
+            store.Set(StoredKeys.StrayOwner(Slot), name);
+        });
         RefreshBarberCoins();
-        hud?.SetText(1, name);
+        hud?.SetText(HomeLabels.PetName, name);
         if (hud?.petNameInput is { } input)
             input.Text = "";
         ShowBarberResult(Engine.Texts().textsB[87]);
-        string shown = Engine.Texts().textsB[106] + Manager_World_UI.NameSeparator + store.GetString(StoredKeys.Name(Slot), "");
-        hud?.SetText(102, shown);
-        hud?.SetText(104, shown);
+        string shown = Engine.Texts().textsB[106] + Manager_World_UI.NameSeparator + store.Get(StoredKeys.Name(Slot));
+        hud?.SetText(HomeLabels.FashionOwnPet, shown);
+        hud?.SetText(HomeLabels.VipOwnPet, shown);
     }
 
     /// <summary>A skin or eyes: stored, then paid; both previews and the world pet show it.</summary>
@@ -167,8 +164,7 @@ public sealed partial class Manager_World_Buttons
             ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
-        store(selection);
-        PayAndSave(price);
+        Pay(price, () => store(selection));
         foreach (var dresser in new[] { FashionPreview, VipPreview })
         {
             if (dresser is not null)
@@ -191,8 +187,7 @@ public sealed partial class Manager_World_Buttons
             ShowShopMessage(Engine.Texts().textsB[4]);
             return;
         }
-        data.SetNameColor(barber.selectedNameColor);
-        PayAndSave(price);
+        Pay(price, () => data.SetNameColor(barber.selectedNameColor));
         RefreshBarberCoins();
         ShowBarberResult(Engine.Texts().textsB[95]);
     }
@@ -206,13 +201,12 @@ public sealed partial class Manager_World_Buttons
             return;
         }
         // the points and the coins are one table: one save holds both
-        data.AddVipPoints(At(barber.vipPackPoints, barber.selectedVipPack));
-        PayAndSave(price);
+        Pay(price, () => data.AddVipPoints(At(barber.vipPackPoints, barber.selectedVipPack)));
         RefreshBarberCoins();
         string points = Number(data.vipPoints);
-        hud?.SetText(98, Engine.Texts().textsB[56] + points);
-        hud?.SetText(57, Engine.Texts().textsB[56] + points);
-        hud?.SetText(46, Engine.Texts().textsA[42] + points);
+        hud?.SetText(HomeLabels.BarberVipPoints, Engine.Texts().textsB[56] + points);
+        hud?.SetText(HomeLabels.VipStorePoints, Engine.Texts().textsB[56] + points);
+        hud?.SetText(HomeLabels.VipPoints, Engine.Texts().textsA[42] + points);
         ShowBarberResult(Engine.Texts().textsB[98]);
     }
 
@@ -228,9 +222,8 @@ public sealed partial class Manager_World_Buttons
         }
         if (PetSizes.FootCenter(size) is not { } center)
             return;
-        Engine.Store.SetInt(StoredKeys.Size(Slot), size);
-        PayAndSave(price);
-        hud?.SetText(107, Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[size]);
+        Pay(price, () => Engine.Store.Set(StoredKeys.Size(Slot), size));
+        hud?.SetText(HomeLabels.GrowthStage, Engine.Texts().textsB[110] + Manager_World_UI.GrowthTerms[size]);
         if (worldPet.Exists())
         {
             if (worldPet.GetComponent<CharacterController>() is { } controller)
@@ -256,7 +249,7 @@ public sealed partial class Manager_World_Buttons
         if (barber is null)
             return;
         select(barber);
-        hud?.SetText(BarberPriceLabel, Number(price(barber)));
+        hud?.SetText(HomeLabels.BarberPrice, Number(price(barber)));
         ShowElement(hud?.barberShopItems, 2, true);
     }
 
@@ -266,7 +259,7 @@ public sealed partial class Manager_World_Buttons
         string race = SlotRace;
         if (race == PetRaces.First || race == PetRaces.Second)
         {
-            hud?.ShowPanel(PanelBarberMenu, false);
+            hud?.ShowPanel(HomePanels.BarberMenu, false);
             hud?.ShowPanel(race == PetRaces.First ? first : second, true);
         }
         var fashion = Fashion;
@@ -275,8 +268,8 @@ public sealed partial class Manager_World_Buttons
         if (fashion?.ShowPreviewPet() is { } preview)
         {
             fashionPreview = preview;
-            preview.PreviewSkin(Engine.Store.GetInt(StoredKeys.Fur(Slot)));
-            preview.PreviewEyes(Engine.Store.GetInt(StoredKeys.Eyes(Slot)));
+            preview.PreviewSkin(Engine.Store.Get(StoredKeys.Fur(Slot)));
+            preview.PreviewEyes(Engine.Store.Get(StoredKeys.Eyes(Slot)));
         }
     }
 
@@ -289,13 +282,13 @@ public sealed partial class Manager_World_Buttons
 
     private void RefreshBarberCoins()
     {
-        hud?.SetText(0, Number(Coins));
-        hud?.SetText(88, Number(Coins));
+        hud?.SetText(HomeLabels.Coins, Number(Coins));
+        hud?.SetText(HomeLabels.BarberCoins, Number(Coins));
     }
 
     private void ShowBarberResult(string text)
     {
-        hud?.ShowPanel(PanelBarberResult, true);
-        hud?.SetText(BarberResultLabel, text);
+        hud?.ShowPanel(HomePanels.BarberResult, true);
+        hud?.SetText(HomeLabels.BarberResult, text);
     }
 }

@@ -27,8 +27,8 @@ public sealed partial class Manager_World_Buttons
     {
         if (Fashion is not { } catalogue)
             return;
-        fashionPreview = OpenCategory(catalogue, shopNum, ShopCategories.FashionPanels, 6) ?? fashionPreview;
-        hud?.SetText(3, Number(Coins));
+        fashionPreview = OpenCategory(catalogue, shopNum, HomePanels.FashionCategories, 6) ?? fashionPreview;
+        hud?.SetText(HomeLabels.PlacesCoins, Number(Coins));
         ShowElement(hud?.fashionShopItems, 0, true);
         ShowElement(hud?.fashionShopItems, 1, true);
     }
@@ -73,14 +73,16 @@ public sealed partial class Manager_World_Buttons
         }
         ShowElement(hud?.fashionShopItems, 2, false);
         ShowElement(hud?.fashionShopItems, 3, true);
-        catalogue.owned[c][i] = 1;
-        Engine.Store.SetInt(StoredKeys.Owned(ShopCategories.Fashion[c], i), 1);
-        // the worn index is written with the ownership, before the one save that also spends the coins
-        if (MayWearFashion(catalogue, c, i))
-            Wear(ShopCategories.Fashion[c], i, catalogue.worldPet);
-        PayAndSave(price);
-        hud?.SetText(0, Number(Coins));
-        hud?.SetText(3, Number(Coins));
+        Pay(price, () =>
+        {
+            catalogue.owned[c][i] = 1;
+            Engine.Store.Set(StoredKeys.Owned(ShopCategories.Fashion[c], i), 1);
+            // the worn index is written with the ownership, in the one save that also spends the coins
+            if (MayWearFashion(catalogue, c, i))
+                Wear(ShopCategories.Fashion[c], i, catalogue.worldPet);
+        });
+        hud?.SetText(HomeLabels.Coins, Number(Coins));
+        hud?.SetText(HomeLabels.PlacesCoins, Number(Coins));
     }
 
     public void Button_Fashion_Shop_Equip()
@@ -101,7 +103,7 @@ public sealed partial class Manager_World_Buttons
 
     public void RestoreVipPreview() => RestorePreview(Vip, vipPreview, ShopCategories.Vip);
 
-    private int StoredLevel => Engine.Store.GetInt(StoredKeys.Level(Slot));
+    private int StoredLevel => Engine.Store.Get(StoredKeys.Level(Slot));
 
     private bool MayWearFashion(Fashion_Shop_Catalogue catalogue, int c, int i) => StoredLevel >= At(catalogue.requiredLevels[c], i);
 
@@ -124,8 +126,8 @@ public sealed partial class Manager_World_Buttons
         var items = hud?.fashionShopItems;
         int required = At(catalogue.requiredLevels[c], i);
         ShowElement(items, 4, true);
-        hud?.SetText(6, Engine.Texts().textsB[1] + Number(required));
-        if (hud?.texts[7] is { } levelLabel)
+        hud?.SetText(HomeLabels.FashionRequiredLevel, Engine.Texts().textsB[1] + Number(required));
+        if (hud?.texts[HomeLabels.PetLevel] is { } levelLabel)
             levelLabel.Color = StoredLevel < required ? TooLow : Enough;
         if (At(catalogue.owned[c], i) != 0)
         {
@@ -134,7 +136,7 @@ public sealed partial class Manager_World_Buttons
         }
         else
         {
-            hud?.SetText(4, Number(At(catalogue.prices[c], i)));
+            hud?.SetText(HomeLabels.FashionPrice, Number(At(catalogue.prices[c], i)));
             ShowElement(items, 2, true);
             ShowElement(items, 3, false);
         }
@@ -149,7 +151,7 @@ public sealed partial class Manager_World_Buttons
         var store = Engine.Store;
         if (dressTarget == DressOwnPet)
         {
-            store.SetInt(StoredKeys.Worn(category, Slot), index);
+            store.Set(StoredKeys.Worn(category, Slot), index);
             if (catalogueWorldPet.Exists() && catalogueWorldPet.GetComponent<PetAppearance>() is { } appearance)
                 appearance.ApplyOutfit();
             if (category == ItemCategory.Wings)
@@ -159,7 +161,7 @@ public sealed partial class Manager_World_Buttons
         }
         else if (dressTarget == DressStray && category != ItemCategory.Vehicle)
         {
-            store.SetInt(StoredKeys.StrayWorn(category, store.GetString(StoredKeys.StrayOwner(Slot), "")), index);
+            store.Set(StoredKeys.StrayWorn(category, store.Get(StoredKeys.StrayOwner(Slot))), index);
             foreach (var stray in strayPets)
             {
                 if (stray.Exists())
@@ -207,16 +209,16 @@ public sealed partial class Manager_World_Buttons
     private void ChoosePet(int pet, int itemView, int petChoice, ShopCatalogue? catalogue)
     {
         dressTarget = pet;
-        hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
+        hud?.ShowPanel(HomePanels.Places, false);
         hud?.ShowPanel(itemView, true);
         hud?.ShowPanel(petChoice, false);
         var store = Engine.Store;
         string race = SlotRace;
         int skin;
         if (pet == DressStray)
-            skin = race switch { PetRaces.First => store.GetInt(StoredKeys.StraySkin(Slot, 0)), PetRaces.Second => store.GetInt(StoredKeys.StraySkin(Slot, 1)), _ => 0 };
+            skin = race switch { PetRaces.First => store.Get(StoredKeys.StraySkin(Slot, 0)), PetRaces.Second => store.Get(StoredKeys.StraySkin(Slot, 1)), _ => 0 };
         else if (pet == DressOwnPet)
-            skin = store.GetInt(StoredKeys.Fur(Slot));
+            skin = store.Get(StoredKeys.Fur(Slot));
         else
             return;
         if (catalogue?.previewPet is { } previewPet && previewPet.Exists())

@@ -8,8 +8,6 @@ namespace Pawland.Game.World;
 /// <summary>What the three shops' handlers share: their catalogues, the cached preview dressers and the messages.</summary>
 public sealed partial class Manager_World_Buttons
 {
-    public const int PanelShopMessage = 13;
-    public const int ShopMessageLabel = 8;
 
     public static readonly Rgba TooLow = new(1, 0, 0, 1);
     public static readonly Rgba Enough = new(0, 1, 0, 1);
@@ -36,31 +34,25 @@ public sealed partial class Manager_World_Buttons
 
     private int Slot => Data?.currentSlot ?? 0;
 
-    private string SlotRace => Engine.Store.GetString(StoredKeys.Race(Slot), PetRaces.NoRace);
+    private string SlotRace => Engine.Store.Get(StoredKeys.Race(Slot));
 
     private int Coins => Data?.coins ?? 0;
 
     /// <summary>Coins cover a price only when the price is above 0 (0 or less is not for sale).</summary>
-    private bool Affordable(int price) => price > 0 && Coins >= price;
+    private bool Affordable(int price) => Data?.CanPay(price) ?? false;
 
     /// <summary>The shop message window with one of the shop texts.</summary>
     private void ShowShopMessage(string text)
     {
-        hud?.SetText(ShopMessageLabel, text);
-        hud?.ShowPanel(PanelShopMessage, true);
+        hud?.SetText(HomeLabels.ShopMessage, text);
+        hud?.ShowPanel(HomePanels.ShopMessage, true);
     }
 
-    /// <summary>
-    /// Spends the coins of a purchase whose result is already written to the store, then saves: the one
-    /// save holds both, so a stop at any moment leaves neither the coins spent without the item nor the reverse.
-    /// </summary>
-    private void PayAndSave(int price)
+    /// <summary>Pays through the wallet: what the coins buy is written by <paramref name="grant"/> inside the wallet's one save.</summary>
+    private void Pay(int price, Action grant)
     {
-        if (Data is not { } data)
-            return;
-        data.SpendCoins(price);
-        data.SaveCurrency();
-        Purchased?.Invoke(price);
+        if (Data is { } data && data.TryPay(price, grant))
+            Purchased?.Invoke(price);
     }
 
     private void AnnounceDressed() => Dressed?.Invoke();

@@ -18,7 +18,7 @@ public sealed partial class Manager_World_Buttons
     {
         if (Vip is not { } catalogue)
             return;
-        vipPreview = OpenCategory(catalogue, vipNum, ShopCategories.VipPanels, 19) ?? vipPreview;
+        vipPreview = OpenCategory(catalogue, vipNum, HomePanels.VipCategories, 19) ?? vipPreview;
         ShowElement(hud?.vipStoreItems, 1, true);
     }
 
@@ -88,8 +88,8 @@ public sealed partial class Manager_World_Buttons
         var catalogue = Vip!;
         int required = At(catalogue.requiredVipPoints[c], i);
         ShowElement(hud?.vipStoreItems, 0, true);
-        hud?.SetText(56, Engine.Texts().textsB[55] + Number(required));
-        if (hud?.texts[57] is { } pointsLabel)
+        hud?.SetText(HomeLabels.VipRequirement, Engine.Texts().textsB[55] + Number(required));
+        if (hud?.texts[HomeLabels.VipStorePoints] is { } pointsLabel)
             pointsLabel.Color = (Data?.vipPoints ?? 0) < required ? TooLow : Enough;
         ShowElement(hud?.vipStoreItems, 2, true);
     }

@@ -33,7 +33,7 @@ public abstract class ShopCatalogue : Component
     /// <summary>The slot's pet data, for the race and the preview's stored look.</summary>
     protected Manager_GameData? Data => hud?.gameData ?? Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
 
-    protected string Race => Engine.Store.GetString(StoredKeys.Race(Data?.currentSlot ?? 0), PetRaces.NoRace);
+    protected string Race => Engine.Store.Get(StoredKeys.Race(Data?.currentSlot ?? 0));
 
     /// <summary>The preview pet's dresser, or null while there is no preview pet.</summary>
     public ShopPreviewPet? Preview => previewPet.Exists() ? previewPet.GetComponent<ShopPreviewPet>() : null;

@@ -6,8 +6,9 @@ namespace Pawland.Game.World;
 
 /// <summary>
 /// The shops' goods as the data file beside the program holds them (content/data/shops/catalogues.json):
-/// fashion prices and required levels, VIP requirements and the barber's prices. Arrays are indexed by item
-/// number and always come out as long as the category has items: a missing entry is not for sale.
+/// fashion prices and required levels, VIP requirements, the barber's prices and the experience packs. Item
+/// arrays are indexed by item number and always come out as long as the category has items: a missing entry
+/// is not for sale.
 /// </summary>
 public sealed class ShopCatalogueFile
 {
@@ -31,6 +32,8 @@ public sealed class ShopCatalogueFile
     public Dictionary<string, int[]> Vip { get; set; } = new();
 
     public BarberPrices Barber { get; set; } = new();
+
+    public ExperiencePacks Experience { get; set; } = new();
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "data", "shops", "catalogues.json");
 

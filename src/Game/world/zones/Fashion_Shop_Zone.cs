@@ -3,9 +3,9 @@ namespace Pawland.Game.World;
 /// <summary>The fashion shop's door.</summary>
 public sealed class Fashion_Shop_Zone : ShopZone
 {
-    protected override int Panel => 5;
+    protected override int Panel => HomePanels.FashionShop;
 
-    protected override int ItemView => 50;
+    protected override int ItemView => HomePanels.FashionItemView;
 
-    protected override int PetChoice => 51;
+    protected override int PetChoice => HomePanels.FashionPetChoice;
 }

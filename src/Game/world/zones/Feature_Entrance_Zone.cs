@@ -3,5 +3,5 @@ namespace Pawland.Game.World;
 /// <summary>The barber shop's door: opens its entrance panel.</summary>
 public sealed class Feature_Entrance_Zone : PlaceZone
 {
-    protected override int Panel => 36;
+    protected override int Panel => HomePanels.BarberShop;
 }

@@ -3,5 +3,5 @@ namespace Pawland.Game.World;
 /// <summary>The minigame arcade's door: opens the minigames menu.</summary>
 public sealed class Minigames_Zone : PlaceZone
 {
-    protected override int Panel => 4;
+    protected override int Panel => HomePanels.Minigames;
 }

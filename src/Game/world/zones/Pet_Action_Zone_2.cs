@@ -3,5 +3,5 @@ namespace Pawland.Game.World;
 /// <summary>The second pet-action spot: shows its button group (potty).</summary>
 public sealed class Pet_Action_Zone_2 : SpotZone
 {
-    protected override int Panel => 26;
+    protected override int Panel => HomePanels.PottySpot;
 }

@@ -16,9 +16,9 @@ public abstract class ShopZone : WorldZone
 
     protected override void Entered(GameObject visitor)
     {
-        hud?.ShowPanel(Manager_World_UI.PanelMain, false);
+        hud?.ShowPanel(HomePanels.Main, false);
         if (ClosesPlaces)
-            hud?.ShowPanel(Manager_World_UI.PanelPlaces, false);
+            hud?.ShowPanel(HomePanels.Places, false);
         hud?.ShowShopEntrance(Panel, ItemView, PetChoice);
         hud?.HideBannerInZone();
     }

@@ -50,7 +50,7 @@ public abstract class WorldZone : Component
     /// <summary>Entering a place: the main HUD gives way to the place's panel and the banner hides.</summary>
     protected void OpenPlace(int panel)
     {
-        hud?.ShowPanel(Manager_World_UI.PanelMain, false);
+        hud?.ShowPanel(HomePanels.Main, false);
         hud?.ShowPanel(panel, true);
         hud?.HideBannerInZone();
     }
@@ -58,7 +58,7 @@ public abstract class WorldZone : Component
     /// <summary>Leaving a place: its panels close, the main HUD and the banner come back.</summary>
     protected void ClosePlace(params int[] panels)
     {
-        hud?.ShowPanel(Manager_World_UI.PanelMain, true);
+        hud?.ShowPanel(HomePanels.Main, true);
         foreach (int panel in panels)
             hud?.ShowPanel(panel, false);
         hud?.RestoreBanner();

@@ -23,8 +23,8 @@ internal sealed partial class ShopsBuilder
     private void BuildBarber()
     {
         var b = engine.Texts().textsB;
-        var menu = ui.panels[Manager_World_Buttons.PanelBarberMenu]!;
-        HideChildren(menu, ["Rename", .. Tiles(93, 5)]);
+        var menu = ui.panels[HomePanels.BarberMenu]!;
+        HideChildren(menu, ["Rename", .. Tiles(HomeHudBuilder.BarberTiles)]);
         for (int tab = 0; tab < TabTitles.Length; tab++)
         {
             int number = tab;
@@ -39,27 +39,27 @@ internal sealed partial class ShopsBuilder
         if (PetRaces.IsRace(race))
         {
             var skins = first ? barber.skinPricesA : barber.skinPricesB;
-            BarberGrid(first ? 40 : 41, 150, skins.Length, i => (icons.Skin(i), null, Rgba.White), buttons.Button_Barber_Shop_Skin,
-                i => Price(At(skins, i)), i => barber.selectedSkin == i, i => store.GetInt(StoredKeys.Fur(Slot)) == i);
+            BarberGrid(first ? HomePanels.BarberSkinFirstRace : HomePanels.BarberSkinSecondRace, 150, skins.Length, i => (icons.Skin(i), null, Rgba.White), buttons.Button_Barber_Shop_Skin,
+                i => Price(At(skins, i)), i => barber.selectedSkin == i, i => store.Get(StoredKeys.Fur(Slot)) == i);
             var eyes = first ? barber.eyesPricesA : barber.eyesPricesB;
-            BarberGrid(first ? 11 : 55, 150, eyes.Length, i => (icons.Eyes(i), null, Rgba.White), buttons.Button_Barber_Shop_Eyes,
-                i => Price(At(eyes, i)), i => barber.selectedEyes == i, i => store.GetInt(StoredKeys.Eyes(Slot)) == i);
+            BarberGrid(first ? HomePanels.BarberEyesFirstRace : HomePanels.BarberEyesSecondRace, 150, eyes.Length, i => (icons.Eyes(i), null, Rgba.White), buttons.Button_Barber_Shop_Eyes,
+                i => Price(At(eyes, i)), i => barber.selectedEyes == i, i => store.Get(StoredKeys.Eyes(Slot)) == i);
         }
-        BarberGrid(44, 150, barber.nameColorPrices.Length, i => (null, engine.Texts().textsF[i % engine.Texts().textsF.Length], NameColors[i % NameColors.Length]),
+        BarberGrid(HomePanels.BarberNameColor, 150, barber.nameColorPrices.Length, i => (null, engine.Texts().textsF[i % engine.Texts().textsF.Length], NameColors[i % NameColors.Length]),
             buttons.Button_Barber_Shop_Name_Color, i => Price(barber.nameColorPrices[i]), i => barber.selectedNameColor == i,
-            i => store.GetInt(StoredKeys.NameColor(Slot)) == i);
-        BarberGrid(46, 330, barber.vipPackPrices.Length, i => (null, "+" + Number(At(barber.vipPackPoints, i)), VipPurple),
+            i => store.Get(StoredKeys.NameColor(Slot)) == i);
+        BarberGrid(HomePanels.BarberVipPack, 330, barber.vipPackPrices.Length, i => (null, "+" + Number(At(barber.vipPackPoints, i)), VipPurple),
             buttons.Button_Barber_Shop_VIP_Pack, i => Price(barber.vipPackPrices[i]), i => barber.selectedVipPack == i, _ => false);
-        BarberGrid(54, 290, barber.sizePrices.Length, i => (null, Manager_World_UI.GrowthTerms[Math.Min(i, 2)], kit.Palette.Accent),
+        BarberGrid(HomePanels.BarberSize, 290, barber.sizePrices.Length, i => (null, Manager_World_UI.GrowthTerms[Math.Min(i, 2)], kit.Palette.Accent),
             buttons.Button_Barber_Shop_Change_Pet_Size, i => Price(barber.sizePrices[i]), i => barber.selectedSize == i,
-            i => (store.HasKey(StoredKeys.Size(Slot)) ? store.GetInt(StoredKeys.Size(Slot)) : 1) == i);
+            i => store.Get(StoredKeys.Size(Slot)) == i);
 
         var layer = WindowLayer("BarberFooter");
         var items = ui.barberShopItems;
         items[0] = Element(layer, "Frame");
         FooterStrip(items[0]!);
         items[1] = Element(layer, "Coins");
-        CoinChip(items[1]!, Bind(88, kit.Label(items[1]!, "Coins", Center, Vector2.Zero, new Vector2(130, 56), 38, bold: true)));
+        CoinChip(items[1]!, Bind(HomeLabels.BarberCoins, kit.Label(items[1]!, "Coins", Center, Vector2.Zero, new Vector2(130, 56), 38, bold: true)));
         items[2] = Element(layer, "Buy");
         var (buy, buyLabel) = kit.Button(items[2]!, "BuyButton", Bottom, new Vector2(0, -110), new Vector2(440, 110), buttons.Button_Barber_Shop_Buy, CoinGold, 40);
         buyLabel.Text = b[48];
@@ -67,7 +67,7 @@ internal sealed partial class ShopsBuilder
         var coin = kit.Label(buy.GameObject, "Coin", Center, new Vector2(-10, 0), new Vector2(50, 60), 36, bold: true);
         coin.Text = "●";
         coin.Color = Rgba.White;
-        Bind(Manager_World_Buttons.BarberPriceLabel, kit.Label(buy.GameObject, "Price", Center, new Vector2(100, 0), new Vector2(200, 80), 40, bold: true)).Color = Rgba.White;
+        Bind(HomeLabels.BarberPrice, kit.Label(buy.GameObject, "Price", Center, new Vector2(100, 0), new Vector2(200, 80), 40, bold: true)).Color = Rgba.White;
     }
 
     private (Texture? Icon, string? Symbol, Rgba Tint) TabPicture(int tab) => tab switch

@@ -15,9 +15,9 @@ internal sealed partial class ShopsBuilder
         Rgba.Hex("#7ec8f0"), Rgba.Hex("#5fb6ea"), Rgba.Hex("#2fb38a"), Rgba.Hex("#22a07a"), Rgba.Hex("#a98ee0"), Rgba.Hex("#8e5bd8"),
     ];
 
-    private void BuildExperienceStore()
+    private void BuildExperienceStore(ExperiencePacks packs)
     {
-        var card = CardOf(12);
+        var card = CardOf(HomePanels.ExperienceStore);
         CoinChip(card);
         for (int k = 0; k < 6; k++)
         {
@@ -27,7 +27,7 @@ internal sealed partial class ShopsBuilder
             label.Text = engine.Texts().textsB[36 + k];
             label.GameObject.GetComponent<UiRect>()!.Stretch(16, 6, 16, 52);
             var price = kit.Label(button.GameObject, "Price", Bottom, new Vector2(0, -30), new Vector2(280, 44), 32, bold: true);
-            price.Text = Price(Manager_World_Buttons.ExpPackPrices[k]);
+            price.Text = Price(At(packs.Prices, k));
             price.Color = Rgba.Hex("#fff6c7");
         }
     }

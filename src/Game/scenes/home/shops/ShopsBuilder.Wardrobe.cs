@@ -22,12 +22,12 @@ internal sealed partial class ShopsBuilder
             buttons.Button_Fashion_Shop_Hat, buttons.Button_Fashion_Shop_Glasses, buttons.Button_Fashion_Shop_Wings, buttons.Button_Fashion_Shop_Trails,
             buttons.Button_Fashion_Shop_Clothes, buttons.Button_Fashion_Shop_Collar, buttons.Button_Fashion_Shop_Socks, buttons.Button_Fashion_Shop_Vehicle,
         ];
-        var view = ui.panels[50]!;
-        HideChildren(view, Tiles(14, 8));
+        var view = ui.panels[HomePanels.FashionItemView]!;
+        HideChildren(view, Tiles(HomeHudBuilder.FashionTiles));
         CategoryMenu(view, 250, ShopCategories.Fashion, FashionTitles, c => Shelf(c, fashion.prices[c], price => price > 0).ElementAtOrDefault(1), buttons.Button_Fashion_Shop);
-        PetChoice(ui.panels[51]!, 102, 103, buttons.Button_Fashion_Shop_Choose_Pet);
+        PetChoice(ui.panels[HomePanels.FashionPetChoice]!, HomeLabels.FashionOwnPet, HomeLabels.FashionStray, buttons.Button_Fashion_Shop_Choose_Pet);
 
-        CategoryWindows(ShopCategories.FashionPanels, ShopCategories.Fashion, c => Shelf(c, fashion.prices[c], price => price > 0), pick, FashionLook);
+        CategoryWindows(HomePanels.FashionCategories, ShopCategories.Fashion, c => Shelf(c, fashion.prices[c], price => price > 0), pick, FashionLook);
 
         var layer = WindowLayer("FashionFooter");
         var items = ui.fashionShopItems;
@@ -36,15 +36,15 @@ internal sealed partial class ShopsBuilder
         items[1] = Element(layer, "Coins");
         CoinChip(items[1]!);
         items[4] = Element(layer, "Details");
-        Bind(6, kit.Label(items[4]!, "RequiredLevel", Bottom, new Vector2(-175, -185), new Vector2(330, 56), 32, bold: true));
+        Bind(HomeLabels.FashionRequiredLevel, kit.Label(items[4]!, "RequiredLevel", Bottom, new Vector2(-175, -185), new Vector2(330, 56), 32, bold: true));
         var level = kit.Label(items[4]!, "PetLevel", Bottom, new Vector2(175, -185), new Vector2(330, 56), 32, bold: true);
         level.Outline = Rgba.Hex("#35405a");
-        level.GameObject.AddComponent(new LabelMirror { source = ui.texts[7], copyColor = true });
+        level.GameObject.AddComponent(new LabelMirror { source = ui.texts[HomeLabels.PetLevel], copyColor = true });
         items[2] = Element(layer, "Buy");
         var (buy, buyLabel) = kit.Button(items[2]!, "BuyButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_Fashion_Shop_Buy, CoinGold, 40);
         buyLabel.Text = b[48];
         buyLabel.GameObject.GetComponent<UiRect>()!.Stretch(20, 8, 220, 8);
-        var price = Bind(4, kit.Label(buy.GameObject, "Price", Center, new Vector2(100, 0), new Vector2(200, 80), 40, bold: true));
+        var price = Bind(HomeLabels.FashionPrice, kit.Label(buy.GameObject, "Price", Center, new Vector2(100, 0), new Vector2(200, 80), 40, bold: true));
         price.Color = Rgba.White;
         var coin = kit.Label(buy.GameObject, "Coin", Center, new Vector2(-10, 0), new Vector2(50, 60), 36, bold: true);
         coin.Text = "●";
@@ -61,22 +61,22 @@ internal sealed partial class ShopsBuilder
             buttons.Button_VIP_Store_Hat, buttons.Button_VIP_Store_Glasses, buttons.Button_VIP_Store_Wings, buttons.Button_VIP_Store_Trails,
             buttons.Button_VIP_Store_Collar, buttons.Button_VIP_Store_Cloth, buttons.Button_VIP_Store_Socks, buttons.Button_VIP_Store_Vehicle,
         ];
-        var view = ui.panels[52]!;
-        HideChildren(view, Tiles(75, 7));
+        var view = ui.panels[HomePanels.VipItemView]!;
+        HideChildren(view, Tiles(HomeHudBuilder.VipTiles));
         CategoryMenu(view, 360, ShopCategories.Vip, VipTitles, c => Shelf(c, vip.requiredVipPoints[c], points => points >= 0).ElementAtOrDefault(1), buttons.Button_VIP_Store, compact: true);
-        PetChoice(ui.panels[53]!, 104, 105, buttons.Button_VIP_Store_Choose_Pet);
+        PetChoice(ui.panels[HomePanels.VipPetChoice]!, HomeLabels.VipOwnPet, HomeLabels.VipStray, buttons.Button_VIP_Store_Choose_Pet);
 
-        CategoryWindows(ShopCategories.VipPanels, ShopCategories.Vip, c => Shelf(c, vip.requiredVipPoints[c], points => points >= 0), pick, VipLook);
+        CategoryWindows(HomePanels.VipCategories, ShopCategories.Vip, c => Shelf(c, vip.requiredVipPoints[c], points => points >= 0), pick, VipLook);
 
         var layer = WindowLayer("VipFooter");
         var items = ui.vipStoreItems;
         items[1] = Element(layer, "Frame");
         FooterStrip(items[1]!);
         items[0] = Element(layer, "Details");
-        Bind(56, kit.Label(items[0]!, "Requirement", Bottom, new Vector2(-175, -185), new Vector2(330, 56), 30, bold: true));
+        Bind(HomeLabels.VipRequirement, kit.Label(items[0]!, "Requirement", Bottom, new Vector2(-175, -185), new Vector2(330, 56), 30, bold: true));
         var points = kit.Label(items[0]!, "VipPoints", Bottom, new Vector2(175, -185), new Vector2(330, 56), 30, bold: true);
         points.Outline = Rgba.Hex("#35405a");
-        points.GameObject.AddComponent(new LabelMirror { source = ui.texts[57], copyColor = true });
+        points.GameObject.AddComponent(new LabelMirror { source = ui.texts[HomeLabels.VipStorePoints], copyColor = true });
         items[2] = Element(layer, "Equip");
         kit.Button(items[2]!, "EquipButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_VIP_Store_Equip, VipPurple, 42).Label.Text = b[46];
     }
@@ -123,8 +123,8 @@ internal sealed partial class ShopsBuilder
     {
         var store = engine.Store;
         if (buttons.dressTarget == Manager_World_Buttons.DressStray)
-            return category != ItemCategory.Vehicle && store.GetInt(StoredKeys.StrayWorn(category, store.GetString(StoredKeys.StrayOwner(Slot), ""))) == item;
-        return store.GetInt(StoredKeys.Worn(category, Slot)) == item;
+            return category != ItemCategory.Vehicle && store.Get(StoredKeys.StrayWorn(category, store.Get(StoredKeys.StrayOwner(Slot)))) == item;
+        return store.Get(StoredKeys.Worn(category, Slot)) == item;
     }
 
     /// <summary>The items a shop shows in a category: the plain look first, then every item the shop offers.</summary>
@@ -176,5 +176,6 @@ internal sealed partial class ShopsBuilder
         return card;
     }
 
-    private static string[] Tiles(int first, int count) => Enumerable.Range(first, count).Select(i => "Tile" + i).ToArray();
+    /// <summary>The names the HUD gave the tiles of these labels.</summary>
+    private static string[] Tiles(int[] labels) => labels.Select(i => "Tile" + i).ToArray();
 }

@@ -52,15 +52,15 @@ internal sealed partial class ShopsBuilder
         this.buttons = buttons;
         controller = buttons.GameObject;
         kit = new UiKit(engine, HomeHudBuilder.Palette);
-        canvas = ui.panels[Manager_World_UI.PanelMain]!.Transform.Parent!.GameObject;
+        canvas = ui.panels[HomePanels.Main]!.Transform.Parent!.GameObject;
         int slot = engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>()?.currentSlot ?? 0;
-        race = engine.Store.GetString(StoredKeys.Race(slot), PetRaces.NoRace);
+        race = engine.Store.Get(StoredKeys.Race(slot));
         icons = new ShopIcons(engine, race);
     }
 
     private int Slot => ui.gameData?.currentSlot ?? engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>()?.currentSlot ?? 0;
 
-    private int Level => engine.Store.GetInt(StoredKeys.Level(Slot));
+    private int Level => engine.Store.Get(StoredKeys.Level(Slot));
 
     private int VipPoints => ui.gameData?.vipPoints ?? 0;
 
@@ -88,7 +88,7 @@ internal sealed partial class ShopsBuilder
         BuildFashion();
         BuildVip();
         BuildBarber();
-        BuildExperienceStore();
+        BuildExperienceStore(file.Experience);
         BuildCoinBurst();
     }
 

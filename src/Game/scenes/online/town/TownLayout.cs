@@ -53,6 +53,9 @@ internal static class TownLayout
     /// <summary>The apartment block west of the forecourt, its three doors facing east; a flat roof that the first slide starts on.</summary>
     public static readonly (Vector2 Min, Vector2 Max, float Height) ApartmentBlock = (new(-21f, 88.2f), new(-15.5f, 101.5f), 9.5f);
 
+    /// <summary>The balcony at roof height on the block's south-east corner that the first slide starts from; it reaches just past the slide's top.</summary>
+    public static readonly (Vector2 Min, Vector2 Max) SlideLanding = R(-18.6f, 85.8f, -16.5f, 88.4f);
+
     // the zones table below reads these as it is made: they come first
     public static readonly Vector3 DoorZoneSize = new(1.4f, 2.2f, 2f);
     public static readonly Vector3 ExitMatSize = new(1.8f, 2f, 1.2f);

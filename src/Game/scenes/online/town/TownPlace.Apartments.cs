@@ -81,6 +81,13 @@ internal sealed partial class TownPlace
             TownModels.Lantern(grid.At(at), at);
             Solid(at, new Vector3(0.6f, 1.5f, 0.6f));
         }
+        // pale flowers scattered round the shrine, between the lanterns
+        for (int i = 0; i < 14; i++)
+        {
+            float angle = i * 2.4f;
+            var at = shrine + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * (5.2f + (i % 3) * 1.4f);
+            SceneryModels.Flowers(grid.At(at), at, 3 + (i % 2) * 5);
+        }
         var bench = shrine + new Vector3(0, 0, -6.5f);
         SceneryModels.Bench(grid.At(bench), bench, 180f);
         Solid(bench, new Vector3(1.6f, 0.9f, 0.6f));

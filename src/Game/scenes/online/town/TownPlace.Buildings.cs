@@ -9,9 +9,6 @@ namespace Pawland.Game.Scenes;
 
 internal sealed partial class TownPlace
 {
-    /// <summary>The balcony on the block's south-east corner that the first slide starts from, as (min x, min z) to (max x, max z).</summary>
-    public static readonly (Vector2 Min, Vector2 Max) SlideLanding = (new(-18.6f, 85.8f), new(-16.5f, 88.4f));
-
     private void BuildBuildings()
     {
         foreach (var shop in TownLayout.Shops)
@@ -30,7 +27,7 @@ internal sealed partial class TownPlace
         Solid(blockAt, new Vector3(max.X - min.X, height, max.Y - min.Y));
 
         // the slide's balcony: a platform at the roof's height on two legs, a ladder up to it
-        var (landMin, landMax) = SlideLanding;
+        var (landMin, landMax) = TownLayout.SlideLanding;
         var landMid = (landMin + landMax) / 2f;
         var landSize = landMax - landMin;
         var landing = grid.At(new Vector3(landMid.X, 0, landMid.Y));
