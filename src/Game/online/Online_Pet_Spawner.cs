@@ -102,6 +102,9 @@ public sealed class Online_Pet_Spawner : Component
             townScreen.ShowDriveButtonAfter(Manager_Online_Town.ButtonCheckSeconds);
         }
         myPet.Tag = GameTags.Pet;
+        // a pet that fainted here last time wakes in the dead area as it left it
+        if (EntryPoint() == DeadArea)
+            pet.Faint();
     }
 
     private IEnumerator PlayerCountRoutine()

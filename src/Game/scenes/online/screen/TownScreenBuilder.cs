@@ -41,7 +41,12 @@ internal sealed partial class TownScreenBuilder
         // the HUD waits behind the status until the player is in
         var hud = Panel(canvas, TownPanels.Hud, "Hud");
         BuildMoveControls(hud);
+        BuildHudButtons(hud);
         var dialogs = kit.Canvas("TownDialogs", sortOrder: 5);
+        BuildChat(hud, dialogs);
+        BuildActions(canvas);
+        BuildDeath(canvas);
+        BuildPlayerList(canvas);
         BuildPlaces(canvas, hud);
         BuildPause(canvas, hud, dialogs);
         BuildStatus(dialogs);
