@@ -4,6 +4,7 @@ using Pawland.Game.Online;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -25,7 +26,7 @@ internal sealed partial class TownScreenBuilder
             int emotion = i;
             var at = new Vector2(-240 + (i % 4) * 160, 210 + (i / 4) * 160);
             var button = Button(emotions, "Emotion" + i, -1, Top, at, new Vector2(140, 140), () => screen.Button_Pet_Send_Emotion(emotion),
-                Palette.Field, 20, "");
+                kit.Palette.Field, 20, "");
             kit.Image(button.GameObject, "Icon", Center, Vector2.Zero, new Vector2(116, 116), EmotionArt.Picture(i));
             screen.emotionCooldownImages.Add(Cooldown(button));
         }

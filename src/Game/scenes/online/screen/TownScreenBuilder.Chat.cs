@@ -3,6 +3,7 @@ using Pawland.Game.Online;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -19,7 +20,7 @@ internal sealed partial class TownScreenBuilder
     {
         // inside the HUD, so the chat goes wherever the HUD goes (the status, the pause menu, the player list)
         var logPanel = Panel(hud, TownPanels.ChatLog, "ChatLog", shown: true);
-        var card = kit.Card(logPanel, "Card", TopLeft, new Vector2(370, 445), new Vector2(700, 410), Palette.Card.WithAlpha(0.6f));
+        var card = kit.Card(logPanel, "Card", TopLeft, new Vector2(370, 445), new Vector2(700, 410), kit.Palette.Card.WithAlpha(0.6f));
         var scrollObject = engine.CreateObject("Scroll", card.Transform);
         scrollObject.AddComponent<UiRect>().Stretch(24, 18, 24, 18);
         var scroll = scrollObject.AddComponent(new UiScrollView { RaycastTarget = true, WheelStep = ChatFontSize * 2f });
@@ -28,7 +29,7 @@ internal sealed partial class TownScreenBuilder
         logObject.AddComponent<UiRect>().Place(TopLeft, Vector2.Zero, new Vector2(652, 374), pivot: TopLeft);
         Text(TownLabels.ChatLog, logObject.AddComponent(new UiText
         {
-            FontSize = ChatFontSize, MinFontSize = ChatFontSize, Color = Palette.Text, Horizontal = TextAlign.Start, Vertical = TextAlign.End,
+            FontSize = ChatFontSize, MinFontSize = ChatFontSize, Color = kit.Palette.Text, Horizontal = TextAlign.Start, Vertical = TextAlign.End,
         }));
         scroll.ContentHeight = 374;
 

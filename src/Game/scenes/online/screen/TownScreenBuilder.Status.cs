@@ -23,7 +23,7 @@ internal sealed partial class TownScreenBuilder
     {
         // over the status, whose dimmer it shares
         var rules = Panel(dialogs, TownPanels.Rules, "Rules");
-        var card = kit.Card(rules, "Card", Center, Vector2.Zero, new Vector2(1100, 720), Palette.Card.WithAlpha(1f));
+        var card = kit.Card(rules, "Card", Center, Vector2.Zero, new Vector2(1100, 720), kit.Palette.Card.WithAlpha(1f));
         kit.Label(card, "Title", Top, new Vector2(0, 90), new Vector2(900, 90), 52, bold: true).Text = t.textsC[11];
         Label(TownLabels.RulesText, card, "RulesText", Top, new Vector2(0, 330), new Vector2(960, 340), 40);
         Button(card, "RulesDecline", -1, Bottom, new Vector2(-230, -90), new Vector2(400, 110), screen.Button_Rules_Decline, kit.Palette.Leave, 42, t.textsA[65]);

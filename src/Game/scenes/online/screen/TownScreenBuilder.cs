@@ -18,8 +18,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal sealed partial class TownScreenBuilder
 {
-    /// <summary>The town's screen: warm orange on cream, the town's colour in the home world's places menu.</summary>
-
     private readonly Engine engine;
     private readonly UiKit kit;
     private readonly Manager_Online_Town screen;
