@@ -134,6 +134,7 @@ public sealed class TownHudTests : IDisposable
         { ["Players"], [TownPanels.Hud], [TownPanels.PlayerList] },
         { ["Pause", "Leave"], [TownPanels.PauseMenu], [TownPanels.LeaveQuestion, TownPanels.Hud] },
         { ["Pause"], [TownPanels.Hud, TownPanels.BannerClose], [TownPanels.PauseMenu] },
+        { ["Emotions"], [TownPanels.Hud], [TownPanels.EmotionPanel] },
     };
 
     [Theory]

@@ -69,6 +69,6 @@ internal sealed partial class TownScreenBuilder
         var obj = engine.CreateObject("Cooldown", button.Transform);
         obj.AddComponent<UiRect>().Stretch();
         float radius = button.GetComponent<UiImage>()?.CornerRadius ?? 0f;
-        return obj.AddComponent(new UiImage { Color = new Rgba(0.2f, 0.14f, 0.3f, 0.45f), CornerRadius = radius, FillAmount = 0f, Fill = FillMethod.Vertical });
+        return obj.AddComponent(new UiImage { Color = new Rgba(0.2f, 0.14f, 0.3f, 0.35f), CornerRadius = radius, FillAmount = 0f, Fill = FillMethod.Vertical });
     }
 }
