@@ -33,7 +33,6 @@ public sealed partial class Online_Pet
     public const float AttackPoseSecondRace = 0.5f;
 
     public int attackCooldown;
-    public bool invulnerable;
 
     private readonly Dictionary<int, double> lastHitBy = [];
     private RoutineHandle? attackCooldownRoutine;
