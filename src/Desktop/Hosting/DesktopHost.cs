@@ -46,8 +46,11 @@ internal sealed class DesktopHost : IDisposable
         this.audio = audio;
     }
 
-    /// <summary>Opens the window, loads the fonts and shaders and the sound device; throws when the window cannot open.</summary>
-    public static DesktopHost Open(DesktopOptions options, (string Regular, string Bold) fonts, ILog log)
+    /// <summary>
+    /// Opens the window, loads the fonts and shaders and the sound device; throws when the window cannot open.
+    /// <paramref name="windowOpened"/> runs as soon as the window is up, before the fonts and shaders load.
+    /// </summary>
+    public static DesktopHost Open(DesktopOptions options, (string Regular, string Bold) fonts, ILog log, Action? windowOpened = null)
     {
         if (DisplayProbe.Problem() is { } problem)
             throw new InvalidOperationException($"The window could not be opened: {problem}.");
@@ -61,6 +64,7 @@ internal sealed class DesktopHost : IDisposable
             Task.WaitAll(regularGlyphs, boldGlyphs);
             throw new InvalidOperationException("The window could not be opened (no display, or no OpenGL 3.3).");
         }
+        windowOpened?.Invoke();
         // Escape is the game's back key, not a way out of the window
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);

@@ -111,7 +111,7 @@ public sealed partial class Manager_Online_Town
             knownHitPoints = pet.hp;
         if (knownHitPoints is not { } hp)
             return;
-        Engine.Store.SetInt(StoredKeys.HitPoints(gameData?.currentSlot ?? 0), hp);
+        Engine.Store.Set(StoredKeys.HitPoints(gameData?.currentSlot ?? 0), hp);
         Engine.Store.Save();
     }
 

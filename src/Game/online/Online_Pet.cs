@@ -65,6 +65,7 @@ public sealed partial class Online_Pet : Component
         View?.On(TownCalls.ApplyPetData, OnApplyPetData);
         RegisterCombat();
         RegisterTrails();
+        RegisterEmotions();
         RegisterDriving();
         // the owner's gait, poses and perch travel with its pose; every other copy plays them
         if (View is not null && GetComponent<Animator>() is { } animator)
@@ -198,6 +199,7 @@ public sealed partial class Online_Pet : Component
         vehicle = PetDressing.PlaceUnder(Engine, ItemPaths.Path(ItemCategory.Vehicle, data.Vehicle), body, Vector3.Zero);
         vehicle?.SetActive(false);
 
+        SetEmotion(-1);
         nameTag ??= GetComponentInChildren<WorldText>(includeInactive: true) ?? MakeNameTag();
         ready = true;
         WriteNameTag(data.HitPoints, data.Gender, data.NameColor, data.Name, data.Vip, data.Level, data.Age, InTown);

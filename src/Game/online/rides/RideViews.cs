@@ -10,7 +10,7 @@ namespace Pawland.Game.Online;
 public static class RideViews
 {
     /// <summary>The rides' views, one after another from here; below are the scene's other views (the chat's).</summary>
-    public const int FirstViewId = 10;
+    public const int FirstViewId = TownCalls.ChatViewId + 1;
 
     public static OnlineView Attach(Component ride, int viewId)
     {

@@ -33,7 +33,7 @@ internal sealed partial class TownPlace
         var obj = spot.Object;
         return spot.Kind switch
         {
-            TownZoneKind.Death => null,
+            TownZoneKind.Death => obj.AddComponent<Death_Zone>(),
             TownZoneKind.Teleport => obj.AddComponent<Teleport_Zone>(),
             TownZoneKind.FallReset => obj.AddComponent<Online_Fall_Reset_Zone>(),
             TownZoneKind.Safe => obj.AddComponent<SafeZone>(),
