@@ -2,6 +2,8 @@ using System.Numerics;
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Game.Online;
+using Pawland.Game.Pet;
+using Pawland.Game.Scenes;
 using Pawland.Game.Tests.Online;
 using Pawland.Platform.Core;
 using Pawland.Platform.Physics;
@@ -169,6 +171,75 @@ public sealed class ZoneTests : IDisposable
         Assert.False(rex.Controller.driving);
         Assert.False(own.vehicle.ActiveSelf);
         Assert.True(own.isDead);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_pet_running_over_a_jump_pad_is_lifted_onto_the_deck_beside_it(int which)
+    {
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
+        var pet = rex.Controller!;
+        var (deck, _, pad) = TownLayout.Decks[which];
+        var toward = Vector3.Normalize((deck - pad) with { Y = 0f });
+        rex.Place(pad - toward * 1.5f + new Vector3(0f, 0.05f, 0f));
+        Assert.True(rex.Host.RunUntil(() => pet.controller!.IsGrounded, 60));
+        bool lifted = false;
+        float top = 0f;
+
+        bool landed = rex.Host.RunUntil(() =>
+        {
+            pet.controller!.Move(toward * (PetMover.RunSpeed / 60f));
+            lifted |= pet.lifting;
+            top = MathF.Max(top, pet.Transform.Position.Y);
+            return lifted && pet.controller.IsGrounded && pet.Transform.Position.Y > 1f;
+        }, 300);
+
+        Assert.True(lifted, "the pad did not lift the pet");
+        Assert.True(landed, $"the pet came down at {pet.Transform.Position}, {top} at the highest");
+        Assert.InRange(pet.Transform.Position.Y, deck.Y - 0.05f, deck.Y + 0.2f);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_doors_take_the_pet_and_the_camera_into_their_own_apartment_and_back_out_and_a_dead_pet_only_out(int apartment, bool dead)
+    {
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
+        var screen = rex.Screen;
+        var own = rex.MyPet!;
+        var camera = rex.Engine.Objects.FindWithTag(GameTags.FirstCamera)!.Transform;
+        rex.Place(Inside(ZoneOf(rex, nameof(Online_Apartment_Enter_Zone), apartment)));
+        Assert.True(bed.RunAll(() => screen.IsShown(TownPanels.ApartmentEnter)));
+        own.isDead = dead;
+
+        rex.Host.Press("ApartmentEnter/Card/EnterYes");
+        rex.Host.RunFrames(2);
+        var inside = TownPoints.ApartmentInsides[apartment];
+        Assert.Equal(!dead, Vector3.Distance(own.Transform.Position, inside) < 1f);
+        Assert.Equal(dead, screen.IsShown(TownPanels.ApartmentEnter));
+        if (dead)
+        {
+            rex.Host.Press("ApartmentEnter/Card/EnterNo");
+            Assert.False(screen.IsShown(TownPanels.ApartmentEnter));
+            Assert.True(screen.IsShown(TownPanels.Hud));
+            rex.Place(inside);
+        }
+        else
+        {
+            // the camera is put there with the pet and eases on from it
+            Assert.True(Vector3.Distance(camera.Position, TownPoints.ApartmentInsideCameras[apartment]) < 2f);
+        }
+
+        rex.Place(Inside(ZoneOf(rex, nameof(Online_Apartment_Exit_Zone), apartment)));
+        Assert.True(bed.RunAll(() => screen.IsShown(TownPanels.ApartmentExit)));
+        rex.Host.Press("ApartmentExit/Card/ExitYes");
+        Assert.True(Vector3.Distance(own.Transform.Position, TownPoints.ApartmentExits[apartment]) < 0.5f);
+        Assert.True(Vector3.Distance(camera.Position, TownPoints.ApartmentExitCameras[apartment]) < 2f);
+        Assert.True(bed.RunAll(() => !screen.IsShown(TownPanels.ApartmentExit) && screen.IsShown(TownPanels.Hud)));
+        rex.Host.RunSeconds(0.5f);
+        Assert.False(screen.IsShown(TownPanels.ApartmentEnter), "coming out at the door asked the pet straight back in");
     }
 
     /// <summary>The zone of a kind with an index (the apartment of a door, the number of a seat); the first of its kind otherwise.</summary>
