@@ -112,6 +112,10 @@ public sealed record UiPalette(Rgba Accent, Rgba OnAccent, Rgba Secondary, Rgba 
     public Rgba Potty { get; init; } = Rgba.Hex("#c9a27a");
     public Rgba TakeStray { get; init; } = Rgba.Hex("#f7a35c");
 
+    /// <summary>The town's places: a ride's seat and the slides.</summary>
+    public Rgba Seat { get; init; } = Rgba.Hex("#2fb38a");
+    public Rgba Slide { get; init; } = Rgba.Hex("#ff8fb1");
+
     /// <summary>The six minigames' buttons, in the menu's order.</summary>
     public IReadOnlyList<Rgba> Minigames { get; init; } =
     [
