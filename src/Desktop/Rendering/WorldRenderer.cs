@@ -17,9 +17,6 @@ internal sealed partial class WorldRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    /// <summary>A mesh whose bounds are smaller than this radius on screen (window pixels) is drawn by its low-detail stand-in.</summary>
-    public const float LowDetailBelowPixels = 48f;
-
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -0.85f, 0.45f));
     private static readonly EngineMaterial DefaultMaterial = new("default", Rgba.White);
     private static readonly EngineMaterial WarmUpGlass = new("warm-up glass", new Rgba(1f, 1f, 1f, 0.5f)) { Transparent = true };
@@ -158,9 +155,7 @@ internal sealed partial class WorldRenderer : IDisposable
             if (!renderer.Overlay && !view.Sees(bounds.Center, radius))
                 continue;
             float depth = view.Depth(bounds.Center);
-            if (mesh.LowDetail is { } low && radius * view.FocalPixels < LowDetailBelowPixels * MathF.Max(depth, view.Near))
-                mesh = low;
-            Add(renderer, mesh, world, null, bounds, depth, radius);
+            Add(renderer, Detail(mesh, radius, depth, view), world, null, bounds, depth, radius);
         }
         foreach (var batch in particles.Filled)
             transparent.Add(new DrawEntry(null!, 0, Matrix4x4.Identity, batch.Material, view.Depth(batch.Center), false, batch));
@@ -199,10 +194,16 @@ internal sealed partial class WorldRenderer : IDisposable
         if (!renderer.Overlay && !view.Sees(bounds.Center, radius))
             return;
         float depth = view.Depth(bounds.Center);
-        var mesh = renderer.Mesh!;
-        if (mesh.LowDetail is { } low && largest * view.FocalPixels < LowDetailBelowPixels * MathF.Max(depth, view.Near))
+        Add(renderer, Detail(renderer.Mesh!, largest, depth, view), first, renderer.Parts, bounds, depth, radius);
+    }
+
+    /// <summary>The mesh, or the stand-in of it that its size on screen (bounds of <paramref name="radius"/> at <paramref name="depth"/>) calls for.</summary>
+    private static Pawland.Platform.Rendering.Mesh Detail(Pawland.Platform.Rendering.Mesh mesh, float radius, float depth, ViewProjection view)
+    {
+        float pixels = radius * view.FocalPixels / MathF.Max(depth, view.Near);
+        while (mesh.LowDetail is { } low && pixels < mesh.LowDetailBelowPixels)
             mesh = low;
-        Add(renderer, mesh, first, renderer.Parts, bounds, depth, radius);
+        return mesh;
     }
 
     /// <summary>Sorts each sub-mesh of <paramref name="mesh"/> into the opaque, transparent or overlay list.</summary>

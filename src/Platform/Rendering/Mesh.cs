@@ -64,6 +64,11 @@ public sealed class Mesh
     /// </summary>
     public Mesh? LowDetail { get; set; }
 
+    /// <summary>The on-screen radius (window pixels) of this mesh's bounds below which the renderer draws <see cref="LowDetail"/>, which may have a stand-in of its own.</summary>
+    public float LowDetailBelowPixels { get; set; } = DefaultLowDetailBelowPixels;
+
+    public const float DefaultLowDetailBelowPixels = 48f;
+
     public int Version { get; private set; }
 
     public int TriangleCount => SubMeshes.Sum(s => s.Length) / 3;

@@ -40,16 +40,66 @@ public static class PartMerge
         target.CastsShadow = false;
     }
 
-    /// <summary>The merged mesh of groups of part meshes, with a low-detail stand-in made of the parts' own where any has one.</summary>
+    /// <summary>
+    /// The merged mesh of groups of part meshes, with stand-ins made of the parts' own. The renderer picks a
+    /// level by the size on screen of the model's largest part; each level gives every part the detail it
+    /// would have on its own at the largest size of that level's range (never coarser), so a small part (a
+    /// leg, the tail) takes its stand-in while the head still needs its full mesh.
+    /// </summary>
     public static Mesh BuildMesh(string name, IReadOnlyList<IReadOnlyList<Mesh>> groups)
     {
-        var full = Build(name, groups, low: false);
-        if (groups.Any(g => g.Any(m => m.LowDetail is not null)))
-            full.LowDetail = Build(name + " (low)", groups, low: true);
+        var meshes = groups.SelectMany(g => g).Distinct().ToArray();
+        float largest = meshes.Max(Radius);
+        // the largest part's sizes on screen at which some part would switch to a coarser stand-in
+        var switches = new SortedSet<float>(Comparer<float>.Create((a, b) => b.CompareTo(a)));
+        foreach (var mesh in meshes)
+        {
+            float share = Radius(mesh) / largest;
+            for (var at = mesh; at.LowDetail is not null && share > 0f; at = at.LowDetail)
+                switches.Add(at.LowDetailBelowPixels / share);
+        }
+        var full = Build(name, groups, _ => 0);
+        var above = full;
+        int level = 0;
+        float last = float.PositiveInfinity;
+        foreach (float below in switches)
+        {
+            // switches close together share one: the later parts switch a little late, never too early
+            if (below > last * SwitchesApart)
+                continue;
+            last = below;
+            // within the range under this switch, each part at its detail for the range's top
+            var mesh = Build($"{name} (detail {++level})", groups, part => LevelFor(part, below * Radius(part) / largest));
+            above.LowDetailBelowPixels = below;
+            above.LowDetail = mesh;
+            above = mesh;
+        }
         return full;
     }
 
-    private static Mesh Build(string name, IReadOnlyList<IReadOnlyList<Mesh>> groups, bool low)
+    /// <summary>How much smaller each level's switch is than the one before it, at the least: this keeps the levels few.</summary>
+    private const float SwitchesApart = 0.8f;
+
+    private static float Radius(Mesh mesh) => mesh.Bounds.Size.Length() * 0.5f;
+
+    /// <summary>The level of detail <paramref name="mesh"/> takes on its own at <paramref name="pixels"/> of radius on screen.</summary>
+    private static int LevelFor(Mesh mesh, float pixels)
+    {
+        int level = 0;
+        for (var at = mesh; at.LowDetail is { } low && pixels <= at.LowDetailBelowPixels * 1.0001f; at = low)
+            level++;
+        return level;
+    }
+
+    /// <summary>The mesh's stand-in of <paramref name="level"/> (0: the mesh), or its last one.</summary>
+    private static Mesh Level(Mesh mesh, int level)
+    {
+        for (int i = 0; i < level && mesh.LowDetail is { } low; i++)
+            mesh = low;
+        return mesh;
+    }
+
+    private static Mesh Build(string name, IReadOnlyList<IReadOnlyList<Mesh>> groups, Func<Mesh, int> level)
     {
         var builder = new MeshBuilder();
         var subMeshes = Split(groups);
@@ -58,10 +108,7 @@ public static class PartMerge
             if (s > 0)
                 builder.NextSubMesh();
             for (int p = 0; p < subMeshes[s].Length; p++)
-            {
-                var mesh = subMeshes[s][p];
-                builder.AppendPart(low ? mesh.LowDetail ?? mesh : mesh, p);
-            }
+                builder.AppendPart(Level(subMeshes[s][p], level(subMeshes[s][p])), p);
         }
         return builder.Build(name);
     }

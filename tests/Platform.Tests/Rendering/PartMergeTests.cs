@@ -31,6 +31,24 @@ public sealed class PartMergeTests : IDisposable
     }
 
     [Fact]
+    public void BuildMesh_GivesASmallPartItsStandInFirst_WhileTheLargestStillNeedsItsFullMesh()
+    {
+        // a head and a leg a quarter its size, each with a stand-in below 48 pixels of its own radius
+        var head = WithLow(Primitives.Sphere(16, 10), Primitives.Sphere(8, 5));
+        var leg = Scaled(WithLow(Primitives.Sphere(16, 10), Primitives.Sphere(8, 5)), 0.25f);
+        var mesh = PartMerge.BuildMesh("pet", [[head, leg]]);
+
+        // the leg is 48 pixels when the head is 192: from there the leg is coarse, the head not yet
+        Assert.Equal(192f, mesh.LowDetailBelowPixels, 0.5f);
+        var legCoarse = mesh.LowDetail!;
+        Assert.Equal(head.Vertices.Length + leg.LowDetail!.Vertices.Length, legCoarse.Vertices.Length);
+        Assert.Equal(48f, legCoarse.LowDetailBelowPixels, 0.5f);
+        var bothCoarse = legCoarse.LowDetail!;
+        Assert.Equal(head.LowDetail!.Vertices.Length + leg.LowDetail.Vertices.Length, bothCoarse.Vertices.Length);
+        Assert.Null(bothCoarse.LowDetail);
+    }
+
+    [Fact]
     public void BuildMesh_CutsAGroupLargerThanASubMeshHolds_IntoSeveral()
     {
         var parts = Enumerable.Repeat(Primitives.Box(), PartMerge.MaxPartsPerSubMesh + 3).ToArray();
@@ -97,6 +115,17 @@ public sealed class PartMergeTests : IDisposable
     {
         var copy = new Mesh(full.Name + " copy", full.Vertices, full.Normals, full.Uvs, full.Colors, full.SubMeshes) { LowDetail = low };
         return copy;
+    }
+
+    private static Mesh Scaled(Mesh mesh, float scale)
+    {
+        var builder = new MeshBuilder();
+        builder.Append(mesh, System.Numerics.Matrix4x4.CreateScale(scale));
+        var low = new MeshBuilder();
+        low.Append(mesh.LowDetail!, System.Numerics.Matrix4x4.CreateScale(scale));
+        var result = builder.Build(mesh.Name + " scaled");
+        result.LowDetail = low.Build(mesh.Name + " scaled low");
+        return result;
     }
 
     /// <summary>The part numbers of the vertices that sub-mesh <paramref name="subMesh"/> uses, in vertex order.</summary>
