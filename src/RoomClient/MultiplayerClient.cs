@@ -175,6 +175,19 @@ public sealed class MultiplayerClient : IDisposable
         }
     }
 
+    /// <summary>
+    /// For tools that drive clients from threads of their own (<see cref="MultiplayerClientOptions.BackgroundThreads"/>
+    /// false): sleeps until something arrives for this client or the time is up, instead of polling; call
+    /// <see cref="Service"/> after it. False when the time ran out.
+    /// </summary>
+    public bool WaitForData(TimeSpan timeout)
+    {
+        if (transport is { } open)
+            return open.WaitForData(timeout);
+        Thread.Sleep(timeout);
+        return false;
+    }
+
     public bool JoinRandomRoom(IReadOnlyDictionary<string, string>? expectedProperties = null, byte expectedMaxPlayers = 0) =>
         Request(new JoinRandomRequest(expectedProperties ?? new Dictionary<string, string>(), expectedMaxPlayers).Write);
 

@@ -3,6 +3,7 @@ using Pawland.Game.Online;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -19,7 +20,7 @@ internal sealed partial class TownScreenBuilder
     {
         // inside the HUD, so the chat goes wherever the HUD goes (the status, the pause menu, the player list)
         var logPanel = Panel(hud, TownPanels.ChatLog, "ChatLog", shown: true);
-        var card = kit.Card(logPanel, "Card", TopLeft, new Vector2(370, 410), new Vector2(700, 340), Palette.Card.WithAlpha(0.6f));
+        var card = kit.Card(logPanel, "Card", TopLeft, new Vector2(370, 410), new Vector2(700, 340), kit.Palette.Card.WithAlpha(0.6f));
         var scrollObject = engine.CreateObject("Scroll", card.Transform);
         scrollObject.AddComponent<UiRect>().Stretch(24, 18, 24, 18);
         var scroll = scrollObject.AddComponent(new UiScrollView { RaycastTarget = true, WheelStep = ChatFontSize * 2f });
@@ -28,7 +29,7 @@ internal sealed partial class TownScreenBuilder
         logObject.AddComponent<UiRect>().Place(TopLeft, Vector2.Zero, new Vector2(652, 304), pivot: TopLeft);
         Text(TownLabels.ChatLog, logObject.AddComponent(new UiText
         {
-            FontSize = ChatFontSize, MinFontSize = ChatFontSize, Color = Palette.Text, Horizontal = TextAlign.Start, Vertical = TextAlign.End,
+            FontSize = ChatFontSize, MinFontSize = ChatFontSize, Color = kit.Palette.Text, Horizontal = TextAlign.Start, Vertical = TextAlign.End,
         }));
         scroll.ContentHeight = 304;
         screen.chatLogHeight = 304;
@@ -38,11 +39,11 @@ internal sealed partial class TownScreenBuilder
             kit.Palette.Secondary, 30);
         var row = engine.CreateObject("ChatLine", bar.Transform);
         row.AddComponent<UiRect>().Place(Bottom, new Vector2(Manager_Online_Town.ChatFieldDown.X, -Manager_Online_Town.ChatFieldDown.Y), new Vector2(630, 96));
-        var field = kit.InputField(row, "ChatInput", new Vector2(0, 0.5f), new Vector2(220, 0), new Vector2(440, 96), Manager_Online_Town.ChatCharacterLimit);
+        var field = kit.InputField(row, "ChatInput", LeftMiddle, new Vector2(220, 0), new Vector2(440, 96), Manager_Online_Town.ChatCharacterLimit);
         field.FontSize = 36;
         field.Placeholder = t.textsC[TownTexts.ChatPlaceholder];
         screen.chatInput = field;
-        var send = Button(row, "ChatSend", TownLabels.SendCaption, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(180, 96),
+        var send = Button(row, "ChatSend", TownLabels.SendCaption, RightMiddle, new Vector2(-90, 0), new Vector2(180, 96),
             screen.Button_Send_Chat_Message, null, 34);
         screen.cooldownImages[Manager_Online_Town.ChatCooldownImage] = Cooldown(send);
 
