@@ -470,10 +470,18 @@ public sealed class MultiplayerClient : IDisposable
             PlayerLeft?.Invoke(player);
         if (left.NewMaster != 0)
         {
+            // the scene views' poses come from the new master from now on, stamped by its own clock
+            ForgetSceneViewTracks();
             room.MasterActor = left.NewMaster;
             if (room.Player(left.NewMaster) is { } master)
                 MasterClientSwitched?.Invoke(master);
         }
+    }
+
+    private void ForgetSceneViewTracks()
+    {
+        foreach (int viewId in tracks.Keys.Where(ViewIds.IsSceneView).ToList())
+            tracks.Remove(viewId);
     }
 
     private void OnInstantiated(InstantiateMessage made)

@@ -41,7 +41,6 @@ public sealed partial class Online_Pet
     public const float AttackPoseSecondRace = 0.5f;
 
     public int attackCooldown;
-    public bool invulnerable;
 
     private readonly Dictionary<int, double> lastHitBy = [];
     private RoutineHandle? attackCooldownRoutine;
@@ -156,9 +155,9 @@ public sealed partial class Online_Pet
         if (hp > 0)
             return;
         isDead = true;
+        // the dead area's zone does the fainting as the pet arrives
         MoveTo(Online_Pet_Spawner.DeadArea);
         View!.Client!.AddScore(attacker, 1);
-        Faint();
     }
 
     private bool AcceptsHitFrom(RpcCall call)

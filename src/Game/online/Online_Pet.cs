@@ -66,11 +66,17 @@ public sealed partial class Online_Pet : Component
         RegisterCombat();
         RegisterTrails();
         RegisterEmotions();
-        // the owner's gait and poses travel with its pose; every other copy plays them
+        RegisterDriving();
+        // the owner's gait, poses and perch travel with its pose; every other copy plays them
         if (View is not null && GetComponent<Animator>() is { } animator)
         {
-            View.ReadFlags = () => PetStreamFlags.Read(animator);
-            View.ApplyFlags = bits => PetStreamFlags.Apply(animator, bits);
+            var perch = GetComponent<RidePerch>() ?? GameObject.AddComponent<RidePerch>();
+            View.ReadFlags = () => perch.Encode(PetStreamFlags.Read(animator));
+            View.ApplyFlags = bits =>
+            {
+                PetStreamFlags.Apply(animator, bits);
+                perch.Take(bits);
+            };
         }
     }
 

@@ -132,6 +132,10 @@ public sealed record UiPalette(Rgba Accent, Rgba OnAccent, Rgba Secondary, Rgba 
     /// <summary>The fill that drains over a button while it cools down.</summary>
     public Rgba Cooldown { get; init; } = new(0.2f, 0.14f, 0.3f, 0.35f);
 
+    /// <summary>The town's places: a ride's seat and the slides.</summary>
+    public Rgba Seat { get; init; } = Rgba.Hex("#2fb38a");
+    public Rgba Slide { get; init; } = Rgba.Hex("#ff8fb1");
+
     /// <summary>The six minigames' buttons, in the menu's order.</summary>
     public IReadOnlyList<Rgba> Minigames { get; init; } =
     [

@@ -65,7 +65,8 @@ public sealed class TownDeathTests : IDisposable
     {
         var tom = bed.InScene("Tom", PetRaces.Second, SceneNames.OnlineTown, s => s.SetInt(StoredKeys.DiedInTown(0), 1));
         Assert.True(Vector3.Distance(tom.MyPet!.Transform.Position, Online_Pet_Spawner.DeadArea) < 2f);
-        Assert.True(tom.MyPet.isDead);
+        // the dead area's zone lays it down as it arrives
+        Assert.True(tom.Host.RunUntil(() => tom.MyPet.isDead, 5));
         Assert.True(tom.Screen.IsShown(TownPanels.DeathPanel));
         tom.Host.RunSeconds(1.05f);
         Assert.Equal("19", tom.Screen.TextOf(TownLabels.ReviveCountdown));

@@ -174,6 +174,8 @@ public sealed partial class Manager_Main_Menu
             yield break;
         DestroyPreview();
         previewModel = PlaceOnStand(race);
+        if (previewModel is not null)
+            PetVeil.Cover(previewModel);
         yield return Wait.EndOfFrame;
         var appearance = previewModel?.GetComponent<PetAppearance>();
         if (appearance is not null)

@@ -40,7 +40,7 @@ internal sealed partial class TownScreenBuilder
 
     /// <summary>
     /// The right-hand column: camera and zoom, the player list, emotions and tricks; the voice beside the walk
-    /// button; the attack over the thumb's buttons, with its draining cool-down; and the food stand's meal.
+    /// button; and the attack over the thumb's buttons, with its draining cool-down.
     /// </summary>
     private void BuildHudButtons(GameObject hud)
     {
@@ -56,10 +56,6 @@ internal sealed partial class TownScreenBuilder
         Button(hud, "Commands", TownLabels.CommandsButton, TopRight, new Vector2(-130, 660), new Vector2(220, 96),
             () => screen.Button_Command_Panel(0), kit.Palette.Tricks, 36);
         Button(hud, "Voice", -1, BottomRight, new Vector2(-610, -235), new Vector2(200, 96), screen.Button_Pet_Do_Sound, kit.Palette.Voice, 38, t.textsC[TownTexts.Speak]);
-
-        // the food stand shows the meal's button above the chat line
-        var eat = Panel(hud, TownPanels.EatPanel, "EatPanel");
-        Button(eat, "Eat", TownLabels.EatCaption, Bottom, new Vector2(0, -230), new Vector2(300, 110), screen.Button_Eat_Stop, kit.Palette.Eat);
 
         var attackPanel = Panel(hud, TownPanels.AttackButton, "AttackButton", shown: true);
         var attack = Button(attackPanel, "Attack", -1, BottomRight, new Vector2(-390, -390), new Vector2(200, 130), screen.Button_Attack,

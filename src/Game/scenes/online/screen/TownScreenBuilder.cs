@@ -57,8 +57,7 @@ internal sealed partial class TownScreenBuilder
 
     /// <summary>
     /// The town's places on the screen, in a file of their own: the apartment doors, the slides, the seat, the
-    /// drive button (panels 8, 11, 12, 15 to 17 and 19); built before the panels left empty are filled. Their
-    /// prompts sit above the meal's button (panel 18) and the chat line at the bottom.
+    /// food stand and the drive button (panels 8, 11, 12, 15 to 19); built before the panels left empty are filled.
     /// </summary>
     partial void BuildPlaces(GameObject canvas, GameObject hud);
 
