@@ -55,7 +55,9 @@ internal sealed class SceneGather
         {
             if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is not { } mesh || rendering.IsHidden(renderer.Transform))
                 continue;
-            Renderers.Add(renderer);
+            // a merged part is drawn by its model's renderer, but still casts its own shadow
+            if (renderer.DrawnBy is null)
+                Renderers.Add(renderer);
             if (shadows && renderer.CastsShadow && !renderer.Overlay)
                 casters.Add((renderer.Transform, mesh.Bounds.Transformed(renderer.Transform.WorldMatrix)));
         }
@@ -120,8 +122,7 @@ internal sealed class SceneGather
     {
         if (nodeOf.TryGetValue(at, out int index))
         {
-            var merged = nodes[index].Bounds;
-            nodes[index] = new ShadowNode(new BoundingBox(Vector3.Min(merged.Min, bounds.Min), Vector3.Max(merged.Max, bounds.Max)), false);
+            nodes[index] = new ShadowNode(nodes[index].Bounds.Union(bounds), false);
             return;
         }
         nodeOf[at] = nodes.Count;

@@ -63,6 +63,23 @@ internal sealed unsafe class SurfaceDrawer(FrameCounts counts)
         counts.DrawCalls++;
     }
 
+    /// <summary>
+    /// Draws <paramref name="mesh"/>, a mesh of rigid parts, with what <see cref="Use"/> bound: part i placed by
+    /// <paramref name="models"/>[i] with normals by <paramref name="normals"/>[i] (both already as the shader takes them).
+    /// </summary>
+    public void DrawParts(Shader shader, GpuMesh mesh, Matrix4x4[] models, Matrix4x4[] normals, int count)
+    {
+        var locs = shader.Locs;
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(viewProjection));
+        fixed (Matrix4x4* m = models)
+            Rlgl.SetUniformMatrices(locs[(int)ShaderLocationIndex.MatrixModel], m, count);
+        fixed (Matrix4x4* n = normals)
+            Rlgl.SetUniformMatrices(locs[(int)ShaderLocationIndex.MatrixNormal], n, count);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        counts.DrawCalls++;
+    }
+
     /// <summary>Ends the run: leaves no program, mesh or texture bound for the window library's own drawing.</summary>
     public void End()
     {

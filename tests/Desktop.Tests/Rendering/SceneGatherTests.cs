@@ -90,6 +90,30 @@ public sealed class SceneGatherTests : IDisposable
     }
 
     [Fact]
+    public void Collect_GivesMergedPartsToTheirModelsRenderer_WhileTheyKeepTheirShadow()
+    {
+        var pet = Engine.CreateObject("Pet");
+        var body = Part(pet, new Vector3(0, 0.5f, 0), 0.8f);
+        var head = Part(pet, new Vector3(0, 1.1f, 0.3f), 0.6f);
+        var merged = pet.AddComponent<MeshRenderer>();
+        PartMerge.Merge(merged, [[body, head]]);
+
+        var gather = new SceneGather();
+        gather.Collect(Engine, shadows: true);
+
+        Assert.Equal(merged, Assert.Single(gather.Renderers));
+        var shadow = Assert.Single(gather.Shadows);
+        Assert.True(shadow.Min.Y < 0.2f && shadow.Max.Y > 1.3f);
+
+        // a hidden part casts no shadow; the model's renderer switched off draws none of them
+        body.Visible = false;
+        merged.Enabled = false;
+        gather.Collect(Engine, shadows: true);
+        Assert.Empty(gather.Renderers);
+        Assert.True(Assert.Single(gather.Shadows).Min.Y > 0.7f);
+    }
+
+    [Fact]
     public void Collect_TakesTheScenesOwnSun_BeforeAKeptOne()
     {
         var kept = Engine.CreateObject("Kept sun");

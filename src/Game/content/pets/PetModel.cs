@@ -19,6 +19,8 @@ public static class PetModel
     public const float ControllerRadius = 0.15f;
     public const float ControllerHeight = 0.5f;
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Mesh> MergedMeshes = new(StringComparer.Ordinal);
+
     /// <summary>The race's pet dressed by the slot's stored look: the model with <see cref="PetAppearance"/>.</summary>
     public static GameObject BuildDressable(Engine engine, string race)
     {
@@ -68,6 +70,7 @@ public static class PetModel
         Part(body, Bone(engine, "Snout", head, Vector3.Zero), meshes.Snout, PetPartRole.Face);
         var nose = Bone(engine, "Nose", head, Vector3.Zero).AddComponent<MeshRenderer>();
         nose.Set(meshes.Nose, ItemMaterials.Solid);
+        var solids = new List<MeshRenderer> { nose };
 
         var ears = new GameObject[2];
         for (int i = 0; i < 2; i++)
@@ -79,7 +82,7 @@ public static class PetModel
             if (meshes.InnerEar is { } inner)
             {
                 var lining = Bone(engine, "Lining", ear, new Vector3(0, 0.005f, shape.EarSize.Z * 0.55f));
-                lining.AddComponent<MeshRenderer>().Set(inner, ItemMaterials.Solid);
+                solids.Add(lining.AddComponent<MeshRenderer>().Set(inner, ItemMaterials.Solid));
             }
             ears[i] = ear;
         }
@@ -127,7 +130,22 @@ public static class PetModel
         ];
         pet.AddComponent<PetRig>().Bind(new PetSkeleton(bones, lids));
         body.Refresh();
+        MergeParts(race, rig, body, solids);
         return pet;
+    }
+
+    /// <summary>
+    /// The parts drawn together, one draw for each role's layers and one for the plain solid bits, instead
+    /// of one a part: the race's merged mesh is made once and shared by all its pets.
+    /// </summary>
+    private static void MergeParts(string race, GameObject rig, PetBody body, List<MeshRenderer> solids)
+    {
+        var groups = new List<IReadOnlyList<MeshRenderer>>();
+        foreach (var role in Enum.GetValues<PetPartRole>())
+            groups.Add(body.Parts.Where(p => p.Role == role).Select(p => p.Renderer).ToList());
+        groups.Add(solids);
+        var mesh = MergedMeshes.GetOrAdd(race, _ => PartMerge.BuildMesh(race + " parts", groups.Select(g => g.Select(r => r.Mesh!).ToArray()).ToArray()));
+        PartMerge.Merge(rig.AddComponent<MeshRenderer>(), groups, mesh);
     }
 
     private static GameObject Bone(Engine engine, string name, GameObject parent, Vector3 at)
