@@ -218,6 +218,46 @@ public sealed class TitleScreenTests
         Assert.False(bed.Shown(TitlePanels.Quit));
     }
 
+    [Theory]
+    [InlineData(TitlePanels.BuySlot)]
+    [InlineData(TitlePanels.Erase)]
+    [InlineData(TitlePanels.Server)]
+    [InlineData(TitlePanels.SelectWarning)]
+    public void The_back_key_closes_a_question_over_the_slot_list_before_the_list(int question)
+    {
+        using var bed = new TitleTestBed();
+        bed.Menu.Button_Singleplayer();
+        if (question == TitlePanels.BuySlot)
+            bed.Menu.Button_Create_Pet(1);
+        else
+            bed.Ui.ShowPanel(question, true);
+        Assert.True(bed.Shown(question));
+
+        bed.Host.Input.Tap(Key.Escape);
+        bed.Frames(1);
+
+        Assert.False(bed.Shown(question));
+        Assert.True(bed.Shown(TitlePanels.PetList), "the list under the question closed with it");
+        Assert.False(bed.Shown(TitlePanels.Main));
+        bed.Host.Input.Tap(Key.Escape);
+        bed.Frames(1);
+        Assert.True(bed.Shown(TitlePanels.Main));
+        Assert.False(bed.Shown(TitlePanels.PetList));
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_privacy_notice_to_its_own_buttons()
+    {
+        using var bed = new TitleTestBed(answerPrivacy: false);
+        Assert.True(bed.Shown(TitlePanels.Privacy));
+
+        bed.Host.Input.Tap(Key.Escape);
+        bed.Frames(1);
+
+        Assert.True(bed.Shown(TitlePanels.Privacy));
+        Assert.False(bed.Shown(TitlePanels.Quit), "a quit question would open under the notice");
+    }
+
     [Fact]
     public void Playing_offline_with_a_pet_loads_the_home_world_at_once_while_the_cool_down_runs_and_the_bar_rises()
     {
