@@ -74,6 +74,25 @@ public sealed class PetFramingTests
         Assert.True(shape.Height >= LeastShare, $"the pet stands {shape.Height:0.000} of the window high");
     }
 
+    [Fact]
+    public void On_the_title_stand_the_pet_stands_over_a_quarter_of_the_window_high_left_of_the_slot_list()
+    {
+        using var bed = new Title.TitleTestBed(host =>
+        {
+            host.Store.SetInt(StoredKeys.SlotUsed(0), 1);
+            host.Store.SetString(StoredKeys.Race(0), PetRaces.First);
+        });
+        bed.Menu.Button_Singleplayer();
+        bed.Menu.Button_Create_Pet(0);
+        bed.Host.RunSeconds(1.5f);
+
+        var shape = OnScreen.Of(bed.Menu.previewModel!, Camera.Main(bed.Host.Engine)!);
+        Assert.True(shape.Inside, $"{shape}");
+        Assert.True(shape.Height >= 0.25f, $"the pet stands {shape.Height:0.000} of the window high");
+        // the slot list's card starts at 1080 of the 1920 reference pixels: the pet stands in the space left of it
+        Assert.True(shape.Right * 1920f < 1080f, $"{shape}");
+    }
+
     private static OnScreen Look(MinigameTestBed bed, string when, string scene)
     {
         var camera = Camera.Main(bed.Engine)!;
