@@ -69,7 +69,8 @@ internal sealed partial class HomeWorldScene
         var spawn = WorldPetSpawner.SpawnPoint;
         var follow = context.Create("FollowCamera");
         follow.Tag = GameTags.FirstCamera;
-        follow.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
+        // narrow enough that the pet, at the usual zoom, stands a tenth of the window high
+        follow.AddComponent(new Camera { FieldOfView = PetCameraFollow.FieldOfView, Far = 90f });
         follow.Transform.Position = spawn + PetCameraFollow.OffsetOf(0);
         follow.Transform.LookAt(spawn);
         follow.AddComponent<PetCameraFollow>();
