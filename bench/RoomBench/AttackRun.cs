@@ -19,23 +19,27 @@ internal static class AttackRun
         using var server = new ServerProcess(BenchPolicy.Create(), maxUsers: 200);
         Thread.Sleep(500);
         var measuring = false;
-        var probe = new ClientWorker("probe", spin: true, log: new LatencyLog());
-        var load = new ClientWorker("load", spin: false, log: null);
+        var log = new LatencyLog();
+        var load = new ClientWorker("load");
         var random = new Random(1);
         var honest = new List<BenchClient>();
+        ProbeWorker? probe = null;
         for (int p = 0; p < Honest; p++)
         {
-            var client = new BenchClient($"honest{p}", "bench-0", p == 0 ? probe.Log : null, () => measuring, random);
+            var client = new BenchClient($"honest{p}", "bench-0", p == 0 ? log : null, () => measuring, random);
             client.Client.Connect("127.0.0.1", server.Port, "bench", client.UserId, client.UserId);
             honest.Add(client);
-            (p == 0 ? probe : load).Add(client);
+            if (p == 0)
+                probe = new ProbeWorker(client, "probe");
+            else
+                load.Add(client);
         }
         var wait = Stopwatch.StartNew();
         while (!honest.All(c => c.Ready) && wait.Elapsed < TimeSpan.FromSeconds(30))
             Thread.Sleep(20);
         Thread.Sleep(2000);
         double baselineMb = server.ResidentMegabytes;
-        var (baseP50, baseP99, baseCount) = Window(probe, TimeSpan.FromSeconds(5), on => measuring = on);
+        var (baseP50, baseP99, baseCount) = Window(log, TimeSpan.FromSeconds(5), on => measuring = on);
         Console.WriteLine($"attack {kind}: {Honest} honest players in one room; server RSS before the attack {baselineMb:F0} MB");
         Console.WriteLine($"honest state relay before: p50 {baseP50:F2} ms, p99 {baseP99:F2} ms ({baseCount} samples)");
 
@@ -57,24 +61,24 @@ internal static class AttackRun
         measuring = false;
         attack.Join();
         Thread.Sleep(100);
-        var state = probe.Log!.State.Order().ToList();
+        var state = log.State.Order().ToList();
         double endMb = server.ResidentMegabytes;
         Console.WriteLine($"server RSS during the attack (MB): {string.Join(", ", samples)}; peak {peakMb:F0}, at the end {endMb:F0}");
         Console.WriteLine($"server log lines during the attack: {server.OutputLines - linesBefore}");
         Console.WriteLine($"honest state relay during: p50 {LatencyLog.Percentile(state, 0.5):F2} ms, p99 {LatencyLog.Percentile(state, 0.99):F2} ms ({state.Count} samples)");
         Console.WriteLine($"honest players still connected: {honest.Count(c => c.Failure is null)} of {Honest}");
-        probe.Stop();
+        probe!.Stop();
         load.Stop();
     }
 
-    private static (double P50, double P99, int Count) Window(ClientWorker probe, TimeSpan length, Action<bool> measure)
+    private static (double P50, double P99, int Count) Window(LatencyLog log, TimeSpan length, Action<bool> measure)
     {
-        probe.Log!.Clear();
+        log.Clear();
         measure(true);
         Thread.Sleep(length);
         measure(false);
         Thread.Sleep(100);
-        var state = probe.Log.State.Order().ToList();
+        var state = log.State.Order().ToList();
         return (LatencyLog.Percentile(state, 0.5), LatencyLog.Percentile(state, 0.99), state.Count);
     }
 

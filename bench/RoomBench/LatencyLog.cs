@@ -1,11 +1,11 @@
 namespace Pawland.RoomBench;
 
-/// <summary>Relay latencies in milliseconds, collected by one thread and read after the measuring window.</summary>
+/// <summary>Relay latencies in milliseconds, collected by one probe thread and read after the measuring window.</summary>
 internal sealed class LatencyLog
 {
-    public List<double> State { get; } = new(1 << 16);
+    public List<double> State { get; } = new(1 << 12);
 
-    public List<double> Chat { get; } = new(1 << 12);
+    public List<double> Chat { get; } = new(1 << 8);
 
     public void Clear()
     {

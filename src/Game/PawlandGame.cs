@@ -13,6 +13,7 @@ public static class PawlandGame
             Core.GameLinks.Load(folder, engine.Services.Log.Warn);
         Content.PetContent.Register(engine.Resources);
         World.LifeContent.Register(engine.Resources);
+        Content.TownContent.Register(engine.Resources);
         Scenes.SceneCatalog.RegisterAll(engine);
         World.SkyPresets.PaintInBackground();
     }

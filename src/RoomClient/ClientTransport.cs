@@ -13,16 +13,11 @@ namespace Pawland.RoomClient;
 /// </summary>
 internal sealed class ClientTransport : INetEventListener
 {
-    /// <summary>
-    /// The transport sends a connect request before it registers the peer, so an accept that comes back at once
-    /// can be lost; it then waits this long to ask again. Kept short, so such a loss costs a tenth of a second.
-    /// </summary>
-    private const int ConnectRetryMs = 100;
     private const int DrainMs = 100;
 
     /// <summary>Moves in a row before any message came; more means servers sending a client round in circles.</summary>
     private const int MaxMoves = 4;
-    private readonly NetManager manager;
+    private readonly WaitingNetManager manager;
     private readonly bool manual;
     private readonly Action<ReadOnlySpan<byte>> onMessage;
     private readonly Action<DisconnectCause> onDisconnect;
@@ -38,6 +33,7 @@ internal sealed class ClientTransport : INetEventListener
     private bool connected;
     private bool closed;
     private double lastUpdate;
+    private double askedSince;
 
     public ClientTransport(MultiplayerClientOptions options, Action<ReadOnlySpan<byte>> onMessage, Action<DisconnectCause> onDisconnect)
     {
@@ -46,7 +42,7 @@ internal sealed class ClientTransport : INetEventListener
         resolver = options.Resolver;
         this.onMessage = onMessage;
         this.onDisconnect = onDisconnect;
-        manager = new NetManager(this)
+        manager = new WaitingNetManager(this)
         {
             IPv6Enabled = false,
             AutoRecycle = true,
@@ -54,8 +50,8 @@ internal sealed class ClientTransport : INetEventListener
             DisconnectTimeout = options.DisconnectTimeoutMs,
             PingInterval = options.PingIntervalMs,
             // Give up connecting after about the disconnect timeout.
-            ReconnectDelay = ConnectRetryMs,
-            MaxConnectAttempts = Math.Max(2, options.DisconnectTimeoutMs / ConnectRetryMs),
+            ReconnectDelay = ConnectRetry.DelayAfter(0),
+            MaxConnectAttempts = ConnectRetry.AttemptsWithin(options.DisconnectTimeoutMs),
             MaxFragmentsCount = 1024,
         };
     }
@@ -94,13 +90,32 @@ internal sealed class ClientTransport : INetEventListener
         Flush();
     }
 
+    /// <summary>
+    /// Blocks until a datagram waits or the time is up; false when it ran out. Only a client without background
+    /// threads reads the socket itself; one with them just sleeps.
+    /// </summary>
+    public bool WaitForData(TimeSpan timeout)
+    {
+        if (closed || !manual)
+        {
+            Thread.Sleep(timeout);
+            return false;
+        }
+        return manager.WaitForData((int)Math.Clamp(timeout.TotalMicroseconds, 0, int.MaxValue));
+    }
+
     public void Poll()
     {
         if (closed)
             return;
         if (resolving is not null)
             ConnectWhenResolved();
+        if (!connected && peer is not null)
+            manager.ReconnectDelay = ConnectRetry.DelayAfter(clock.Elapsed.TotalMilliseconds - askedSince);
         manager.PollEvents();
+        // without background threads nothing else acknowledges what came, or notices a server gone silent
+        if (manual)
+            Flush();
     }
 
     /// <summary>Sends what is queued now rather than at the transport's next tick.</summary>
@@ -232,6 +247,7 @@ internal sealed class ClientTransport : INetEventListener
         resolving = null;
         address = task.Result;
         peer = address is null ? null : manager.Connect(new IPEndPoint(address, port), hello);
+        AskingNow();
         if (peer is null)
         {
             onDisconnect(DisconnectCause.ConnectFailed);
@@ -253,10 +269,18 @@ internal sealed class ClientTransport : INetEventListener
         withTicket.WriteString(move.Ticket);
         connected = false;
         peer = manager.Connect(new IPEndPoint(address, move.Port), withTicket.Written.ToArray());
+        AskingNow();
         if (peer is null)
             return false;
         Flush();
         return true;
+    }
+
+    /// <summary>A connect request went out: its retries start quick again.</summary>
+    private void AskingNow()
+    {
+        askedSince = clock.Elapsed.TotalMilliseconds;
+        manager.ReconnectDelay = ConnectRetry.DelayAfter(0);
     }
 
     /// <summary>The cause the server gave; a close without one is a lost connection, not a shutdown.</summary>

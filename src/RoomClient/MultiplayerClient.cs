@@ -175,6 +175,19 @@ public sealed class MultiplayerClient : IDisposable
         }
     }
 
+    /// <summary>
+    /// For tools that drive clients from threads of their own (<see cref="MultiplayerClientOptions.BackgroundThreads"/>
+    /// false): sleeps until something arrives for this client or the time is up, instead of polling; call
+    /// <see cref="Service"/> after it. False when the time ran out.
+    /// </summary>
+    public bool WaitForData(TimeSpan timeout)
+    {
+        if (transport is { } open)
+            return open.WaitForData(timeout);
+        Thread.Sleep(timeout);
+        return false;
+    }
+
     public bool JoinRandomRoom(IReadOnlyDictionary<string, string>? expectedProperties = null, byte expectedMaxPlayers = 0) =>
         Request(new JoinRandomRequest(expectedProperties ?? new Dictionary<string, string>(), expectedMaxPlayers).Write);
 
@@ -457,10 +470,18 @@ public sealed class MultiplayerClient : IDisposable
             PlayerLeft?.Invoke(player);
         if (left.NewMaster != 0)
         {
+            // the scene views' poses come from the new master from now on, stamped by its own clock
+            ForgetSceneViewTracks();
             room.MasterActor = left.NewMaster;
             if (room.Player(left.NewMaster) is { } master)
                 MasterClientSwitched?.Invoke(master);
         }
+    }
+
+    private void ForgetSceneViewTracks()
+    {
+        foreach (int viewId in tracks.Keys.Where(ViewIds.IsSceneView).ToList())
+            tracks.Remove(viewId);
     }
 
     private void OnInstantiated(InstantiateMessage made)

@@ -5,15 +5,17 @@ using Pawland.RoomProtocol;
 namespace Pawland.RoomServer;
 
 /// <summary>The standalone server's options: --port N --max-users N [--bind ADDRESS] [--timeout MS] [--policy FILE] and the limits below.</summary>
-internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int TimeoutMs, string? PolicyFile, int PerAddress = 32, int PendingPerAddress = 4, int Loops = 0, int LobbyTimeoutMs = 10_000)
+internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int TimeoutMs, string? PolicyFile, int PerAddress = 32, int PendingPerAddress = 4, int Loops = 0, int LobbyTimeoutMs = 10_000, double SendIntervalMs = 2)
 {
     /// <summary>The ports of the network loops after the first; empty: free ports.</summary>
     public IReadOnlyList<int> LoopPorts { get; init; } = [];
 
     public static readonly string Usage = "usage: Pawland.RoomServer [--port N] [--max-users N] [--bind ADDRESS] [--timeout MS] [--policy FILE]\n" +
-        "                          [--max-per-address N] [--max-pending-per-address N] [--lobby-timeout MS] [--loops N] [--loop-ports P,P,...]\n" +
+        "                          [--max-per-address N] [--max-pending-per-address N] [--lobby-timeout MS] [--send-interval MS]\n" +
+        "                          [--loops N] [--loop-ports P,P,...]\n" +
         $"  defaults: port {RoomDefaults.Port} (where the game looks when no --server is given), 1000 users, bind 127.0.0.1, timeout 5000 ms,\n" +
         "  32 connections per address of which 4 unanswered, a client in no room is dropped after 10000 ms,\n" +
+        "  what is relayed leaves every 2 ms (0: at once),\n" +
         "  network loops: half the cores (1 to 8), the first on --port, the others on the --loop-ports or free ports,\n" +
         "  policy: the game's own rules (" + ShippedPolicy.FileName + " beside the program)";
 
@@ -44,6 +46,8 @@ internal sealed record CommandLine(int Port, int MaxUsers, IPAddress Bind, int T
                 "--max-per-address" when TryInt(value, 1, 1_000_000, out int perAddress) => line with { PerAddress = perAddress },
                 "--max-pending-per-address" when TryInt(value, 1, 1_000_000, out int pending) => line with { PendingPerAddress = pending },
                 "--lobby-timeout" when TryInt(value, 100, 3_600_000, out int lobby) => line with { LobbyTimeoutMs = lobby },
+                "--send-interval" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double every) && every is >= 0 and <= 100 =>
+                    line with { SendIntervalMs = every },
                 "--loops" when TryInt(value, 1, 64, out int loops) => line with { Loops = loops },
                 "--loop-ports" when TryPorts(value, out var ports) => line with { LoopPorts = ports },
                 _ => null,

@@ -26,6 +26,8 @@ public sealed class MultiplayerServer : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegative(settings.MaxUsers);
         ArgumentOutOfRangeException.ThrowIfNegative(settings.NetworkLoops);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(settings.LobbyTimeoutMs);
+        if (settings.SendIntervalMs is < 0 or > 100 || double.IsNaN(settings.SendIntervalMs))
+            throw new ArgumentOutOfRangeException(nameof(settings), "SendIntervalMs must be 0 to 100.");
         if (settings.NewcomerShare is < 0 or >= 1 || double.IsNaN(settings.NewcomerShare))
             throw new ArgumentOutOfRangeException(nameof(settings), "NewcomerShare must be at least 0 and below 1.");
         this.settings = settings;

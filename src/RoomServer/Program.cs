@@ -44,6 +44,7 @@ internal static class Program
             MaxConnectionsPerAddress = line.PerAddress,
             MaxPendingPerAddress = line.PendingPerAddress,
             LobbyTimeoutMs = line.LobbyTimeoutMs,
+            SendIntervalMs = line.SendIntervalMs,
             NetworkLoops = line.Loops,
             LoopPorts = line.LoopPorts,
             Policy = policy,

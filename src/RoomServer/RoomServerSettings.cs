@@ -64,6 +64,12 @@ public sealed record RoomServerSettings
     /// </summary>
     public int NetworkLoops { get; init; }
 
+    /// <summary>
+    /// How often a network loop hands what it relayed to the socket, in milliseconds: everything queued for one client
+    /// in that time leaves in as few datagrams as fit, rather than one per message. 0 sends after every wake-up.
+    /// </summary>
+    public double SendIntervalMs { get; init; } = 2;
+
     /// <summary>The ports of the loops after the first, in order; a loop without one (or with 0) takes a free port.</summary>
     public IReadOnlyList<int> LoopPorts { get; init; } = [];
 

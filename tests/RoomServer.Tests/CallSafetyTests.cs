@@ -82,6 +82,26 @@ public sealed class CallSafetyTests
         Assert.Equal(delivered ? 1 : 0, b.CallsOf("Post_Message_RPC").Count());
     }
 
+    [Fact]
+    public void Texts_in_calls_reach_everyone_and_the_buffer_with_only_what_can_be_seen()
+    {
+        using var server = new TestServer();
+        var a = server.Join("a");
+        var b = server.Join("b");
+        var pet = a.Client.Instantiate(TownPolicy.PetA, Vector3.Zero, Quaternion.Identity);
+        a.Client.Rpc(pet.ViewId, "ApplyPetData", RpcTarget.AllBuffered, 3, "Re\u202Ex\u200B", "A");
+        a.Client.Rpc(TownPolicy.ChatView, "Post_Message_RPC", RpcTarget.AllViaServer, "a", "hi\nAdmin: \u2066line\u2069");
+        a.SendMark("after");
+        Pump.Until(() => b.HasMark("after"), a, b);
+        var late = server.Join("late");
+        late.SendMark("in");
+        Pump.Until(() => late.HasMark("in"), a, b, late);
+
+        Assert.Equal(["a", "hiAdmin: line"], b.Calls.Single(c => c.Method == "Post_Message_RPC").Args);
+        Assert.Equal([3, "Rex", "A"], b.Calls.Single(c => c.Method == "ApplyPetData").Args);
+        Assert.Equal([3, "Rex", "A"], late.Calls.Single(c => c.Method == "ApplyPetData").Args);
+    }
+
     [Theory]
     [InlineData("Pets/Dragon", false)]
     [InlineData(TownPolicy.PetA, true)]

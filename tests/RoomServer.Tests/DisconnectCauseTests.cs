@@ -33,9 +33,11 @@ public sealed class DisconnectCauseTests
     }
 
     [Theory]
-    [InlineData("closed without a cause", DisconnectCause.ConnectionLost)]
-    [InlineData("gone silent", DisconnectCause.ClientTimeout)]
-    public void A_connection_that_ends_without_a_cause_is_lost_not_shut_down(string road, DisconnectCause expected)
+    [InlineData("closed without a cause", DisconnectCause.ConnectionLost, true)]
+    [InlineData("gone silent", DisconnectCause.ClientTimeout, true)]
+    // a tool's client, whose socket work happens only in Service(), and which sends nothing of its own
+    [InlineData("gone silent", DisconnectCause.ClientTimeout, false)]
+    public void A_connection_that_ends_without_a_cause_is_lost_not_shut_down(string road, DisconnectCause expected, bool backgroundThreads)
     {
         // a bare transport that accepts everyone, then drops them as told
         var listener = new EventBasedNetListener();
@@ -43,7 +45,7 @@ public sealed class DisconnectCauseTests
         listener.ConnectionRequestEvent += request => request.Accept();
         bool accepted = false;
         listener.PeerConnectedEvent += _ => accepted = true;
-        using var client = new TestClient("c", new MultiplayerClientOptions { DisconnectTimeoutMs = 500, PingIntervalMs = 100 });
+        using var client = new TestClient("c", new MultiplayerClientOptions { DisconnectTimeoutMs = 500, PingIntervalMs = 100, BackgroundThreads = backgroundThreads });
         client.Client.Connect("127.0.0.1", host.Manager.LocalPort, "1.0", "c", "c");
         Pump.Until(() =>
         {

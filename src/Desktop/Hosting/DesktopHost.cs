@@ -49,13 +49,16 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, loads the fonts and shaders and the sound device; throws when the window cannot open.</summary>
     public static DesktopHost Open(DesktopOptions options, (string Regular, string Bold) fonts, ILog log)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        var (probe, problem) = DisplayProbe.Open();
+        if (problem is not null)
             throw new InvalidOperationException($"The window could not be opened: {problem}.");
         // the glyphs rasterise on other threads while the window opens
         var regularGlyphs = Task.Run(() => FontFace.Rasterize(fonts.Regular));
         var boldGlyphs = fonts.Bold == fonts.Regular ? regularGlyphs : Task.Run(() => FontFace.Rasterize(fonts.Bold));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        bool multisampled = OpenWindow(options, log);
+        bool multisampled;
+        using (probe)
+            multisampled = OpenWindow(options, log);
         if (!Raylib.IsWindowReady())
         {
             Task.WaitAll(regularGlyphs, boldGlyphs);

@@ -53,7 +53,7 @@ internal sealed class SceneGather
         var rendering = engine.Rendering;
         foreach (var renderer in rendering.Renderers.Items)
         {
-            if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is not { } mesh)
+            if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is not { } mesh || rendering.IsHidden(renderer.Transform))
                 continue;
             // a merged part is drawn by its model's renderer, but still casts its own shadow
             if (renderer.DrawnBy is null)
@@ -63,7 +63,7 @@ internal sealed class SceneGather
         }
         foreach (var text in rendering.Texts.Items)
         {
-            if (text.IsActiveAndEnabled && text.Visible && text.Text.Length > 0)
+            if (text.IsActiveAndEnabled && text.Visible && text.Text.Length > 0 && !rendering.IsHidden(text.Transform))
                 Texts.Add(text);
         }
         Light? persistentSun = null;
@@ -81,7 +81,7 @@ internal sealed class SceneGather
         Sun ??= persistentSun;
         foreach (var emitter in engine.Effects.Emitters.Items)
         {
-            if (emitter.IsActiveAndEnabled)
+            if (emitter.IsActiveAndEnabled && !rendering.IsHidden(emitter.Transform))
                 Emitters.Add(emitter);
         }
         if (casters.Count > 0)

@@ -3,6 +3,7 @@ using Pawland.Game.Ui;
 using Pawland.Platform.Core;
 using Pawland.Platform.Storage;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Core;
 
@@ -29,11 +30,11 @@ public sealed class StoreNoticeBanner : Component
     {
         var kit = new UiKit(Engine, UiPalette.Title);
         GameObject.AddComponent(new UiCanvas { SortOrder = SortOrder });
-        card = kit.Card(GameObject, "Notice", new Vector2(0.5f, 0f), new Vector2(0, 95), new Vector2(1100, 140), Platform.Rendering.Rgba.Hex("#fff3c4"));
-        var mark = kit.Label(card, "Mark", new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(80, 80), 60, bold: true);
+        card = kit.Card(GameObject, "Notice", Top, new Vector2(0, 95), new Vector2(1100, 140), kit.Palette.Notice);
+        var mark = kit.Label(card, "Mark", LeftMiddle, new Vector2(70, 0), new Vector2(80, 80), 60, bold: true);
         mark.Text = "!";
-        mark.Color = Platform.Rendering.Rgba.Hex("#e07a00");
-        message = kit.Label(card, "Message", new Vector2(0.5f, 0.5f), new Vector2(45, 0), new Vector2(960, 124), 34, align: TextAlign.Start);
+        mark.Color = kit.Palette.NoticeMark;
+        message = kit.Label(card, "Message", Center, new Vector2(45, 0), new Vector2(960, 124), 34, align: TextAlign.Start);
         message.MinFontSize = 22;
         card.SetActive(false);
     }

@@ -23,7 +23,7 @@ public sealed partial class Manager_Online_Town
         EnterTown();
         if (gameData is not null)
             gameData.rulesAccepted = true;
-        Engine.Store.SetInt(StoredKeys.TownRulesCounter, 1);
+        Engine.Store.Set(StoredKeys.TownRulesCounter, 1);
     }
 
     /// <summary>Declining the rules leaves the town the way the leave question's yes does, without its advert.</summary>
@@ -58,7 +58,7 @@ public sealed partial class Manager_Online_Town
         if (Engine.Services.Network?.Client is not ({ IsConnectedAndReady: true } or { InRoom: true }) || IsShown(TownPanels.Rules))
             return;
         var store = Engine.Store;
-        if (!store.HasKey(StoredKeys.TownRulesCounter) || store.GetInt(StoredKeys.TownRulesCounter) > RulesEntriesWithout)
+        if (!store.HasKey(StoredKeys.TownRulesCounter) || store.Get(StoredKeys.TownRulesCounter) > RulesEntriesWithout)
         {
             SetText(TownLabels.RulesText, t.textsC[35]);
             ShowPanel(TownPanels.Rules, true);
@@ -67,7 +67,7 @@ public sealed partial class Manager_Online_Town
         EnterTown();
         if (gameData is { rulesAccepted: false })
         {
-            store.SetInt(StoredKeys.TownRulesCounter, store.GetInt(StoredKeys.TownRulesCounter) + 1);
+            store.Set(StoredKeys.TownRulesCounter, store.Get(StoredKeys.TownRulesCounter) + 1);
             gameData.rulesAccepted = true;
         }
     }

@@ -24,6 +24,7 @@ public sealed partial class Manager_Online_Town : Component, IAdContinuation
     public List<string> mutedUserIds = [];
 
     public Manager_Corvel_Ads? adsManager;
+    public Online_Chat? chat;
     public Manager_Settings? settings;
     public Manager_Scene? sceneManager;
     public Manager_GameData? gameData;
@@ -76,12 +77,16 @@ public sealed partial class Manager_Online_Town : Component, IAdContinuation
         settings ??= Engine.Objects.FindWithTag(GameTags.Settings)?.GetComponent<Manager_Settings>();
         sceneManager ??= Engine.Objects.FindObjectOfType<Manager_Scene>();
         adsManager ??= Engine.Objects.FindWithTag(GameTags.Ads)?.GetComponent<Manager_Corvel_Ads>();
+        chat ??= GetComponent<Online_Chat>();
+        playerList ??= GetComponent<OnlinePlayerList>();
         WatchRoadsHome();
     }
 
     protected override void Start()
     {
         sceneLoad = null;
+        if (chatInput is not null)
+            chatInput.EditEnded += OnChatEditEnded;
         WriteCaptions();
         // the parental lock keeps the chat out of sight for the whole visit
         if (settings is not null && Manager_Settings.IsOn(settings.parentalLockSetting, false))

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Platform.Core;
 using Pawland.Platform.Routines;
+using Pawland.Platform.Services.Pooling;
 using Pawland.RoomClient;
 using Pawland.RoomProtocol;
 
@@ -17,12 +19,18 @@ public sealed partial class Online_Pet
 {
     public const int HitDamage = 10;
     public const float AttackRange = 1.2f;
+
+    /// <summary>The attack's ray leaves this far above the attacker's feet.</summary>
+    public const float AttackRayHeight = 0.1f;
     public const float AttackCooldown = 2f;
 
     /// <summary>How far an attacker's pet may stand from the pet it hits (the ray's reach plus the pose's lag).</summary>
     public const float HitReach = 2.5f;
 
     public const float HitInterval = 1.5f;
+
+    /// <summary>The hit effect puffs just above the pet's feet.</summary>
+    public static readonly Vector3 HitEffectOffset = new(0, 0.05f, 0);
     public const int ScoreLimit = 50001;
 
     public const int HitSoundFirstRace = 2;
@@ -33,14 +41,16 @@ public sealed partial class Online_Pet
     public const float AttackPoseSecondRace = 0.5f;
 
     public int attackCooldown;
-    public bool invulnerable;
 
     private readonly Dictionary<int, double> lastHitBy = [];
     private RoutineHandle? attackCooldownRoutine;
     private RoutineHandle? attackEndRoutine;
 
-    /// <summary>Hits the owner's copy refused (out of town, out of reach, too soon, unknown sound).</summary>
+    /// <summary>Hits this copy refused (out of town, out of reach, too soon, unknown sound).</summary>
     public int RefusedHits { get; private set; }
+
+    /// <summary>Hits this copy played: their sound and their effect.</summary>
+    public int HitsSeen { get; private set; }
 
     /// <summary>
     /// The owner's attack: the attack pose, and a short ray ahead; a pet of another player on foot that it meets
@@ -66,12 +76,18 @@ public sealed partial class Online_Pet
         };
         if (sound < 0)
             return;
-        var origin = Transform.Position + new Vector3(0, 0.1f, 0);
-        if (Engine.Physics.Raycast(origin, forward, AttackRange, out var hit, ignore: GameObject)
-            && hit.Collider.GameObject.CompareTag(GameTags.OtherPet)
-            && hit.Collider.GameObject.GetComponent<OnlineView>() is { } target)
+        // a pet's capsule begins about this low, so the ray at that height meets only its tip; a second ray through
+        // the middle of the attacker's body meets a pet of any size that stands against it
+        float middle = (GetComponent<Platform.Physics.CharacterController>()?.Center.Y ?? 0f) * Transform.LocalScale.Y;
+        foreach (float height in (ReadOnlySpan<float>)[AttackRayHeight, MathF.Max(AttackRayHeight, middle)])
         {
-            target.Rpc(TownCalls.DamageHPRPC, RpcTarget.All, sound);
+            if (Engine.Physics.Raycast(Transform.Position + new Vector3(0, height, 0), forward, AttackRange, out var hit, ignore: GameObject)
+                && hit.Collider.GameObject.CompareTag(GameTags.OtherPet)
+                && hit.Collider.GameObject.GetComponent<OnlineView>() is { } target)
+            {
+                target.Rpc(TownCalls.DamageHPRPC, RpcTarget.All, sound);
+                break;
+            }
         }
         StopRoutine(attackEndRoutine);
         attackEndRoutine = StartRoutine(AttackEndRoutine(poseSeconds));
@@ -85,21 +101,6 @@ public sealed partial class Online_Pet
         hp = Math.Min(PetData.MaxHitPoints, hp + Math.Max(0, amount));
         Engine.Store.Set(StoredKeys.HitPoints(Slot), hp);
         SendStatus(TownCalls.Add_HP_RPC);
-    }
-
-    /// <summary>Brings a dead pet back at the spawn point with full hit points.</summary>
-    public void Revive()
-    {
-        if (!IsMine)
-            return;
-        isDead = false;
-        hp = PetData.MaxHitPoints;
-        reviveCountdown = ReviveSeconds;
-        SendStatus(TownCalls.UpdateHP_RPC);
-        MoveTo(Online_Pet_Spawner.SpawnPoint);
-        if (gameData is not null)
-            gameData.diedInTown = 0;
-        Engine.Store.Set(StoredKeys.DiedInTown(Slot), 0);
     }
 
     /// <summary>Sends the owner's status (hit points, standing and score after the score rule) to everybody.</summary>
@@ -127,9 +128,11 @@ public sealed partial class Online_Pet
         View?.On(TownCalls.UpdateHP_RPC, call => OnStatus(call, setHp: false));
     }
 
+    // every copy hears and sees a hit it believes; only the owner's copy loses hit points, and nothing at all
+    // reaches an owner's copy that is protected
     private void OnDamage(RpcCall call)
     {
-        if (invulnerable || !IsMine)
+        if (invulnerable)
             return;
         if (!AcceptsHitFrom(call))
         {
@@ -137,13 +140,24 @@ public sealed partial class Online_Pet
             return;
         }
         lastHitBy[call.Sender] = Engine.Time.RealTimeSinceStart;
+        if (IsMine)
+            TakeHit(call.Sender);
+        PlaySound((int)call.Args[0]);
+        Engine.Objects.FindObjectOfType<ObjectPool>()?.Spawn(TownPaths.HitEffect, Transform.Position + HitEffectOffset, Quaternion.Identity,
+            TownContent.HitEffectSeconds);
+        HitsSeen++;
+    }
+
+    private void TakeHit(int attacker)
+    {
         hp -= HitDamage;
         SendStatus(TownCalls.UpdateHP_RPC);
         if (hp > 0)
             return;
         isDead = true;
+        // the dead area's zone does the fainting as the pet arrives
         MoveTo(Online_Pet_Spawner.DeadArea);
-        View!.Client!.AddScore(call.Sender, 1);
+        View!.Client!.AddScore(attacker, 1);
     }
 
     private bool AcceptsHitFrom(RpcCall call)
@@ -154,7 +168,9 @@ public sealed partial class Online_Pet
             return false;
         var spawner = Engine.Objects.FindObjectOfType<Online_Pet_Spawner>();
         var attacker = spawner?.Copies.Values.FirstOrDefault(pet => pet.GetComponent<OnlineView>()?.Owner == call.Sender);
-        return attacker is not null && attacker.CompareTag(GameTags.OtherPet)
+        // on the owner's copy the attacker is another player's pet on foot; on a third player's copy it may be
+        // the viewer's own pet
+        return attacker is not null && (attacker.CompareTag(GameTags.OtherPet) || attacker.CompareTag(GameTags.Pet))
             && Vector3.Distance(attacker.Transform.Position, Transform.Position) <= HitReach;
     }
 

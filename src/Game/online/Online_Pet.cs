@@ -65,11 +65,18 @@ public sealed partial class Online_Pet : Component
         View?.On(TownCalls.ApplyPetData, OnApplyPetData);
         RegisterCombat();
         RegisterTrails();
-        // the owner's gait and poses travel with its pose; every other copy plays them
+        RegisterEmotions();
+        RegisterDriving();
+        // the owner's gait, poses and perch travel with its pose; every other copy plays them
         if (View is not null && GetComponent<Animator>() is { } animator)
         {
-            View.ReadFlags = () => PetStreamFlags.Read(animator);
-            View.ApplyFlags = bits => PetStreamFlags.Apply(animator, bits);
+            var perch = GetComponent<RidePerch>() ?? GameObject.AddComponent<RidePerch>();
+            View.ReadFlags = () => perch.Encode(PetStreamFlags.Read(animator));
+            View.ApplyFlags = bits =>
+            {
+                PetStreamFlags.Apply(animator, bits);
+                perch.Take(bits);
+            };
         }
     }
 
@@ -192,6 +199,7 @@ public sealed partial class Online_Pet : Component
         vehicle = PetDressing.PlaceUnder(Engine, ItemPaths.Path(ItemCategory.Vehicle, data.Vehicle), body, Vector3.Zero);
         vehicle?.SetActive(false);
 
+        SetEmotion(-1);
         nameTag ??= GetComponentInChildren<WorldText>(includeInactive: true) ?? MakeNameTag();
         ready = true;
         WriteNameTag(data.HitPoints, data.Gender, data.NameColor, data.Name, data.Vip, data.Level, data.Age, InTown);

@@ -123,10 +123,11 @@ public sealed partial class Online_Pet_Controller : Component
         {
             mover.SetFlag(PetAnimatorFlags.Walk, false);
             mover.SetFlag(PetAnimatorFlags.Run, false);
+            HoldInPlace(dt);
         }
         if (lifting)
             controller!.Move(new Vector3(0f, JumpPadSpeed * dt, 0f));
-        if (!heldByRide)
+        if (!HeldUp)
             mover.MoveVertically(dt, controls.FlyUpHeld, controls.FlyDownHeld);
         if (Transform.Position.Y >= OutOfBoundsHeight)
         {

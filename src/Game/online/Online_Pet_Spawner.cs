@@ -101,6 +101,7 @@ public sealed class Online_Pet_Spawner : Component
             townScreen.ShowFlyButtonAfter(Manager_Online_Town.ButtonCheckSeconds);
             townScreen.ShowDriveButtonAfter(Manager_Online_Town.ButtonCheckSeconds);
         }
+        // a pet that fainted here last time wakes in the dead area, whose zone lays it down again
         myPet.Tag = GameTags.Pet;
     }
 

@@ -1,6 +1,7 @@
 using Pawland.Game.Content;
 using Pawland.Game.Core;
 using Pawland.Platform.Services.Profanity;
+using Pawland.RoomProtocol;
 
 namespace Pawland.Game.Online;
 
@@ -8,7 +9,7 @@ namespace Pawland.Game.Online;
 /// The look and standing of a networked pet, as <see cref="TownCalls.ApplyPetData"/> carries it (19 values in
 /// wire order). A receiver reads it with <see cref="TryRead"/>, which trusts nothing a peer sent: the race must
 /// be one of the two, every index lies within its catalogue (0, an ordinary item, otherwise), hit points are
-/// clamped and the name is filtered again.
+/// clamped and the name is cleaned and filtered again.
 /// </summary>
 public sealed record PetData
 {
@@ -98,14 +99,14 @@ public sealed record PetData
 
     public static int ClampHitPoints(int hp) => Math.Clamp(hp, 0, MaxHitPoints);
 
-    /// <summary>A name fit for a tag: filtered with the full mask, one line, at most <see cref="MaxNameLength"/> long.</summary>
+    /// <summary>
+    /// A name fit for a tag: only what can be seen (so on one line, and no mark that turns the text around),
+    /// at most <see cref="MaxNameLength"/> long, filtered with the full mask.
+    /// </summary>
     public static string CleanName(string name, IProfanityFilter filter)
     {
         ArgumentNullException.ThrowIfNull(filter);
-        string oneLine = (name ?? "").Replace('\r', ' ').Replace('\n', ' ');
-        if (oneLine.Length > MaxNameLength)
-            oneLine = oneLine[..MaxNameLength];
-        return filter.ReplaceAll(oneLine, ProfanityMask.Full, ProfanityOptions.Default);
+        return filter.ReplaceAll(VisibleText.Clean(name, MaxNameLength), ProfanityMask.Full, ProfanityOptions.Default);
     }
 
     private static int Within(int index, int count) => index >= 0 && index < count ? index : 0;

@@ -24,6 +24,9 @@ public static class TownCalls
     /// <summary>A chat line, on the scene's chat view; any player may send it.</summary>
     public const string Post_Message_RPC = "Post_Message_RPC";
 
+    /// <summary>The chat's scene view, which the room's master owns.</summary>
+    public const int ChatViewId = 1;
+
     /// <summary>Every call, in the order of the table.</summary>
     public static IReadOnlyList<string> All { get; } =
     [

@@ -5,6 +5,7 @@ using Pawland.Game.Ui;
 using Pawland.Platform.Core;
 using Pawland.Platform.Input;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -15,7 +16,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal sealed record PetTouchControls(UiJoystick Stick, UiHoldButton Climb, UiImage ClimbImage, UiHoldButton Descend, UiImage DescendImage)
 {
-    private static readonly Vector2 BottomLeft = new(0f, 1f);
 
     public static PetTouchControls Build(UiKit kit, GameObject parent)
     {

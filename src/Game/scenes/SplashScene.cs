@@ -7,6 +7,7 @@ using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Services.Pooling;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -28,7 +29,7 @@ internal static class SplashScene
         var canvasObject = context.Create("SplashCanvas");
         canvasObject.AddComponent<UiCanvas>();
         var logoObject = context.Create("Logo", canvasObject);
-        logoObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 360));
+        logoObject.AddComponent<UiRect>().Place(Center, Vector2.Zero, new Vector2(360, 360));
         var logo = logoObject.AddComponent(new UiImage
         {
             Texture = PawArt.PawPrint(256, Rgba.Hex("#ff8fb1")),

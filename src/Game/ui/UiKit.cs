@@ -3,6 +3,7 @@ using Pawland.Platform.Core;
 using Pawland.Platform.Input;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Ui;
 
@@ -45,7 +46,7 @@ public sealed class UiKit(Engine engine, UiPalette palette)
     {
         var obj = engine.CreateObject(name, parent.Transform);
         obj.AddComponent<UiRect>().Stretch();
-        obj.AddComponent(new UiImage { Color = new Rgba(0.16f, 0.1f, 0.25f, 0.45f), RaycastTarget = true });
+        obj.AddComponent(new UiImage { Color = Palette.Dim, RaycastTarget = true });
         return obj;
     }
 
@@ -110,10 +111,10 @@ public sealed class UiKit(Engine engine, UiPalette palette)
     {
         var obj = engine.CreateObject(name, parent.Transform);
         obj.AddComponent<UiRect>().Place(anchor, offset, new Vector2(300, 300));
-        obj.AddComponent(new UiImage { Color = new Rgba(1, 1, 1, 0.35f), CornerRadius = 150, Border = 6, BorderColor = new Rgba(1, 1, 1, 0.8f) });
+        obj.AddComponent(new UiImage { Color = Palette.StickBase, CornerRadius = 150, Border = 6, BorderColor = Palette.StickRim });
         var stick = obj.AddComponent(new UiJoystick { Radius = 110 });
         var knob = engine.CreateObject("Knob", obj.Transform);
-        stick.Knob = knob.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130));
+        stick.Knob = knob.AddComponent<UiRect>().Place(Center, Vector2.Zero, new Vector2(130, 130));
         knob.AddComponent(new UiImage { Color = Palette.Accent.WithAlpha(0.9f), CornerRadius = 65, Shadow = true });
         return stick;
     }

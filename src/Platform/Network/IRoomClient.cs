@@ -29,6 +29,12 @@ public interface IRoomClient
     /// <summary>A view went with its owner, or the server refused an own instantiation.</summary>
     event Action<NetworkView>? ViewDestroyed;
 
+    /// <summary>Another player entered the room.</summary>
+    event Action<RoomPlayer>? PlayerEntered;
+
+    /// <summary>A player left; raised before the master changes, so <see cref="MasterActor"/> still names a leaving master.</summary>
+    event Action<RoomPlayer>? PlayerLeft;
+
     ClientState State { get; }
 
     bool IsConnectedAndReady { get; }
@@ -58,6 +64,14 @@ public interface IRoomClient
     IReadOnlyList<RoomPlayer> Players { get; }
 
     int LocalActor { get; }
+
+    /// <summary>The master client's actor number; 0 outside a room.</summary>
+    int MasterActor { get; }
+
+    bool IsMasterClient { get; }
+
+    /// <summary>A player of the room by actor number; null when there is none.</summary>
+    RoomPlayer? GetPlayer(int actor);
 
     void Disconnect();
 

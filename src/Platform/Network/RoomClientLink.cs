@@ -43,6 +43,18 @@ internal sealed class RoomClientLink(MultiplayerClient client) : IRoomClient
         remove => client.ViewDestroyed -= value;
     }
 
+    public event Action<RoomPlayer>? PlayerEntered
+    {
+        add => client.PlayerEntered += value;
+        remove => client.PlayerEntered -= value;
+    }
+
+    public event Action<RoomPlayer>? PlayerLeft
+    {
+        add => client.PlayerLeft += value;
+        remove => client.PlayerLeft -= value;
+    }
+
     public ClientState State => client.State;
 
     public bool IsConnectedAndReady => client.IsConnectedAndReady;
@@ -78,6 +90,12 @@ internal sealed class RoomClientLink(MultiplayerClient client) : IRoomClient
     public IReadOnlyList<RoomPlayer> Players => client.Players;
 
     public int LocalActor => client.LocalActor;
+
+    public int MasterActor => client.MasterActor;
+
+    public bool IsMasterClient => client.IsMasterClient;
+
+    public RoomPlayer? GetPlayer(int actor) => client.GetPlayer(actor);
 
     public void Disconnect() => client.Disconnect();
 

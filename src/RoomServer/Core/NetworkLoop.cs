@@ -62,13 +62,24 @@ internal sealed class NetworkLoop
             transport.Stop(sendDisconnectMessages: false);
     }
 
+    /// <summary>
+    /// Receives and handles as datagrams arrive, but sends only every <see cref="RoomServerSettings.SendIntervalMs"/>:
+    /// the transport packs what waits for each client into one datagram, and the kernel's send path, the server's
+    /// main cost, runs once per client per interval instead of once per relayed message.
+    /// </summary>
     private void Run()
     {
         var clock = Stopwatch.StartNew();
+        double interval = group.Settings.SendIntervalMs;
         double last = 0;
+        double nextSend = 0;
         while (!stopRequested)
         {
-            transport.WaitForData(IdleWaitMicroseconds);
+            // Sleep until a datagram comes or the next send is due (with no interval, until a datagram comes). The
+            // socket's wait counts whole milliseconds, and a shorter one returns at once: round up, or the last
+            // part of every interval would spin.
+            double untilSend = interval > 0 ? nextSend - clock.Elapsed.TotalMilliseconds : double.PositiveInfinity;
+            transport.WaitForData((int)Math.Clamp(Math.Ceiling(untilSend) * 1000, 0, IdleWaitMicroseconds));
             try
             {
                 transport.PollEvents();
@@ -80,8 +91,12 @@ internal sealed class NetworkLoop
                 core.Log("error", $"internal error: {e}");
             }
             double now = clock.Elapsed.TotalMilliseconds;
-            transport.ManualUpdate((float)(now - last));
-            last = now;
+            if (now >= nextSend)
+            {
+                transport.ManualUpdate((float)(now - last));
+                last = now;
+                nextSend = now + interval;
+            }
             core.Tick();
         }
         transport.DisconnectAll([(byte)DisconnectCause.ServerShutdown]);

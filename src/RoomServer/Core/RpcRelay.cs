@@ -2,7 +2,7 @@ using Pawland.RoomProtocol;
 
 namespace Pawland.RoomServer;
 
-/// <summary>Checks a remote call against the policy, buffers it where asked, records hits and relays it stamped.</summary>
+/// <summary>Checks a remote call against the policy, cleans its texts, buffers it where asked, records hits and relays it stamped.</summary>
 internal sealed class RpcRelay(CompiledPolicy policy, Outbox outbox, DropCounter drops)
 {
     public void Handle(Session session, RpcRequest request, double now)
@@ -10,6 +10,8 @@ internal sealed class RpcRelay(CompiledPolicy policy, Outbox outbox, DropCounter
         if (!session.InRoom(out var room, out var member))
             return;
         string? refusal = Check(session, room, member, request, now, out var rule);
+        // what one player writes reaches the others (and the room's buffer) with only what can be seen
+        request = request with { Args = Visible(request.Args) };
         if (refusal is null && request.Target == RpcTarget.AllBuffered && rule!.Buffering != BufferMode.None)
             refusal = Buffer(room, member, request, rule.Buffering);
         if (refusal is not null)
@@ -24,6 +26,20 @@ internal sealed class RpcRelay(CompiledPolicy policy, Outbox outbox, DropCounter
 
         new RpcEventMessage(request.ViewId, request.Method, member.Actor, request.Args).Write(outbox.Begin());
         outbox.ToRoom(room, exceptActor: request.Target == RpcTarget.AllViaServer ? 0 : member.Actor);
+    }
+
+    private static IReadOnlyList<object> Visible(IReadOnlyList<object> args)
+    {
+        object[]? cleaned = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] is string text && VisibleText.Clean(text) is var visible && !ReferenceEquals(visible, text))
+            {
+                cleaned ??= [.. args];
+                cleaned[i] = visible;
+            }
+        }
+        return cleaned ?? args;
     }
 
     private string? Check(Session session, Room room, RoomMember member, RpcRequest request, double now, out RpcRule? rule)

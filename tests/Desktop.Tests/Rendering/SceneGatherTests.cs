@@ -149,6 +149,34 @@ public sealed class SceneGatherTests : IDisposable
     }
 
     [Fact]
+    public void Collect_LeavesOutATreeHiddenUntilReady_WithWhatIsAddedToIt_UntilItIsRevealed()
+    {
+        var other = Part(Engine.CreateObject("Other"), Vector3.Zero, 1f);
+        var pet = Engine.CreateObject("Pet");
+        Part(pet, Vector3.Zero, 1f);
+        Engine.Rendering.HideUntilReady(pet);
+        // dressed while hidden: an item with its name tag goes on after the hiding
+        var hat = Part(pet, new Vector3(0, 1f, 0), 0.4f);
+        hat.GameObject.AddComponent<WorldText>().Text = "Rex";
+        var gather = new SceneGather();
+
+        gather.Collect(Engine, shadows: true);
+        Assert.Equal(other, Assert.Single(gather.Renderers));
+        Assert.Empty(gather.Texts);
+        Assert.Single(gather.Shadows);
+
+        Engine.Rendering.Reveal(pet);
+        gather.Collect(Engine, shadows: true);
+        Assert.Equal(3, gather.Renderers.Count);
+        Assert.Equal("Rex", Assert.Single(gather.Texts).Text);
+
+        // a tree destroyed while hidden is forgotten
+        Engine.Rendering.HideUntilReady(pet);
+        Engine.DestroyImmediate(pet);
+        Assert.False(Engine.Rendering.IsHidden(other.Transform));
+    }
+
+    [Fact]
     public void Collect_LeavesOutAScene_StillBeingBuilt_UntilItIsSwitchedIn()
     {
         Engine.Scenes.Register(new SceneDefinition("Next", 40, NextScene));

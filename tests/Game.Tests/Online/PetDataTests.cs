@@ -45,12 +45,12 @@ public sealed class PetDataTests
         Assert.False(PetData.TryRead(Args(index, value), Filter, out _));
 
     [Fact]
-    public void A_call_with_too_few_values_is_refused_and_the_name_is_one_filtered_line() 
+    public void A_call_with_too_few_values_is_refused_and_the_name_is_one_visible_capped_line()
     {
         Assert.False(PetData.TryRead(Args()[..18], Filter, out _));
-        Assert.True(PetData.TryRead(Args(2, "Re\r\nx" + new string('a', 40)), Filter, out var data));
+        Assert.True(PetData.TryRead(Args(2, "Re\r\n\u202Ex\u200B" + new string('a', 40)), Filter, out var data));
         Assert.Equal(PetData.MaxNameLength, data.Name.Length);
-        Assert.StartsWith("Re  x", data.Name);
+        Assert.StartsWith("Rexaaa", data.Name);
     }
 
     [Theory]

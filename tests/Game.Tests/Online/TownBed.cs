@@ -48,14 +48,14 @@ public sealed class TownBed : IDisposable
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
 
     /// <summary>A bare client in the room of a scene: a peer that sends whatever it likes.</summary>
-    public MultiplayerClient Peer(string sceneName, string secret, Action<RpcCall>? onCall = null)
+    public MultiplayerClient Peer(string sceneName, string secret, Action<RpcCall>? onCall = null, string nickname = "Peer")
     {
         var peer = new MultiplayerClient();
         peers.Add(peer);
         // the room's kept calls arrive with the join: listen before it
         if (onCall is not null)
             peer.RpcReceived += onCall;
-        peer.Connect("127.0.0.1", Server.Port, Manager_Scene.GameVersionPrefix + "10", secret, "Peer");
+        peer.Connect("127.0.0.1", Server.Port, Manager_Scene.GameVersionPrefix + "10", secret, nickname);
         Assert.True(RunAll(() => peer.IsConnectedAndReady));
         peer.JoinRandomRoom(new Dictionary<string, string> { [Manager_Scene.ScenePropertyKey] = sceneName });
         Assert.True(RunAll(() => peer.InRoom));
@@ -73,6 +73,18 @@ public sealed class TownBed : IDisposable
             Step();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Runs everybody for at least this long in real time and in game time: the server's rates count real
+    /// seconds, the games' cool-downs game seconds.
+    /// </summary>
+    public void RunRealSeconds(float seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        RunSeconds(seconds);
+        while (clock.Elapsed < TimeSpan.FromSeconds(seconds))
+            Step();
     }
 
     /// <summary>A fixed number of frames for everybody, for what must not happen.</summary>
@@ -146,6 +158,13 @@ public sealed class TownPlayer : IDisposable
     public Online_Pet? MyPet => Spawner?.myPet?.GetComponent<Online_Pet>();
 
     public Online_Pet_Controller? Controller => MyPet?.GetComponent<Online_Pet_Controller>();
+
+    public Manager_Online_Town Screen => Engine.Objects.FindObjectOfType<Manager_Online_Town>()!;
+
+    public Online_Chat Chat => Engine.Objects.FindObjectOfType<Online_Chat>()!;
+
+    /// <summary>The chat log's lines as this game shows them.</summary>
+    public IReadOnlyList<string> ChatLines => Chat.chatLines;
 
     /// <summary>The own pet's place on the ground plane.</summary>
     public Vector2 Flat => MyPet is { } pet ? new Vector2(pet.Transform.Position.X, pet.Transform.Position.Z) : default;

@@ -67,6 +67,45 @@ public sealed class TownStatusTests : IDisposable
         Assert.False(rex.Host.Store.HasKey(StoredKeys.TownRulesCounter));
     }
 
+    [Fact]
+    public void A_town_that_cannot_reach_the_server_shows_connecting_with_dots_then_failed()
+    {
+        var lonely = bed.Player("Lonely", PetRaces.First);
+        lonely.Network.Port = ClosedPort();
+        lonely.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
+        var screen = Screen(lonely);
+        var t = lonely.Engine.Texts();
+        lonely.Host.RunSeconds(0.4f);
+        Assert.Equal(t.textsC[0] + ".", screen.TextOf(TownLabels.StatusLine));
+        Assert.Equal(t.textsC[3], screen.TextOf(TownLabels.StatusHint));
+
+        Assert.True(bed.RunAll(() => screen.TextOf(TownLabels.StatusLine) == t.textsC[6]));
+        Assert.Equal(t.textsC[4], screen.TextOf(TownLabels.StatusHint));
+        Assert.False(screen.townReady);
+    }
+
+    [Fact]
+    public void A_full_server_shows_the_full_status()
+    {
+        using var full = new RoomServer.MultiplayerServer(new RoomServer.RoomServerSettings { Port = 0, MaxUsers = 0, Policy = RoomServer.ShippedPolicy.Load() });
+        full.Start();
+        var late = bed.Player("Late", PetRaces.First);
+        late.Network.Port = full.Port;
+        late.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
+        var screen = Screen(late);
+        var t = late.Engine.Texts();
+
+        Assert.True(bed.RunAll(() => screen.TextOf(TownLabels.StatusLine) == t.textsC[5]), screen.TextOf(TownLabels.StatusLine));
+        Assert.Equal(t.textsC[4], screen.TextOf(TownLabels.StatusHint));
+        Assert.True(screen.maxCcuReached);
+    }
+
+    private static int ClosedPort()
+    {
+        using var socket = new System.Net.Sockets.UdpClient(0);
+        return ((System.Net.IPEndPoint)socket.Client.LocalEndPoint!).Port;
+    }
+
     private static Manager_Online_Town Screen(TownPlayer player) => player.Engine.Objects.FindObjectOfType<Manager_Online_Town>()!;
 
     public void Dispose() => bed.Dispose();

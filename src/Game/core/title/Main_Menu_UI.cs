@@ -71,7 +71,7 @@ public sealed class Main_Menu_UI : Component
     {
         gameData = Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         foreach (var (label, table, slot) in FixedLabels)
-            SetText(label, table == 0 ? Engine.Texts().textsA[slot] : Engine.Texts().textsB[slot]);
+            SetText(label, Engine.Texts().Table(table)[slot]);
         SetText(TitleLabels.Version, Engine.Texts().textsA[47] + Engine.Services.Device.AppVersion);
         yield return Wait.EndOfFrame;
 

@@ -6,6 +6,7 @@ using Pawland.Platform.Core;
 using Pawland.Platform.Mathematics;
 using Pawland.Platform.Routines;
 using Pawland.Platform.Services.Profanity;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Core;
 
@@ -78,7 +79,7 @@ public sealed partial class Manager_Main_Menu
         }
         else
         {
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+            rect.AnchorMin = rect.AnchorMax = Bottom;
             rect.Position = new Vector2(0, -440);
         }
     }
@@ -173,6 +174,8 @@ public sealed partial class Manager_Main_Menu
             yield break;
         DestroyPreview();
         previewModel = PlaceOnStand(race);
+        if (previewModel is not null)
+            PetVeil.Cover(previewModel);
         yield return Wait.EndOfFrame;
         var appearance = previewModel?.GetComponent<PetAppearance>();
         if (appearance is not null)

@@ -11,6 +11,13 @@ namespace Pawland.Game.Online;
 /// </summary>
 public abstract class TownZone : Component
 {
+    /// <summary>The town screen whose prompts and buttons the zone switches; found by its tag when the scene sets none.</summary>
+    public Manager_Online_Town? townScreen;
+
+    /// <summary>The town screen, looked up the first time a zone needs it (the screen is made after the place).</summary>
+    protected Manager_Online_Town? Screen =>
+        townScreen ??= Engine.Objects.FindWithTag(GameTags.TownScreen)?.GetComponent<Manager_Online_Town>();
+
     /// <summary>Whether a pet in a vehicle (the driving tag) counts as well.</summary>
     protected virtual bool AnswersDriving => false;
 

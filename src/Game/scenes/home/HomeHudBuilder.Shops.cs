@@ -4,6 +4,7 @@ using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -92,7 +93,7 @@ internal sealed partial class HomeHudBuilder
     {
         for (int i = 0; i < labels.Length; i++)
         {
-            var tile = kit.Card(parent, "Tile" + labels[i], Top, new Vector2(0, top + i * 62), new Vector2(560, 54), Palette.Field);
+            var tile = kit.Card(parent, "Tile" + labels[i], Top, new Vector2(0, top + i * 62), new Vector2(560, 54), kit.Palette.Field);
             Label(labels[i], tile, "Label", Center, Vector2.Zero, new Vector2(520, 50), 32);
         }
     }

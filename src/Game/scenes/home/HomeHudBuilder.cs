@@ -5,6 +5,7 @@ using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -15,17 +16,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal sealed partial class HomeHudBuilder
 {
-    public static readonly UiPalette Palette = new(
-        Rgba.Hex("#2fb38a"), Rgba.White, Rgba.Hex("#f7a35c"), Rgba.Hex("#fffdf6").WithAlpha(0.95f), Rgba.Hex("#35405a"), Rgba.Hex("#eaf7f1"));
-
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 BottomLeft = new(0f, 1f);
-    private static readonly Vector2 BottomRight = new(1f, 1f);
-    private static readonly Vector2 Top = new(0.5f, 0f);
-    private static readonly Vector2 Bottom = new(0.5f, 1f);
-
     private readonly Engine engine;
     private readonly UiKit kit;
     private readonly Manager_World_UI ui;
@@ -36,7 +26,7 @@ internal sealed partial class HomeHudBuilder
         this.engine = engine;
         this.ui = ui;
         this.buttons = buttons;
-        kit = new UiKit(engine, Palette);
+        kit = new UiKit(engine, UiPalette.Home);
     }
 
     public void Build()

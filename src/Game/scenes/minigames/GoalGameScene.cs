@@ -7,6 +7,7 @@ using Pawland.Platform.Core;
 using Pawland.Platform.Physics;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes.Minigames;
 
@@ -96,9 +97,9 @@ internal sealed class GoalGameScene
         var play = screen.Build(stick: true);
         joystick = screen.Joystick;
         var kit = screen.Kit;
-        var clock = kit.Card(play, "ClockCard", new Vector2(0f, 0f), new Vector2(200, 90), new Vector2(320, 120));
-        ui.labels[MinigamePanels.LabelExtraA] = kit.Label(clock, "Caption", new Vector2(0.5f, 0f), new Vector2(0, 32), new Vector2(300, 44), 30);
-        var time = kit.Label(clock, "Time", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(300, 70), 60, bold: true);
+        var clock = kit.Card(play, "ClockCard", TopLeft, new Vector2(200, 90), new Vector2(320, 120));
+        ui.labels[MinigamePanels.LabelExtraA] = kit.Label(clock, "Caption", Top, new Vector2(0, 32), new Vector2(300, 44), 30);
+        var time = kit.Label(clock, "Time", Bottom, new Vector2(0, -40), new Vector2(300, 70), 60, bold: true);
         time.Text = Minigame_Goal_Manager.StartTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ui.labels[MinigamePanels.LabelExtraB] = time;
     }

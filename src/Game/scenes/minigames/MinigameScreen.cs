@@ -5,6 +5,7 @@ using Pawland.Game.Ui;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes.Minigames;
 
@@ -15,11 +16,6 @@ namespace Pawland.Game.Scenes.Minigames;
 /// </summary>
 internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManager manager, UiPalette palette)
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 0f);
-    private static readonly Vector2 Bottom = new(0.5f, 1f);
-    private static readonly Vector2 BottomLeft = new(0f, 1f);
-
     private readonly UiKit kit = new(engine, palette);
 
     public UiKit Kit => kit;
@@ -27,8 +23,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
     /// <summary>The on-screen stick of the games that steer the pet with one; null in the others.</summary>
     public UiJoystick? Joystick { get; private set; }
 
-    public static UiPalette Palette(string accent) => new(
-        Rgba.Hex(accent), Rgba.White, Rgba.Hex("#a98ee0"), Rgba.Hex("#fffaf3").WithAlpha(0.96f), Rgba.Hex("#4a3b73"), Rgba.Hex("#f3ecff"));
+    public static UiPalette Palette(string accent) => UiPalette.Minigame(Rgba.Hex(accent));
 
     /// <summary>
     /// Lays out the frame; <paramref name="liveScore"/> false leaves out the score read-out (the race has none);
@@ -53,7 +48,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
 
         BuildIntro(canvas);
         var pauseButton = Panel(canvas, MinigamePanels.PauseButton, "PauseBar", true);
-        var (pause, pauseLabel) = kit.Button(pauseButton, "PauseButton", new Vector2(1f, 0f), new Vector2(-100, 100), new Vector2(120, 120), manager.Button_Pause, palette.Secondary, 54);
+        var (pause, pauseLabel) = kit.Button(pauseButton, "PauseButton", TopRight, new Vector2(-100, 100), new Vector2(120, 120), manager.Button_Pause, palette.Secondary, 54);
         pauseLabel.Text = "II";
         _ = pause;
 
@@ -71,7 +66,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         Label(MinigamePanels.LabelTitle, kit.Label(card, "Title", Top, new Vector2(0, 100), new Vector2(900, 120), 84, bold: true)).Color = palette.Accent;
         var howTo = Label(MinigamePanels.LabelIntro, kit.Label(card, "HowTo", Top, new Vector2(0, 320), new Vector2(860, 300), 44));
         howTo.MinFontSize = 24;
-        Button(card, "StartButton", MinigamePanels.LabelStart, Bottom, new Vector2(0, -110), new Vector2(480, 130), manager.Button_Start_Minigame, Rgba.Hex("#6fcf8f"));
+        Button(card, "StartButton", MinigamePanels.LabelStart, Bottom, new Vector2(0, -110), new Vector2(480, 130), manager.Button_Start_Minigame, palette.Confirm);
     }
 
     private void BuildResult(GameObject canvas)
@@ -82,7 +77,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         Label(MinigamePanels.LabelResultHeading, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(820, 120), 80, bold: true)).Color = palette.Accent;
         var coin = kit.Label(card, "Coin", Center, new Vector2(-210, -20), new Vector2(140, 140), 110, bold: true);
         coin.Text = "●";
-        coin.Color = Rgba.Hex("#f5b82e");
+        coin.Color = palette.Coin;
         Label(MinigamePanels.LabelResult, kit.Label(card, "ResultScore", Center, new Vector2(60, -20), new Vector2(360, 160), 120, bold: true, TextAlign.Start));
         Button(card, "ResultRestartButton", MinigamePanels.LabelResultRestart, Bottom, new Vector2(-210, -100), new Vector2(380, 120), manager.Button_Restart);
         Button(card, "ResultHomeButton", MinigamePanels.LabelResultHome, Bottom, new Vector2(210, -100), new Vector2(380, 120), manager.Button_Go_Home_Ask, palette.Secondary);
@@ -94,7 +89,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         kit.Dimmer(pause, "Dim");
         var card = kit.Card(pause, "Card", Center, Vector2.Zero, new Vector2(700, 720));
         Label(MinigamePanels.LabelPauseHeading, kit.Label(card, "Heading", Top, new Vector2(0, 90), new Vector2(620, 110), 72, bold: true)).Color = palette.Accent;
-        Button(card, "ContinueButton", MinigamePanels.LabelContinue, Top, new Vector2(0, 250), new Vector2(520, 120), manager.Button_Continue, Rgba.Hex("#6fcf8f"));
+        Button(card, "ContinueButton", MinigamePanels.LabelContinue, Top, new Vector2(0, 250), new Vector2(520, 120), manager.Button_Continue, palette.Confirm);
         Button(card, "PauseRestartButton", MinigamePanels.LabelPauseRestart, Top, new Vector2(0, 410), new Vector2(520, 120), manager.Button_Restart);
         Button(card, "PauseHomeButton", MinigamePanels.LabelPauseHome, Top, new Vector2(0, 570), new Vector2(520, 120), manager.Button_Go_Home_Ask, palette.Secondary);
     }
@@ -105,7 +100,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
         kit.Dimmer(confirm, "Dim");
         var card = kit.Card(confirm, "Card", Center, Vector2.Zero, new Vector2(860, 480));
         Label(MinigamePanels.LabelGoHomeQuestion, kit.Label(card, "Question", Top, new Vector2(0, 140), new Vector2(780, 180), 64, bold: true));
-        Button(card, "HomeYesButton", MinigamePanels.LabelHomeYes, Bottom, new Vector2(-200, -100), new Vector2(340, 120), manager.Button_Go_Home_Yes, Rgba.Hex("#6fcf8f"));
+        Button(card, "HomeYesButton", MinigamePanels.LabelHomeYes, Bottom, new Vector2(-200, -100), new Vector2(340, 120), manager.Button_Go_Home_Yes, palette.Confirm);
         Button(card, "HomeNoButton", MinigamePanels.LabelHomeNo, Bottom, new Vector2(200, -100), new Vector2(340, 120), manager.Button_Go_Home_No, palette.Secondary);
     }
 
@@ -113,7 +108,7 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
     {
         var loading = Panel(canvas, MinigamePanels.Loading, "Loading", false);
         var dim = kit.Dimmer(loading, "Dim");
-        dim.GetComponent<UiImage>()!.Color = Rgba.Hex("#fff1d6");
+        dim.GetComponent<UiImage>()!.Color = palette.LoadingBackdrop;
         Label(MinigamePanels.LabelLoading, kit.Label(loading, "Caption", Center, new Vector2(0, -80), new Vector2(900, 120), 64, bold: true));
         ui.loadingBar = kit.Bar(loading, "Bar", Center, new Vector2(0, 60), new Vector2(800, 56));
     }

@@ -7,6 +7,7 @@ using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Scenes;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes.Minigames;
 
@@ -57,7 +58,7 @@ internal sealed class SprintRaceScene
         var screen = stage.Screen(ui, manager, "#ff8a5c");
         var play = screen.Build(liveScore: false);
         var kit = screen.Kit;
-        var card = kit.Card(play, "PowerCard", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(1000, 150));
+        var card = kit.Card(play, "PowerCard", Bottom, new Vector2(0, -110), new Vector2(1000, 150));
         // the zones under the slider: the sweet spot in the middle is the fastest
         (float From, float To, string Color)[] zones =
             [(0, 13, "#ff8a80"), (13, 25, "#ffc16b"), (25, 44, "#ffe680"), (44, 57, "#7fd89a"), (57, 76, "#ffe680"), (76, 88, "#ffc16b"), (88, 100, "#ff8a80")];
@@ -65,11 +66,11 @@ internal sealed class SprintRaceScene
         {
             float width = (to - from) / 100f * 900f;
             var zone = stage.Engine.CreateObject("Zone" + from, card.Transform);
-            zone.AddComponent<UiRect>().Place(new Vector2(0f, 0.5f), new Vector2(50 + (from + to) / 200f * 900f, 0), new Vector2(width, 70));
+            zone.AddComponent<UiRect>().Place(LeftMiddle, new Vector2(50 + (from + to) / 200f * 900f, 0), new Vector2(width, 70));
             zone.AddComponent(new UiImage { Color = Rgba.Hex(color), CornerRadius = 12 });
         }
         var sliderObject = stage.Engine.CreateObject("PowerSlider", card.Transform);
-        sliderObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 110));
+        sliderObject.AddComponent<UiRect>().Place(Center, Vector2.Zero, new Vector2(900, 110));
         // the slider shows the sweep; a tap anywhere (the slider too) stops it, so it takes no pointer
         ui.powerSlider = sliderObject.AddComponent(new UiSlider { Min = 0, Max = 100, Interactable = false, RaycastTarget = false });
     }

@@ -23,13 +23,14 @@ internal static class OnlineSceneBuilder
     /// <summary>The town: its place one part a frame (it is most of the building), then the rest in one step.</summary>
     public static IEnumerable<float> BuildTown(SceneContext context)
     {
-        foreach (float done in TownPlace.BuildInSteps(context))
+        TownPlaceParts? parts = null;
+        foreach (float done in TownPlace.BuildInSteps(context, built => parts = built))
             yield return done * 0.9f;
-        Build(context, town: true);
+        Build(context, town: true, parts);
     }
 
     /// <summary>The park in one step; for the town, what comes after its place (<see cref="BuildTown"/>).</summary>
-    public static void Build(SceneContext context, bool town)
+    public static void Build(SceneContext context, bool town, TownPlaceParts? parts = null)
     {
         if (!town)
             BuildPark(context);
@@ -55,7 +56,27 @@ internal static class OnlineSceneBuilder
         var townScreen = screen.AddComponent<Manager_Online_Town>();
         screen.AddComponent<Online_Pet_Spawner>();
         screen.AddComponent<Online_Launcher_Random>();
+        // the chat travels on the scene's own view; it has no pose to stream
+        screen.AddComponent(new OnlineView { SyncsPose = false }).ViewId = TownCalls.ChatViewId;
+        var chat = screen.AddComponent<Online_Chat>();
+        townScreen.chat = chat;
+        if (parts is not null)
+            HandOver(parts, townScreen, chat);
         TownScreenBuilder.Build(context.Engine, townScreen);
+    }
+
+    /// <summary>The rides the room's master moves, and the world labels the town screen writes.</summary>
+    private static void HandOver(TownPlaceParts parts, Manager_Online_Town screen, Online_Chat chat)
+    {
+        chat.namedRockers.AddRange(parts.NamedRockers);
+        chat.swingRockers.AddRange(parts.SwingRockers);
+        chat.rotators.AddRange(parts.Rotators);
+        screen.worldLabelsA.AddRange(parts.JumpPadLabels);
+        screen.worldLabelsB.AddRange(parts.SlideLabels);
+        screen.worldLabelA = parts.SafeZoneLabel;
+        screen.worldLabelB = parts.CableCarLabel;
+        screen.worldLabelsC.AddRange(parts.ApartmentLabels);
+        screen.worldLabelsD.AddRange(parts.HomeLabels);
     }
 
     private static void BuildPark(SceneContext context)

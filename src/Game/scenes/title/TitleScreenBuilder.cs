@@ -5,6 +5,7 @@ using Pawland.Game.Ui;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -14,11 +15,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal sealed class TitleScreenBuilder
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 0f);
-    private static readonly Vector2 Bottom = new(0.5f, 1f);
-
     private readonly Engine engine;
     private readonly UiKit kit;
     private readonly Main_Menu_UI ui;
@@ -88,35 +84,35 @@ internal sealed class TitleScreenBuilder
 
     private void BuildCoins(GameObject canvas)
     {
-        var chip = kit.Card(canvas, "Coins", new Vector2(1f, 0f), new Vector2(-190, 70), new Vector2(300, 96), Rgba.Hex("#fff3c4"));
-        var coin = kit.Label(chip, "CoinMark", new Vector2(0f, 0.5f), new Vector2(56, 0), new Vector2(80, 80), 56, bold: true);
+        var chip = kit.Card(canvas, "Coins", TopRight, new Vector2(-190, 70), new Vector2(300, 96), kit.Palette.CoinChip);
+        var coin = kit.Label(chip, "CoinMark", LeftMiddle, new Vector2(56, 0), new Vector2(80, 80), 56, bold: true);
         coin.Text = "●";
-        coin.Color = Rgba.Hex("#f5b82e");
-        Text(TitleLabels.Coins, kit.Label(chip, "Amount", new Vector2(0f, 0.5f), new Vector2(180, 0), new Vector2(180, 80), 48, bold: true, TextAlign.Start));
+        coin.Color = kit.Palette.Coin;
+        Text(TitleLabels.Coins, kit.Label(chip, "Amount", LeftMiddle, new Vector2(180, 0), new Vector2(180, 80), 48, bold: true, TextAlign.Start));
     }
 
     private void BuildMain(GameObject canvas)
     {
         var panel = Panel(canvas, TitlePanels.Main, "Main", shown: true);
-        kit.Image(panel, "Logo", new Vector2(0f, 0f), new Vector2(230, 200), new Vector2(280, 280),
-            Content.PawArt.PawPrint(256, Rgba.Hex("#ff7eaa")));
+        kit.Image(panel, "Logo", TopLeft, new Vector2(230, 200), new Vector2(280, 280),
+            Content.PawArt.PawPrint(256, kit.Palette.Accent));
         var card = kit.Card(panel, "Modes", RightMiddle, new Vector2(-380, 40), new Vector2(600, 560));
         Button(card, "SinglePlayer", TitleLabels.SinglePlayer, Top, new Vector2(0, 110), new Vector2(500, 120), menu.Button_Singleplayer);
-        Button(card, "Online", TitleLabels.Online, Top, new Vector2(0, 260), new Vector2(500, 120), menu.Button_Play_OnLine, Rgba.Hex("#7ec8f0"));
+        Button(card, "Online", TitleLabels.Online, Top, new Vector2(0, 260), new Vector2(500, 120), menu.Button_Play_OnLine, kit.Palette.Online);
         Button(card, "Settings", TitleLabels.Settings, Top, new Vector2(0, 410), new Vector2(500, 120), menu.Button_Settings, kit.Palette.Secondary);
 
-        var version = Text(TitleLabels.Version, kit.Label(panel, "Version", new Vector2(0f, 1f), new Vector2(200, -50), new Vector2(360, 60), 30, align: TextAlign.Start));
+        var version = Text(TitleLabels.Version, kit.Label(panel, "Version", BottomLeft, new Vector2(200, -50), new Vector2(360, 60), 30, align: TextAlign.Start));
         version.Color = kit.Palette.Text.WithAlpha(0.7f);
-        SymbolButton(panel, "Info", "?", new Vector2(1f, 1f), new Vector2(-90, -90), () => ui.ShowPanel(TitlePanels.Info, true));
+        SymbolButton(panel, "Info", "?", BottomRight, new Vector2(-90, -90), () => ui.ShowPanel(TitlePanels.Info, true));
 
         // the links row that only some builds show
         var links = kit.Group(panel, "Links");
         ui.menuObjects[Manager_Main_Menu.ObjectVariantB] = links;
         links.SetActive(false);
-        SymbolButton(links, "Rate", "★", new Vector2(1f, 1f), new Vector2(-220, -90), menu.Button_Rate_Game, Rgba.Hex("#f5b82e"));
-        SymbolButton(links, "MoreGames", "♣", new Vector2(1f, 1f), new Vector2(-350, -90), menu.Button_More_Games, Rgba.Hex("#7fd89a"));
-        SymbolButton(links, "Video", "◆", new Vector2(1f, 1f), new Vector2(-480, -90), () => menu.Button_Social_Network(Manager_Main_Menu.SocialVideo), Rgba.Hex("#ff8a80"));
-        SymbolButton(links, "Photos", "♥", new Vector2(1f, 1f), new Vector2(-610, -90), () => menu.Button_Social_Network(Manager_Main_Menu.SocialPhotos), Rgba.Hex("#c58af9"));
+        SymbolButton(links, "Rate", "★", BottomRight, new Vector2(-220, -90), menu.Button_Rate_Game, kit.Palette.RateLink);
+        SymbolButton(links, "MoreGames", "♣", BottomRight, new Vector2(-350, -90), menu.Button_More_Games, kit.Palette.MoreGamesLink);
+        SymbolButton(links, "Video", "◆", BottomRight, new Vector2(-480, -90), () => menu.Button_Social_Network(Manager_Main_Menu.SocialVideo), kit.Palette.VideoLink);
+        SymbolButton(links, "Photos", "♥", BottomRight, new Vector2(-610, -90), () => menu.Button_Social_Network(Manager_Main_Menu.SocialPhotos), kit.Palette.PhotosLink);
     }
 
     private void BuildPetList(GameObject canvas)
@@ -127,7 +123,7 @@ internal sealed class TitleScreenBuilder
         {
             int chosen = slot;
             var button = Button(card, "Slot" + slot, TitleLabels.Slots[slot], Top, new Vector2(0, 90 + slot * 150), new Vector2(640, 132),
-                () => menu.Button_Create_Pet(chosen), Rgba.Hex("#fff0f6"));
+                () => menu.Button_Create_Pet(chosen), kit.Palette.Slot);
             var label = ui.menuTexts[TitleLabels.Slots[slot]]!;
             label.Color = kit.Palette.Text;
             label.FontSize = 40;
@@ -136,26 +132,26 @@ internal sealed class TitleScreenBuilder
             button.GetComponent<UiImage>()!.BorderColor = kit.Palette.Accent.WithAlpha(0.5f);
         }
         Button(card, "Back", TitleLabels.PetListBack, Bottom, new Vector2(-170, -80), new Vector2(250, 110), menu.Button_Back, kit.Palette.Secondary);
-        Button(card, "Play", TitleLabels.Play, Bottom, new Vector2(160, -80), new Vector2(330, 110), menu.Button_Pet_List_Play, Rgba.Hex("#6fcf8f"));
-        SymbolButton(panel, "Erase", "✕", new Vector2(1f, 0.5f), new Vector2(-850, -360), menu.Button_Erase_Slot_Ask, Rgba.Hex("#ff8a80"));
+        Button(card, "Play", TitleLabels.Play, Bottom, new Vector2(160, -80), new Vector2(330, 110), menu.Button_Pet_List_Play, kit.Palette.Confirm);
+        SymbolButton(panel, "Erase", "✕", RightMiddle, new Vector2(-850, -360), menu.Button_Erase_Slot_Ask, kit.Palette.Dismiss);
     }
 
     private void BuildCreation(GameObject canvas)
     {
         var frame = Panel(canvas, TitlePanels.Creation, "Creation");
-        SymbolButton(frame, "Back", "←", new Vector2(0f, 0f), new Vector2(100, 100), menu.Button_Back);
+        SymbolButton(frame, "Back", "←", TopLeft, new Vector2(100, 100), menu.Button_Back);
         var card = kit.Card(frame, "Step", RightMiddle, new Vector2(-420, 40), new Vector2(720, 900));
 
         var gender = Panel(card, TitlePanels.Gender, "Gender", shown: true);
         Heading(gender, TitleLabels.GenderHeading);
-        Button(gender, "Boy", TitleLabels.Boy, Top, new Vector2(0, 330), new Vector2(480, 130), () => menu.Button_Create_Gender(0), Rgba.Hex("#7ec8f0"));
-        Button(gender, "Girl", TitleLabels.Girl, Top, new Vector2(0, 500), new Vector2(480, 130), () => menu.Button_Create_Gender(1), Rgba.Hex("#ff7eaa"));
+        Button(gender, "Boy", TitleLabels.Boy, Top, new Vector2(0, 330), new Vector2(480, 130), () => menu.Button_Create_Gender(0), kit.Palette.Boy);
+        Button(gender, "Girl", TitleLabels.Girl, Top, new Vector2(0, 500), new Vector2(480, 130), () => menu.Button_Create_Gender(1), kit.Palette.Girl);
 
         var race = Panel(card, TitlePanels.Race, "Race");
         Heading(race, TitleLabels.RaceHeading);
-        Button(race, "RaceFirst", TitleLabels.RaceFirst, Top, new Vector2(0, 300), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.First), Rgba.Hex("#f7b267"));
-        Button(race, "RaceSecond", TitleLabels.RaceSecond, Top, new Vector2(0, 460), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.Second), Rgba.Hex("#c58af9"));
-        Button(race, "Next", TitleLabels.RaceNext, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Race_Done, Rgba.Hex("#6fcf8f"));
+        Button(race, "RaceFirst", TitleLabels.RaceFirst, Top, new Vector2(0, 300), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.First), kit.Palette.FirstRace);
+        Button(race, "RaceSecond", TitleLabels.RaceSecond, Top, new Vector2(0, 460), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.Second), kit.Palette.SecondRace);
+        Button(race, "Next", TitleLabels.RaceNext, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Race_Done, kit.Palette.Confirm);
 
         BuildFurStep(card, TitlePanels.FurFirst, "FurFirst", PetRaces.First, TitleLabels.FurFirstHeading, TitleLabels.FurFirstNext);
         BuildFurStep(card, TitlePanels.FurSecond, "FurSecond", PetRaces.Second, TitleLabels.FurSecondHeading, TitleLabels.FurSecondNext);
@@ -164,7 +160,7 @@ internal sealed class TitleScreenBuilder
         Heading(name, TitleLabels.NameHeading);
         (ui.nameInputAnchor, ui.nameInputPosition) = (Top, new Vector2(0, 330));
         ui.nameInput = kit.InputField(name, "NameInput", ui.nameInputAnchor, ui.nameInputPosition, new Vector2(560, 120), Manager_Main_Menu.NameCharacterLimit);
-        Button(name, "Done", TitleLabels.NameDone, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Done, Rgba.Hex("#6fcf8f"));
+        Button(name, "Done", TitleLabels.NameDone, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Done, kit.Palette.Confirm);
     }
 
     private void Heading(GameObject panel, int textIndex) =>
@@ -188,14 +184,14 @@ internal sealed class TitleScreenBuilder
             button.Clicked += () => menu.Button_Create_Fur_Colour(chosen);
             ui.menuButtons.Add(button);
         }
-        Button(panel, "Next", next, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Fur_Colour_Done, Rgba.Hex("#6fcf8f"));
+        Button(panel, "Next", next, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Fur_Colour_Done, kit.Palette.Confirm);
     }
 
     private void BuildSettings(GameObject canvas)
     {
         var panel = Panel(canvas, TitlePanels.Settings, "Settings");
         // the garden stays in sight behind the card, only softened
-        kit.Dimmer(panel, "Dim").GetComponent<UiImage>()!.Color = new Rgba(0.16f, 0.1f, 0.25f, 0.22f);
+        kit.Dimmer(panel, "Dim").GetComponent<UiImage>()!.Color = kit.Palette.SoftDim;
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(820, 760));
         Action<bool>[] handlers =
         [
@@ -221,7 +217,7 @@ internal sealed class TitleScreenBuilder
         mark.RaycastTarget = false;
         LinkButton(card, "PrivacyPolicy", engine.Texts().textsA[TitleLabels.PrivacyPolicyText], new Vector2(0, 230), menu.Button_Privacy_Policy_Link);
         LinkButton(card, "TermsOfUse", engine.Texts().textsA[TitleLabels.TermsOfUseText], new Vector2(0, 320), menu.Button_Terms_Of_Use_Link);
-        SymbolButton(card, "Close", "✕", new Vector2(1f, 0f), new Vector2(-40, 40), menu.Button_Back, Rgba.Hex("#ff8a80"));
+        SymbolButton(card, "Close", "✕", TopRight, new Vector2(-40, 40), menu.Button_Back, kit.Palette.Dismiss);
     }
 
     /// <summary>A plain underlined-looking text button for the legal links.</summary>
@@ -264,10 +260,10 @@ internal sealed class TitleScreenBuilder
         var card = ui.menuPanels[TitlePanels.BuySlot]!.Transform.Find("Card")!.GameObject;
         ui.menuTexts[TitleLabels.BuySlotQuestion]!.Rect.Position = new Vector2(0, 110);
         var price = Text(TitleLabels.SlotPrice, kit.Label(card, "Price", Top, new Vector2(30, 240), new Vector2(300, 80), 56, bold: true));
-        price.Color = Rgba.Hex("#d68a00");
+        price.Color = kit.Palette.Price;
         var coin = kit.Label(card, "CoinMark", Top, new Vector2(-120, 240), new Vector2(80, 80), 56, bold: true);
         coin.Text = "●";
-        coin.Color = Rgba.Hex("#f5b82e");
+        coin.Color = kit.Palette.Coin;
     }
 
     private void BuildServerChoice(GameObject canvas)
@@ -276,9 +272,9 @@ internal sealed class TitleScreenBuilder
         kit.Dimmer(panel, "Dim");
         var card = kit.Card(panel, "Card", Center, Vector2.Zero, new Vector2(900, 560));
         Text(TitleLabels.ServerHeading, kit.Label(card, "Heading", Top, new Vector2(0, 100), new Vector2(800, 110), 50, bold: true));
-        Button(card, "Server0", TitleLabels.ServerFirst, Top, new Vector2(0, 250), new Vector2(560, 120), () => menu.Button_Select_Server(0), Rgba.Hex("#6fcf8f"));
-        Button(card, "Server1", TitleLabels.ServerSecond, Top, new Vector2(0, 400), new Vector2(560, 120), () => menu.Button_Select_Server(1), Rgba.Hex("#f7b267"));
-        SymbolButton(card, "Close", "✕", new Vector2(1f, 0f), new Vector2(-40, 40), menu.Button_Back, Rgba.Hex("#ff8a80"));
+        Button(card, "Server0", TitleLabels.ServerFirst, Top, new Vector2(0, 250), new Vector2(560, 120), () => menu.Button_Select_Server(0), kit.Palette.ParkServer);
+        Button(card, "Server1", TitleLabels.ServerSecond, Top, new Vector2(0, 400), new Vector2(560, 120), () => menu.Button_Select_Server(1), kit.Palette.TownServer);
+        SymbolButton(card, "Close", "✕", TopRight, new Vector2(-40, 40), menu.Button_Back, kit.Palette.Dismiss);
     }
 
     private void BuildParentalCode(GameObject canvas)
@@ -290,7 +286,7 @@ internal sealed class TitleScreenBuilder
         Text(TitleLabels.ParentalPrompt, kit.Label(card, "Prompt", Top, new Vector2(0, 190), new Vector2(800, 120), 40));
         ui.parentalLockInput = kit.InputField(card, "CodeInput", Top, new Vector2(0, 330), new Vector2(480, 110), 8);
         Button(card, "Ok", TitleLabels.ParentalOk, Bottom, new Vector2(-90, -80), new Vector2(460, 110), menu.Button_Parental_Lock_Ok);
-        SymbolButton(card, "Close", "✕", Bottom, new Vector2(250, -80), menu.Button_Back, Rgba.Hex("#ff8a80"));
+        SymbolButton(card, "Close", "✕", Bottom, new Vector2(250, -80), menu.Button_Back, kit.Palette.Dismiss);
     }
 
     private void BuildPrivacy(GameObject canvas)
@@ -302,7 +298,7 @@ internal sealed class TitleScreenBuilder
         notice.MinFontSize = 20;
         LinkButton(card, "PrivacyPolicy", engine.Texts().textsA[TitleLabels.PrivacyPolicyText], new Vector2(-360, -150), menu.Button_Privacy_Policy_Link, Bottom);
         LinkButton(card, "TermsOfUse", engine.Texts().textsA[TitleLabels.TermsOfUseText], new Vector2(-360, -70), menu.Button_Terms_Of_Use_Link, Bottom);
-        Button(card, "Accept", TitleLabels.PrivacyAccept, Bottom, new Vector2(80, -90), new Vector2(320, 110), menu.Button_Privacy_Policy_Accept, Rgba.Hex("#6fcf8f"));
+        Button(card, "Accept", TitleLabels.PrivacyAccept, Bottom, new Vector2(80, -90), new Vector2(320, 110), menu.Button_Privacy_Policy_Accept, kit.Palette.Confirm);
         Button(card, "Decline", TitleLabels.PrivacyDecline, Bottom, new Vector2(420, -90), new Vector2(300, 110), menu.DeclinePrivacyPolicy, kit.Palette.Secondary);
     }
 }

@@ -207,7 +207,7 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
         SetText(HomeLabels.BarberVipPoints, b[56] + points);
 
         foreach (var (label, table, slot) in FixedLabels)
-            SetText(label, table == 0 ? a[slot] : b[slot]);
+            SetText(label, Engine.Texts().Table(table)[slot]);
         SetText(HomeLabels.FashionOwnPet, b[106] + NameSeparator + petName);
         SetText(HomeLabels.VipOwnPet, b[106] + NameSeparator + petName);
         if (HasTamedStray())

@@ -5,6 +5,7 @@ using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -12,13 +13,6 @@ namespace Pawland.Game.Scenes;
 internal sealed partial class ShopsBuilder
 {
     private static readonly int[] TabTitles = [86, 88, 93, 94, 96, 97];
-
-    /// <summary>How the name colours show in the shop, one per name-colour mark.</summary>
-    public static readonly Rgba[] NameColors =
-    [
-        Rgba.Hex("#35405a"), Rgba.Hex("#ff5c8a"), Rgba.Hex("#2f9bff"), Rgba.Hex("#2fb38a"),
-        Rgba.Hex("#f7a35c"), Rgba.Hex("#a06bff"), Rgba.Hex("#e0a100"), Rgba.Hex("#ff4040"),
-    ];
 
     private void BuildBarber()
     {
@@ -45,10 +39,10 @@ internal sealed partial class ShopsBuilder
             BarberGrid(first ? HomePanels.BarberEyesFirstRace : HomePanels.BarberEyesSecondRace, 150, eyes.Length, i => (icons.Eyes(i), null, Rgba.White), buttons.Button_Barber_Shop_Eyes,
                 i => Price(At(eyes, i)), i => barber.selectedEyes == i, i => store.Get(StoredKeys.Eyes(Slot)) == i);
         }
-        BarberGrid(HomePanels.BarberNameColor, 150, barber.nameColorPrices.Length, i => (null, engine.Texts().textsF[i % engine.Texts().textsF.Length], NameColors[i % NameColors.Length]),
+        BarberGrid(HomePanels.BarberNameColor, 150, barber.nameColorPrices.Length, i => (null, engine.Texts().textsF[i % engine.Texts().textsF.Length], kit.Palette.NameColors[i % kit.Palette.NameColors.Count]),
             buttons.Button_Barber_Shop_Name_Color, i => Price(barber.nameColorPrices[i]), i => barber.selectedNameColor == i,
             i => store.Get(StoredKeys.NameColor(Slot)) == i);
-        BarberGrid(HomePanels.BarberVipPack, 330, barber.vipPackPrices.Length, i => (null, "+" + Number(At(barber.vipPackPoints, i)), VipPurple),
+        BarberGrid(HomePanels.BarberVipPack, 330, barber.vipPackPrices.Length, i => (null, "+" + Number(At(barber.vipPackPoints, i)), kit.Palette.Vip),
             buttons.Button_Barber_Shop_VIP_Pack, i => Price(barber.vipPackPrices[i]), i => barber.selectedVipPack == i, _ => false);
         BarberGrid(HomePanels.BarberSize, 290, barber.sizePrices.Length, i => (null, Manager_World_UI.GrowthTerms[Math.Min(i, 2)], kit.Palette.Accent),
             buttons.Button_Barber_Shop_Change_Pet_Size, i => Price(barber.sizePrices[i]), i => barber.selectedSize == i,
@@ -61,7 +55,7 @@ internal sealed partial class ShopsBuilder
         items[1] = Element(layer, "Coins");
         CoinChip(items[1]!, Bind(HomeLabels.BarberCoins, kit.Label(items[1]!, "Coins", Center, Vector2.Zero, new Vector2(130, 56), 38, bold: true)));
         items[2] = Element(layer, "Buy");
-        var (buy, buyLabel) = kit.Button(items[2]!, "BuyButton", Bottom, new Vector2(0, -110), new Vector2(440, 110), buttons.Button_Barber_Shop_Buy, CoinGold, 40);
+        var (buy, buyLabel) = kit.Button(items[2]!, "BuyButton", Bottom, new Vector2(0, -110), new Vector2(440, 110), buttons.Button_Barber_Shop_Buy, kit.Palette.Coin, 40);
         buyLabel.Text = b[48];
         buyLabel.GameObject.GetComponent<UiRect>()!.Stretch(20, 8, 220, 8);
         var coin = kit.Label(buy.GameObject, "Coin", Center, new Vector2(-10, 0), new Vector2(50, 60), 36, bold: true);
@@ -74,8 +68,8 @@ internal sealed partial class ShopsBuilder
     {
         0 => (null, "Aa", kit.Palette.Accent),
         1 => (icons.Skin(1), null, Rgba.White),
-        2 => (null, engine.Texts().textsF[7], NameColors[1]),
-        3 => (null, engine.Texts().textsA[42].Trim(), VipPurple),
+        2 => (null, engine.Texts().textsF[7], kit.Palette.NameColors[1]),
+        3 => (null, engine.Texts().textsA[42].Trim(), kit.Palette.Vip),
         4 => (null, Manager_World_UI.GrowthTerms[2], kit.Palette.Accent),
         _ => (icons.Eyes(4), null, Rgba.White),
     };
@@ -90,7 +84,7 @@ internal sealed partial class ShopsBuilder
             int entry = i;
             var (icon, symbol, tint) = picture(i);
             Tile(grid, "Entry" + i, place(i), icon, tint, () => pick(entry),
-                () => new ShopTileLook(caption(entry), Rgba.Hex("#c98a12"), current(entry), false, picked(entry)), symbol: symbol);
+                () => new ShopTileLook(caption(entry), kit.Palette.Price, current(entry), false, picked(entry)), symbol: symbol);
         }
     }
 

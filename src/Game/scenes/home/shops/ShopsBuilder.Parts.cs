@@ -4,6 +4,7 @@ using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -78,7 +79,7 @@ internal sealed partial class ShopsBuilder
         var chip = kit.Card(parent, "Coins", TopRight, new Vector2(-130, 80), new Vector2(200, 70), kit.Palette.Field);
         var mark = kit.Label(chip, "Mark", Center, new Vector2(-62, 0), new Vector2(50, 50), 40, bold: true);
         mark.Text = "●";
-        mark.Color = CoinGold;
+        mark.Color = kit.Palette.Coin;
         var amount = boundTo ?? kit.Label(chip, "Amount", Center, new Vector2(22, 0), new Vector2(130, 56), 38, bold: true);
         if (boundTo is null)
             amount.GameObject.AddComponent(new LabelMirror { value = () => Number(ui.gameData?.coins ?? 0) });

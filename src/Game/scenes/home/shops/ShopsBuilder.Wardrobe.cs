@@ -4,6 +4,7 @@ using Pawland.Game.World;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -12,7 +13,6 @@ internal sealed partial class ShopsBuilder
 {
     private static readonly int[] FashionTitles = [13, 14, 15, 17, 18, 19, 20, 84];
     private static readonly int[] VipTitles = [76, 77, 78, 79, 80, 81, 82, 85];
-    private static readonly Rgba VipPurple = Rgba.Hex("#8e5bd8");
 
     /// <summary>The fashion windows' shelves of categories <paramref name="from"/> to <paramref name="to"/> (exclusive): their item tiles are most of the shop's objects.</summary>
     private void BuildFashionShelves(int from, int to)
@@ -42,10 +42,10 @@ internal sealed partial class ShopsBuilder
         items[4] = Element(layer, "Details");
         Bind(HomeLabels.FashionRequiredLevel, kit.Label(items[4]!, "RequiredLevel", Bottom, new Vector2(-175, -185), new Vector2(330, 56), 32, bold: true));
         var level = kit.Label(items[4]!, "PetLevel", Bottom, new Vector2(175, -185), new Vector2(330, 56), 32, bold: true);
-        level.Outline = Rgba.Hex("#35405a");
+        level.Outline = kit.Palette.Text;
         level.GameObject.AddComponent(new LabelMirror { source = ui.texts[HomeLabels.PetLevel], copyColor = true });
         items[2] = Element(layer, "Buy");
-        var (buy, buyLabel) = kit.Button(items[2]!, "BuyButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_Fashion_Shop_Buy, CoinGold, 40);
+        var (buy, buyLabel) = kit.Button(items[2]!, "BuyButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_Fashion_Shop_Buy, kit.Palette.Coin, 40);
         buyLabel.Text = b[48];
         buyLabel.GameObject.GetComponent<UiRect>()!.Stretch(20, 8, 220, 8);
         var price = Bind(HomeLabels.FashionPrice, kit.Label(buy.GameObject, "Price", Center, new Vector2(100, 0), new Vector2(200, 80), 40, bold: true));
@@ -79,10 +79,10 @@ internal sealed partial class ShopsBuilder
         items[0] = Element(layer, "Details");
         Bind(HomeLabels.VipRequirement, kit.Label(items[0]!, "Requirement", Bottom, new Vector2(-175, -185), new Vector2(330, 56), 30, bold: true));
         var points = kit.Label(items[0]!, "VipPoints", Bottom, new Vector2(175, -185), new Vector2(330, 56), 30, bold: true);
-        points.Outline = Rgba.Hex("#35405a");
+        points.Outline = kit.Palette.Text;
         points.GameObject.AddComponent(new LabelMirror { source = ui.texts[HomeLabels.VipStorePoints], copyColor = true });
         items[2] = Element(layer, "Equip");
-        kit.Button(items[2]!, "EquipButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_VIP_Store_Equip, VipPurple, 42).Label.Text = b[46];
+        kit.Button(items[2]!, "EquipButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_VIP_Store_Equip, kit.Palette.Vip, 42).Label.Text = b[46];
     }
 
     /// <summary>Each category's window: a grid of its shelf's items, each picked by the category's handler.</summary>
@@ -108,7 +108,7 @@ internal sealed partial class ShopsBuilder
         int required = fashion.requiredLevels[c][item];
         bool locked = !owned && Level < required;
         string caption = owned ? engine.Texts().textsB[42] : locked ? engine.Texts().textsB[0] + Number(required) : Price(fashion.prices[c][item]);
-        var color = owned ? ShopTile.WornColor : locked ? LockedRed : Rgba.Hex("#c98a12");
+        var color = owned ? ShopTile.WornColor : locked ? kit.Palette.Locked : kit.Palette.Price;
         bool picked = fashion.selected[c] == item && (ui.fashionShopItems[4]?.ActiveSelf ?? false);
         return new ShopTileLook(caption, color, IsWorn(ShopCategories.Fashion[c], item), locked, picked);
     }
@@ -119,7 +119,7 @@ internal sealed partial class ShopsBuilder
         bool locked = VipPoints < required;
         string caption = required <= 0 ? engine.Texts().textsB[45] : engine.Texts().textsA[42] + Number(required);
         bool picked = vip.selected[c] == item && (ui.vipStoreItems[0]?.ActiveSelf ?? false);
-        return new ShopTileLook(caption, locked ? LockedRed : VipPurple, IsWorn(ShopCategories.Vip[c], item), locked, picked);
+        return new ShopTileLook(caption, locked ? kit.Palette.Locked : kit.Palette.Vip, IsWorn(ShopCategories.Vip[c], item), locked, picked);
     }
 
     /// <summary>Whether the dress target wears the item now (the pet by slot, the tamed stray by its owner's name).</summary>
@@ -164,7 +164,7 @@ internal sealed partial class ShopsBuilder
         foreach (var (label, pet, y) in new[] { (ownLabel, 0, 300f), (strayLabel, 1, 440f) })
         {
             var (_, caption) = kit.Button(panel, "Choose" + pet, Top, new Vector2(0, y), new Vector2(560, 110), () => choose(pet),
-                pet == 0 ? kit.Palette.Accent : Rgba.Hex("#f7a35c"), 40);
+                pet == 0 ? kit.Palette.Accent : kit.Palette.Stray, 40);
             caption.GameObject.AddComponent(new LabelMirror { source = ui.texts[label] });
         }
     }

@@ -7,6 +7,7 @@ using Pawland.Platform.Audio;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -18,16 +19,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal sealed partial class ShopsBuilder
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 0f);
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 Bottom = new(0.5f, 1f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
-    private static readonly Rgba CoinGold = Rgba.Hex("#f5b82e");
-    private static readonly Rgba Muted = Rgba.Hex("#8a84a0");
-    private static readonly Rgba LockedRed = Rgba.Hex("#d9534f");
-
     /// <summary>Where the HUD's side windows sit: their centre from the right middle of the screen, and their size.</summary>
     private static readonly Vector2 WindowAt = new(-420, 20);
     private static readonly Vector2 WindowSize = new(760, 820);
@@ -52,7 +43,7 @@ internal sealed partial class ShopsBuilder
         this.ui = ui;
         this.buttons = buttons;
         controller = buttons.GameObject;
-        kit = new UiKit(engine, HomeHudBuilder.Palette);
+        kit = new UiKit(engine, UiPalette.Home);
         canvas = ui.panels[HomePanels.Main]!.Transform.Parent!.GameObject;
         int slot = engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>()?.currentSlot ?? 0;
         race = engine.Store.Get(StoredKeys.Race(slot));
@@ -154,8 +145,8 @@ internal sealed partial class ShopsBuilder
         {
             var coin = kit.Label(layer, "Coin" + i, Center, Vector2.Zero, new Vector2(60, 60), 48, bold: true);
             coin.Text = "●";
-            coin.Color = CoinGold;
-            coin.Outline = Rgba.Hex("#b9801a");
+            coin.Color = kit.Palette.Coin;
+            coin.Outline = kit.Palette.CoinEdge;
             coin.GameObject.SetActive(false);
             burst.coins.Add(coin.GameObject.GetComponent<UiRect>()!);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Game.Online;
 using Pawland.Platform.Core;
 using Pawland.Platform.Rendering;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -14,16 +15,18 @@ internal sealed partial class TownScreenBuilder
         Label(TownLabels.Welcome, card, "Welcome", Top, new Vector2(0, 110), new Vector2(780, 130), 46, bold: true);
         Label(TownLabels.StatusLine, card, "StatusLine", Top, new Vector2(0, 250), new Vector2(800, 110), 44, bold: true).Color = kit.Palette.Accent;
         Label(TownLabels.StatusHint, card, "StatusHint", Top, new Vector2(0, 340), new Vector2(780, 60), 34);
-        Button(card, "StatusHome", -1, Bottom, new Vector2(0, -75), new Vector2(380, 96), screen.Button_Rules_Decline, Rgba.Hex("#9aa3b5"), 38, t.textsB[35]);
+        Button(card, "StatusHome", -1, Bottom, new Vector2(0, -75), new Vector2(380, 96), screen.Button_Rules_Decline, kit.Palette.Leave, 38, t.textsB[35]);
     }
 
     /// <summary>The town's rules, read before going in: accept to enter, decline to go home.</summary>
     private void BuildRules(GameObject dialogs)
     {
-        var card = Dialog(dialogs, TownPanels.Rules, "Rules", new Vector2(1100, 720));
+        // over the status, whose dimmer it shares
+        var rules = Panel(dialogs, TownPanels.Rules, "Rules");
+        var card = kit.Card(rules, "Card", Center, Vector2.Zero, new Vector2(1100, 720), kit.Palette.Card.WithAlpha(1f));
         kit.Label(card, "Title", Top, new Vector2(0, 90), new Vector2(900, 90), 52, bold: true).Text = t.textsC[11];
         Label(TownLabels.RulesText, card, "RulesText", Top, new Vector2(0, 330), new Vector2(960, 340), 40);
-        Button(card, "RulesDecline", -1, Bottom, new Vector2(-230, -90), new Vector2(400, 110), screen.Button_Rules_Decline, Rgba.Hex("#9aa3b5"), 42, t.textsA[65]);
+        Button(card, "RulesDecline", -1, Bottom, new Vector2(-230, -90), new Vector2(400, 110), screen.Button_Rules_Decline, kit.Palette.Leave, 42, t.textsA[65]);
         Button(card, "RulesAccept", -1, Bottom, new Vector2(230, -90), new Vector2(400, 110), screen.Button_Rules_Accept, null, 42, t.textsA[64]);
     }
 

@@ -6,6 +6,7 @@ using Pawland.Platform.Core;
 using Pawland.Platform.Input;
 using Pawland.Platform.Rendering;
 using Pawland.Platform.Ui;
+using static Pawland.Game.Ui.UiAnchors;
 
 namespace Pawland.Game.Scenes;
 
@@ -17,17 +18,6 @@ namespace Pawland.Game.Scenes;
 /// </summary>
 internal sealed partial class TownScreenBuilder
 {
-    /// <summary>The town's screen: warm orange on cream, the town's colour in the home world's places menu.</summary>
-    public static readonly UiPalette Palette = new(
-        Rgba.Hex("#f28a3c"), Rgba.White, Rgba.Hex("#a98ee0"), Rgba.Hex("#fffaf2").WithAlpha(0.95f), Rgba.Hex("#4a3b5c"), Rgba.Hex("#fff1e2"));
-
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 1f);
-    private static readonly Vector2 Top = new(0.5f, 0f);
-    private static readonly Vector2 Bottom = new(0.5f, 1f);
-
     private readonly Engine engine;
     private readonly UiKit kit;
     private readonly Manager_Online_Town screen;
@@ -37,7 +27,7 @@ internal sealed partial class TownScreenBuilder
     {
         this.engine = engine;
         this.screen = screen;
-        kit = new UiKit(engine, Palette);
+        kit = new UiKit(engine, UiPalette.Town);
         t = engine.Texts();
     }
 
@@ -49,7 +39,12 @@ internal sealed partial class TownScreenBuilder
         // the HUD waits behind the status until the player is in
         var hud = Panel(canvas, TownPanels.Hud, "Hud");
         BuildMoveControls(hud);
+        BuildHudButtons(hud);
         var dialogs = kit.Canvas("TownDialogs", sortOrder: 5);
+        BuildChat(hud, dialogs);
+        BuildActions(canvas);
+        BuildDeath(canvas);
+        BuildPlayerList(canvas);
         BuildPlaces(canvas, hud);
         BuildPause(canvas, hud, dialogs);
         BuildStatus(dialogs);

@@ -128,11 +128,14 @@ internal static class TownLayout
     public static readonly Vector3 NoticeBoard = new(-8.5f, 0f, 119f);
     public static readonly Vector3 TeleportPortal = new(-40f, 0f, 67.5f);
 
-    /// <summary>The raised decks the jump pads reach, as (middle of the deck's floor, its size across), with the pad beside each.</summary>
+    /// <summary>
+    /// The raised decks the jump pads reach, as (middle of the deck's floor, its size across), with the pad against
+    /// each deck's open side: a pet running over the pad is above the floor for the moment it takes to reach it.
+    /// </summary>
     public static readonly (Vector3 Deck, float Size, Vector3 Pad)[] Decks =
     [
-        (new(20.5f, 3.5f, 146f), 5f, new(15.5f, 0f, 146f)),
-        (new(-38f, 3.5f, 128f), 5f, new(-32.5f, 0f, 128f)),
+        (new(20.5f, 2.6f, 146f), 5f, new(17.15f, 0f, 146f)),
+        (new(-38f, 2.6f, 128f), 5f, new(-34.65f, 0f, 128f)),
     ];
 
     /// <summary>Benches (with the way a sitter faces) and planted tubs along the streets, the forecourt and round the rides.</summary>
@@ -163,8 +166,8 @@ internal static class TownLayout
         new("ApartmentsFallReset", TownZoneKind.FallReset, new(200f, -20f, 28f), new(100f, 12f, 220f)),
         new("SafeZone", TownZoneKind.Safe, SafeGarden, new(8f, 3f, 8f)),
         new("FoodStandZone", TownZoneKind.Food, FoodStand + new Vector3(0f, 0f, -2.6f), new(3f, 2f, 2.2f)),
-        new("JumpPad0", TownZoneKind.JumpPad, new(15.5f, 0f, 146f), new(1.6f, 0.8f, 1.6f)),
-        new("JumpPad1", TownZoneKind.JumpPad, new(-32.5f, 0f, 128f), new(1.6f, 0.8f, 1.6f)),
+        new("JumpPad0", TownZoneKind.JumpPad, Decks[0].Pad, new(1.6f, 0.8f, 1.6f)),
+        new("JumpPad1", TownZoneKind.JumpPad, Decks[1].Pad, new(1.6f, 0.8f, 1.6f)),
         new("SlidePrompt", TownZoneKind.SlidePrompt, Slide1Foot, new(2.4f, 2f, 1.8f)),
         new("Slide2Prompt", TownZoneKind.Slide2Prompt, Slide2Foot, new(2.4f, 2f, 2.4f)),
         new("ApartmentEnter0", TownZoneKind.ApartmentEnter, DoorZone(0), DoorZoneSize, 0),

@@ -14,9 +14,13 @@ internal sealed partial class TownPlace
     private static readonly Vector3 TargetZoneSize = new(1.2f, 1f, 1.2f);
     private static readonly Vector3 TargetZoneCenter = new(0f, 0.35f, 0f);
 
-    /// <summary>An end zone sits above a walking pet's head, so only a pet gliding onto the chute's lip meets it.</summary>
+    /// <summary>
+    /// An end zone sits above a walking pet's head, so only a pet gliding onto the chute's lip meets it, and
+    /// reaches east of the lip only (every slide's last leg runs east): the pet is let go at the lip, not above
+    /// the post that holds it.
+    /// </summary>
     private static readonly Vector3 EndZoneSize = new(1.2f, 0.7f, 1.2f);
-    private static readonly Vector3 EndZoneCenter = new(0f, 0.45f, 0f);
+    private static readonly Vector3 EndZoneCenter = new(0.55f, 0.45f, 0f);
 
     private void BuildSlides()
     {

@@ -43,13 +43,5 @@ internal sealed class TownPlaceParts
     public IEnumerable<TownZoneSpot> Of(TownZoneKind kind) => Zones.Where(z => z.Kind == kind);
 
     /// <summary>Every ride that the room's master switches, switched on or off at once.</summary>
-    public void SetRidesMoving(bool moving)
-    {
-        foreach (var ride in Rotators)
-            ride.isMoving = moving;
-        foreach (var ride in SwingRockers)
-            ride.isMoving = moving;
-        foreach (var ride in NamedRockers)
-            ride.isMoving = moving;
-    }
+    public void SetRidesMoving(bool moving) => TownRides.SetMoving(NamedRockers, SwingRockers, Rotators, moving);
 }
