@@ -62,7 +62,7 @@ internal sealed class Renderer : IDisposable
             sky.Draw(engine, window);
         if (view is { } camera)
         {
-            worldText.Draw(world.Gathered.Texts, camera);
+            worldText.Draw(world.Gathered.Texts, camera, engine.Ui.Items, window);
             batch.End();
         }
         ui.Draw(engine, window);

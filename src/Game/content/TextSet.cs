@@ -25,9 +25,10 @@ public sealed class TextSet
     public const int LastFilledE = 22;
     public const int LastFilledF = 7;
 
-    // Slots the game fills above the first range: textsA's for its save notices, textsC's for the town screen's
-    // own buttons and hints and for why an online connection ended; the other tables add none.
-    public const int FirstAddedA = 122;
+    // Slots the game fills above the first range: textsA's for the shops' "wearing", the house adverts, the
+    // notice card's words and its save notices, textsC's for the town screen's own buttons and hints and for why an online connection
+    // ended; the other tables add none.
+    public const int FirstAddedA = 109;
     public const int FirstAddedC = 47;
 
     public const string DefaultSetName = "en";

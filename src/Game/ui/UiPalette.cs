@@ -73,6 +73,9 @@ public sealed record UiPalette(Rgba Accent, Rgba OnAccent, Rgba Secondary, Rgba 
     /// <summary>What the pet's level or points do not reach yet.</summary>
     public Rgba Locked { get; init; } = Rgba.Hex("#d9534f");
 
+    /// <summary>What the pet's level or points do reach: a green that reads on the pale cards.</summary>
+    public Rgba Reached { get; init; } = Rgba.Hex("#1d8f63");
+
     /// <summary>VIP points and what they unlock.</summary>
     public Rgba Vip { get; init; } = Rgba.Hex("#8e5bd8");
 

@@ -10,7 +10,7 @@ namespace Pawland.Game.Tests.Ads;
 /// A headless engine with the advertising manager on the advert stand-in (short countdowns) and the scenes
 /// it knows by name, each with a <see cref="SceneControllerProbe"/> under the tag the manager looks for. Two
 /// more scenes: "Elsewhere" (not in the manager's table, no controller) and "Unwired" (a controller object
-/// with no continuation). The English texts are loaded.
+/// with no continuation). The texts of the language asked for (English unless told) are loaded.
 /// </summary>
 internal sealed class AdsBed : IDisposable
 {
@@ -19,9 +19,9 @@ internal sealed class AdsBed : IDisposable
     public const float InterstitialSeconds = 1f;
     public const float RewardedSeconds = 2f;
 
-    public AdsBed(string supply = "all", bool consent = true)
+    public AdsBed(string supply = "all", bool consent = true, string language = "en")
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(language: language);
         Register(SceneNames.Splash, 0, _ => { });
         Register(SceneNames.Title, 1, WithController(GameTags.SceneController));
         Register(SceneNames.HomeWorld, 2, WithController(GameTags.SceneController));

@@ -33,6 +33,31 @@ public sealed class BannerAndConsentTests
         Assert.Equal(AdsBed.Elsewhere, bed.Manager.currentSceneName);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("pt")]
+    [InlineData("es")]
+    [InlineData("id")]
+    public void The_house_adverts_speak_the_players_language(string language)
+    {
+        using var bed = new AdsBed(language: language);
+        var a = bed.Engine.Texts().textsA;
+        bed.Load(SceneNames.HomeWorld);
+        string? Text(string path) => bed.Engine.Objects.Find(path)?.GetComponent<Platform.Ui.UiText>()?.Text;
+
+        Assert.Equal(a[HouseAdTexts.FirstHeadline], Text("AdBanner/BannerStrip/Headline"));
+        Assert.Equal(a[HouseAdTexts.FirstLine], Text("AdBanner/BannerStrip/Line"));
+        Assert.Equal(a[HouseAdTexts.MarkSlot], Text("AdBanner/BannerStrip/AdMark/Text"));
+        if (language != "en")
+            Assert.NotEqual(Platform.Services.Ads.HouseAd.Catalogue[0].Headline, Text("AdBanner/BannerStrip/Headline"));
+
+        bed.Manager.ShowInterstitial();
+        bed.PassDelay();
+        Assert.Equal(a[HouseAdTexts.FirstHeadline + 1], Text("AdInterstitial/AdCard/Headline"));
+        Assert.Equal(a[HouseAdTexts.FirstLine + 1], Text("AdInterstitial/AdCard/Line"));
+    }
+
     [Fact]
     public void No_banner_shows_before_the_service_is_started()
     {

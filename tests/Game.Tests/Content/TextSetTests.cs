@@ -115,7 +115,7 @@ public sealed class TextSetTests : IDisposable
     [InlineData("""{"textsA": {"-1": "a"}}""", "textsA slot \"-1\" is not a slot number")]
     [InlineData("""{"textsA": {"07": "a"}}""", "textsA slot \"07\" is not a slot number")]
     [InlineData("""{"textsA": {"73": "a"}}""", "textsA slot 73 is outside the filled range 0-72")]
-    [InlineData("""{"textsA": {"121": "a"}}""", "textsA slot 121 is outside the filled range 0-72 and 122-127")]
+    [InlineData("""{"textsA": {"108": "a"}}""", "textsA slot 108 is outside the filled range 0-72 and 109-127")]
     [InlineData("""{"textsB": {"127": "a"}}""", "textsB slot 127 is outside the filled range 0-112")]
     [InlineData("""{"textsF": {"8": "a"}}""", "textsF slot 8 is outside the filled range 0-7")]
     [InlineData("""{"textsB": {"3": 5}}""", "textsB slot 3 is not a string")]

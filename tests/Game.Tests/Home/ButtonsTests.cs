@@ -119,6 +119,21 @@ public sealed class ButtonsTests
         Assert.Equal(coins + paid, bed.Data.coins);
     }
 
+    [Fact]
+    public void The_adopt_question_can_be_answered_no_with_its_own_button()
+    {
+        using var bed = new HomeBed();
+        bed.Ui.ShowPanel(HomePanels.Main, false);
+        bed.Ui.ShowPanel(HomePanels.Tame, true);
+        bed.Frames(1);
+        Assert.Equal(bed.Engine.Texts().textsA[33], bed.Ui.panels[HomePanels.Tame]!.Transform.Find("Card/NotNow/Label")!.GameObject.GetComponent<Platform.Ui.UiText>()!.Text);
+
+        bed.Host.Press("TameStray/Card/NotNow");
+
+        Assert.False(bed.Shown(HomePanels.Tame));
+        Assert.True(bed.Shown(HomePanels.Main));
+    }
+
     [Theory]
     [InlineData(true, 100)]
     [InlineData(false, 0)]

@@ -51,10 +51,13 @@ public sealed class HudTests
         int zoom = ui.FollowCamera()!.zoomLevel;
         ui.Button_Camera_Zoom(1);
         Assert.Equal(zoom, ui.FollowCamera()!.zoomLevel);
+        // on the second camera the zoom does nothing, and its buttons show it
+        Assert.Equal(2, ui.zoomButtons.Count(b => !b.Interactable));
 
         bed.Seconds(0.3f);
         ui.Button_Camera_Change();
         Assert.Equal(PetControlMode.Direction, bed.Controller.controlMode);
+        Assert.All(ui.zoomButtons, b => Assert.True(b.Interactable));
         ui.Button_Camera_Zoom(1);
         Assert.Equal(zoom + 1, ui.FollowCamera()!.zoomLevel);
     }

@@ -25,6 +25,30 @@ public sealed class PreviewPetTests
         }
     }
 
+    [Theory]
+    [InlineData(PetRaces.First, 6, 2)]
+    [InlineData(PetRaces.Second, 3, 1)]
+    public void The_plain_look_tile_pictures_the_players_own_pet_in_its_fur_and_eyes(string race, int fur, int eyes)
+    {
+        using var bed = new ShopBed(race: race, slot: s =>
+        {
+            s.SetInt(StoredKeys.Fur(0), fur);
+            s.SetInt(StoredKeys.Eyes(0), eyes);
+        });
+        var engine = bed.Home.Engine;
+        // the shops asked for their pictures as the home world was built; the headless host paints none of them
+        var pictures = new List<Platform.Rendering.IconRequest>();
+        while (engine.Services.Icons.TryTake(out var request))
+            pictures.Add(request);
+        var plain = engine.Services.Icons.Request($"pet.{race}.{fur}.{eyes}.plain", 128, _ => null);
+
+        var picture = Assert.Single(pictures, p => ReferenceEquals(p.Target, plain));
+        var pet = picture.Build(engine)!;
+        var body = PetDressing.BodyOf(pet)!.Material;
+        Assert.Same(engine.Resources.Texture(PetPaths.Skin(race, fur)), body.GetTexture(PetTextureSlots.Skin));
+        Assert.Same(engine.Resources.Texture(PetPaths.Eyes(race, eyes)), body.GetTexture(PetTextureSlots.Eyes));
+    }
+
     [Fact]
     public void A_no_trail_preview_keeps_the_former_particles_and_a_trail_emits_at_once()
     {

@@ -46,6 +46,68 @@ public sealed class ShopRoadTests
     }
 
     [Fact]
+    public void The_wardrobe_shows_coins_on_every_page_frames_only_a_picked_item_and_says_wearing_for_what_is_on()
+    {
+        using var bed = new ShopBed(coins: 500, level: 5);
+        var host = bed.Home.Host;
+        var engine = bed.Home.Engine;
+        var footer = bed.Ui.fashionShopItems[4]!.Transform.Find("Footer")!.GameObject;
+        string wear = engine.Texts().textsB[46], wearing = engine.Texts().textsA[ShopWearButton.WearingText];
+        var equip = bed.Ui.fashionShopItems[3]!.GetComponentInChildren<Platform.Ui.UiButton>(includeInactive: true)!;
+        string Caption() => equip.GetComponentInChildren<Platform.Ui.UiText>()!.Text;
+
+        host.Press("Menu");
+        host.Press("FashionShop");
+        var entrance = bed.Ui.panels[HomePanels.FashionShop]!;
+        Assert.Contains(entrance.GetComponentsInChildren<Platform.Ui.UiText>(), t => t.Text == "500");
+        host.Press("Category0");
+        bed.Frames(1);
+        Assert.False(footer.ActiveInHierarchy, "an empty footer stands under the grid before anything is picked");
+
+        host.Press("Item1");
+        Assert.True(footer.ActiveInHierarchy);
+        host.Press("BuyButton");
+        bed.Frames(2);
+        Assert.Equal(wearing, Caption());
+        Assert.False(equip.Interactable);
+
+        // the plain hat is owned and not on: it can be put on, and then reads as worn
+        host.Press("Item0");
+        bed.Frames(1);
+        Assert.Equal(wear, Caption());
+        Assert.True(equip.Interactable);
+        host.Press("EquipButton");
+        bed.Frames(1);
+        Assert.Equal(wearing, Caption());
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(5, 3)]
+    public void The_pets_level_line_reads_on_the_footer_in_red_or_green(int level, int required)
+    {
+        using var bed = new ShopBed(coins: 500, level: level);
+        bed.Buttons.Button_Fashion_Shop(Hats);
+        int item = Array.FindIndex(bed.Fashion.requiredLevels[Hats], l => l == required);
+        bed.Buttons.Button_Fashion_Shop_Hat(item);
+
+        var color = bed.Ui.texts[HomeLabels.PetLevel]!.Color;
+        var footer = bed.Ui.fashionShopItems[4]!.Transform.Find("Footer")!.GameObject.GetComponent<Platform.Ui.UiImage>()!.Color;
+        Assert.True(color.R > color.G == level < required, $"level {level} against {required} shows {color}");
+        // the contrast of readable text on its background, by the relative luminance of the two
+        float contrast = (Luminance(footer) + 0.05f) / (Luminance(color) + 0.05f);
+        Assert.True(contrast >= 3f, $"{color} on {footer} has a contrast of {contrast:0.0}");
+    }
+
+    private const int Hats = 0;
+
+    private static float Luminance(Platform.Rendering.Rgba c)
+    {
+        static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+    }
+
+    [Fact]
     public void A_refused_purchase_shows_the_shop_message_in_the_players_language()
     {
         using var bed = new ShopBed(coins: 10);

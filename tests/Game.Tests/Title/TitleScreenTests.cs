@@ -367,6 +367,34 @@ public sealed class TitleScreenTests
         }
     }
 
+    private sealed class NoBrowser : Platform.Services.Web.IWebPages
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Theory]
+    [InlineData("Rate", "en")]
+    [InlineData("MoreGames", "en")]
+    [InlineData("Photos", "ru")]
+    public void A_link_that_no_browser_opens_is_told_in_the_window_in_the_players_language(string link, string language)
+    {
+        using var bed = new TitleTestBed(language: language);
+        var engine = bed.Host.Engine;
+        engine.Services.WebPages = new NoBrowser();
+        var banner = StoreNoticeBanner.Of(engine)!;
+        engine.Objects.FindObjectOfType<Main_Menu_UI>()!.menuObjects[Manager_Main_Menu.ObjectVariantB]?.SetActive(true);
+
+        bed.Host.Press(link);
+        bed.Frames(1);
+
+        string told = engine.Texts().textsA[StoreNoticeTexts.NoBrowser];
+        Assert.False(string.IsNullOrWhiteSpace(told));
+        Assert.Equal(told, banner.Told);
+        Assert.Equal(told, banner.message!.Text);
+        Assert.True(banner.card!.ActiveInHierarchy);
+        Assert.True(bed.Host.RunUntil(() => !banner.card.ActiveSelf, (int)(StoreNoticeBanner.ShowSeconds * 60) + 10), "the word never went");
+    }
+
     [Fact]
     public void Clicking_a_control_plays_the_click_and_the_audio_setting_mutes_it()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pawland.Platform.Core;
 using Pawland.Platform.Services.Ads;
 using Pawland.Platform.Storage;
@@ -84,6 +85,83 @@ public sealed class AdvertisingTests
         Assert.Single(test.Engine.Objects.All, o => o.Name == "AdBanner" && o.Exists());
         var strip = test.Engine.Objects.Find("AdBanner/BannerStrip")!.GetComponent<UiRect>()!;
         Assert.Equal(1080f, strip.Box.End.Y);
+    }
+
+    [Fact]
+    public void The_banner_lies_over_a_screen_and_under_its_dialogs_dimming()
+    {
+        using var test = new StandIns();
+        var screen = test.Engine.CreateObject("Screen");
+        screen.AddComponent(new UiCanvas { SortOrder = 0 });
+        var dialogs = test.Engine.CreateObject("Dialogs");
+        dialogs.AddComponent(new UiCanvas { SortOrder = 5 });
+        var dim = test.Engine.CreateObject("Dim", dialogs.Transform);
+        dim.AddComponent<UiRect>().Stretch();
+        dim.AddComponent(new UiImage { Color = new Platform.Rendering.Rgba(0, 0, 0, 0.5f) });
+        Place(screen, "Card");
+        test.Ads.Initialize();
+        test.Ads.ShowBanner();
+        test.Host.RunFrames(1);
+
+        var order = test.Engine.Ui.Items.Select(item => item.Element.GameObject.Name).ToList();
+        Assert.True(order.IndexOf("Card") < order.IndexOf("BannerStrip"), "the banner is drawn under the screen");
+        Assert.True(order.IndexOf("BannerStrip") < order.IndexOf("Dim"), "the banner is drawn over a dialog's dimming");
+    }
+
+    private static void Place(GameObject canvas, string name)
+    {
+        var obj = canvas.Engine.CreateObject(name, canvas.Transform);
+        obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(300, 100));
+        obj.AddComponent<UiImage>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_window_adverts_close_button_sits_on_its_card_clear_of_the_windows_corners(bool rewarded)
+    {
+        using var test = new StandIns();
+        test.Ads.Initialize();
+        if (rewarded)
+            test.Ads.ShowRewarded(_ => { });
+        else
+            test.Ads.ShowInterstitial(() => { });
+        test.Host.RunSeconds(StandIns.RewardedSeconds + 0.2f);
+
+        var close = test.Engine.Ui.FindControl(test.Engine, Close)!.GetComponent<UiRect>()!.Box;
+        var card = test.Engine.Objects.Find("AdCard")!.GetComponent<UiRect>()!.Box;
+        var dial = test.Engine.Objects.Find("Countdown")!.GetComponent<UiRect>()!.Box;
+        Assert.True(card.Contains(close.Position) && card.Contains(close.End), $"the close button {close.Position}-{close.End} is off the card");
+        // a screen keeps its coins and buttons in the window's top corners, 420 by 160 reference pixels
+        Assert.True(close.Position.X + close.Size.X < 1920f - 200f || close.Position.Y > 160f, $"the close button {close.Position} is in the window's corner");
+        Assert.False(close.Intersect(dial).Size.X > 0f, "the close button covers the countdown");
+    }
+
+    [Fact]
+    public void The_adverts_say_what_their_copy_gives_and_their_own_words_where_it_gives_none()
+    {
+        using var test = new StandIns();
+        test.Ads.Copy = new Copy();
+        test.Ads.Initialize();
+
+        test.Ads.ShowBanner();
+        test.Host.RunFrames(1);
+        Assert.Equal("headline 0", test.Text("AdBanner/BannerStrip/Headline"));
+        Assert.Equal(HouseAd.Catalogue[0].Line, test.Text("AdBanner/BannerStrip/Line"));
+        Assert.Equal("mark", test.Text("AdBanner/BannerStrip/AdMark/Text"));
+
+        test.Ads.ShowInterstitial(() => { });
+        test.Host.RunFrames(1);
+        Assert.Equal("headline 1", test.Text("AdInterstitial/AdCard/Headline"));
+    }
+
+    private sealed class Copy : IAdCopy
+    {
+        public string Headline(int ad) => "headline " + ad;
+
+        public string Line(int ad) => "";
+
+        public string Mark => "mark";
     }
 
     [Theory]

@@ -116,6 +116,8 @@ public sealed class Manager_Corvel_Ads : Component
     {
         Engine.KeepAcrossLoads(GameObject);
         interstitialCooldown = 0f;
+        if (advertising is HouseAdvertising house)
+            house.Copy = new HouseAdTexts(Engine);
         if (advertising is null)
         {
             Engine.Services.Log.Warn("The advertising manager has no advertising service: no adverts this run.");

@@ -164,5 +164,10 @@ public sealed partial class Manager_Main_Menu
         adsManager?.SetAdsConsent(accepted);
     }
 
-    private void Open(string url) => Engine.Services.WebPages.Open(url);
+    /// <summary>Opens a link in the player's browser; where none can open it, the window says so.</summary>
+    private void Open(string url)
+    {
+        if (!Engine.Services.WebPages.Open(url))
+            StoreNoticeBanner.Of(Engine)?.Tell(Engine.Texts().textsA[StoreNoticeTexts.NoBrowser]);
+    }
 }

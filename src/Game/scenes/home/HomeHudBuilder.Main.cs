@@ -29,8 +29,8 @@ internal sealed partial class HomeHudBuilder
 
         Button(main, "Menu", HomeLabels.Menu, TopRight, new Vector2(-130, 80), new Vector2(220, 104), buttons.Button_Show_Pause_Menu, kit.Palette.Secondary);
         Button(main, "Camera", HomeLabels.CameraCaption, TopRight, new Vector2(-130, 205), new Vector2(220, 96), ui.Button_Camera_Change, kit.Palette.Camera, 36);
-        SymbolButton(main, "ZoomIn", "+", TopRight, new Vector2(-185, 320), () => ui.Button_Camera_Zoom(1), kit.Palette.Camera, 96);
-        SymbolButton(main, "ZoomOut", "-", TopRight, new Vector2(-75, 320), () => ui.Button_Camera_Zoom(-1), kit.Palette.Camera, 96);
+        ui.zoomButtons.Add(SymbolButton(main, "ZoomIn", "+", TopRight, new Vector2(-185, 320), () => ui.Button_Camera_Zoom(1), kit.Palette.Camera, 96));
+        ui.zoomButtons.Add(SymbolButton(main, "ZoomOut", "-", TopRight, new Vector2(-75, 320), () => ui.Button_Camera_Zoom(-1), kit.Palette.Camera, 96));
         Button(main, "VideoReward", HomeLabels.VideoRewardCaption, TopRight, new Vector2(-130, 440), new Vector2(220, 96), buttons.Button_Watch_Rewarded_Ad, kit.Palette.VideoReward, 32);
 
         // the pet's own buttons, bottom right where the thumb rests

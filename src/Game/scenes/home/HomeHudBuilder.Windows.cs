@@ -116,7 +116,9 @@ internal sealed partial class HomeHudBuilder
 
         var tame = Dialog(canvas, HomePanels.Tame, "TameStray", new Vector2(860, 480));
         Label(HomeLabels.TameQuestion, tame, "Question", Top, new Vector2(0, 160), new Vector2(760, 200), 44);
-        Button(tame, "Adopt", HomeLabels.Adopt, Bottom, new Vector2(0, -90), new Vector2(380, 110), buttons.Button_Tame_Homeless_Pet);
+        Button(tame, "Adopt", HomeLabels.Adopt, Bottom, new Vector2(-200, -90), new Vector2(360, 110), buttons.Button_Tame_Homeless_Pet);
+        var no = Button(tame, "NotNow", -1, Bottom, new Vector2(200, -90), new Vector2(360, 110), buttons.Button_Tame_Homeless_Pet_No, kit.Palette.Leave);
+        no.GetComponentInChildren<UiText>(includeInactive: true)!.Text = engine.Texts().textsA[33];
 
         var name = Dialog(canvas, HomePanels.StrayName, "StrayName", new Vector2(860, 520));
         Label(HomeLabels.StrayNameTitle, name, "Title", Top, new Vector2(0, 90), new Vector2(760, 90), 48, bold: true);

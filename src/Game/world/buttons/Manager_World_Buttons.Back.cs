@@ -38,7 +38,7 @@ public sealed partial class Manager_World_Buttons
             }
         }
         else if (Shown(HomePanels.StrayName)) { }
-        else if (Shown(HomePanels.Tame)) { ui.ShowPanel(HomePanels.Main, true); ui.ShowPanel(HomePanels.Tame, false); }
+        else if (Shown(HomePanels.Tame)) Button_Tame_Homeless_Pet_No();
         else if (Shown(HomePanels.Creature)) Button_Cyber_Dog_Reward();
         else if (Shown(HomePanels.QuestReward)) Button_Close_Daily_Quest_Reward_Window();
         else if (Shown(HomePanels.Quest)) Button_Close_Daily_Quest_Window();

@@ -23,6 +23,13 @@ public sealed partial class Manager_World_Buttons
         hud?.ShowPanel(HomePanels.Tame, false);
     }
 
+    /// <summary>Says no to the stray's question: the window closes and the main HUD comes back.</summary>
+    public void Button_Tame_Homeless_Pet_No()
+    {
+        hud?.ShowPanel(HomePanels.Main, true);
+        hud?.ShowPanel(HomePanels.Tame, false);
+    }
+
     /// <summary>Names the stray (the filtered text is stored) and tames it unless it follows already; saves the store.</summary>
     public void Button_Tame_Homeless_Pet_Name()
     {

@@ -31,6 +31,8 @@ public sealed partial class Manager_World_UI
                     pet.controlMode = PetControlMode.Direction;
                 cameraMode = 0;
             }
+            foreach (var zoom in zoomButtons)
+                zoom.Interactable = cameraMode == 0;
         }
         cameraCooldown = CameraCooldownSeconds;
     }

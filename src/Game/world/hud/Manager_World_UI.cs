@@ -53,6 +53,9 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
     /// <summary>The banner's close button, inside banner frame 0; shown only while an advertising banner is up.</summary>
     public GameObject? bannerCloseButton;
 
+    /// <summary>The zoom buttons: they work on the follow camera only, and show so while the second camera is in use.</summary>
+    public List<UiButton> zoomButtons = new();
+
     /// <summary>The label fills of the setup, as (label, table, slot): table 0 is textsA, 1 textsB.</summary>
     private static readonly (int Label, int Table, int Slot)[] FixedLabels = BuildFixedLabels();
 

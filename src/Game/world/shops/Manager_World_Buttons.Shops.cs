@@ -8,9 +8,9 @@ namespace Pawland.Game.World;
 /// <summary>What the three shops' handlers share: their catalogues, the cached preview dressers and the messages.</summary>
 public sealed partial class Manager_World_Buttons
 {
-
-    public static readonly Rgba TooLow = new(1, 0, 0, 1);
-    public static readonly Rgba Enough = new(0, 1, 0, 1);
+    // the level and points lines' red and green, in shades that read on the shops' pale cards
+    public static readonly Rgba TooLow = Ui.UiPalette.Home.Locked;
+    public static readonly Rgba Enough = Ui.UiPalette.Home.Reached;
 
     public ShopPreviewPet? fashionPreview;
     public ShopPreviewPet? vipPreview;

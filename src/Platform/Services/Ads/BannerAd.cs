@@ -16,10 +16,12 @@ internal sealed class BannerAd : Component
     private UiImage? badge;
     private UiText? headline;
     private UiText? line;
+    private UiText? mark;
+    private IAdCopy? copy;
     private int index;
     private float shown;
 
-    public static BannerAd Open(Engine engine, BannerPosition position, int first, int sortOrder)
+    public static BannerAd Open(Engine engine, BannerPosition position, int first, int sortOrder, IAdCopy? copy = null)
     {
         var root = StandInUi.Canvas(engine, "AdBanner", sortOrder, modal: false);
         bool top = position == BannerPosition.Top;
@@ -35,8 +37,10 @@ internal sealed class BannerAd : Component
         banner.line = StandInUi.Label(obj, "Line", new Vector2(0, 0.5f), new Vector2(560, 30), new Vector2(760, 44), "", 32, StandInUi.Ink);
         banner.headline.Horizontal = TextAlign.Start;
         banner.line.Horizontal = TextAlign.Start;
-        var tag = StandInUi.Panel(obj, "AdMark", new Vector2(1, 0), new Vector2(-48, 26), new Vector2(60, 34), StandInUi.Quiet, 10);
-        StandInUi.Label(tag.GameObject, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 34), "Ad", 24, Rgba.White, bold: true);
+        // wide enough for the longest language's word for "advert"
+        var tag = StandInUi.Panel(obj, "AdMark", new Vector2(1, 0), new Vector2(-82, 26), new Vector2(130, 34), StandInUi.Quiet, 10);
+        banner.mark = StandInUi.Label(tag.GameObject, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(124, 34), HouseAd.DefaultMark, 24, Rgba.White, bold: true);
+        banner.copy = copy;
         banner.index = first;
         banner.Apply();
         return banner;
@@ -54,11 +58,14 @@ internal sealed class BannerAd : Component
 
     private void Apply()
     {
-        var ad = HouseAd.Catalogue[index % HouseAd.Catalogue.Count];
+        int place = index % HouseAd.Catalogue.Count;
+        var ad = HouseAd.Catalogue[place];
+        var words = ad.Words(copy, place);
         strip!.Color = ad.Backdrop;
         strip.BorderColor = ad.Accent.WithAlpha(0.8f);
         badge!.Color = ad.Accent;
-        headline!.Text = ad.Headline;
-        line!.Text = ad.Line;
+        headline!.Text = words.Headline;
+        line!.Text = words.Line;
+        mark!.Text = words.Mark;
     }
 }

@@ -33,14 +33,15 @@ internal sealed class FullScreenAd : Component
 
     public bool Closed { get; private set; }
 
-    public static FullScreenAd Open(Engine engine, HouseAd ad, bool rewarded, float seconds, int sortOrder, Action<bool> onClosed)
+    public static FullScreenAd Open(Engine engine, (HouseAd Ad, AdWords Words) advert, bool rewarded, float seconds,
+        int sortOrder, Action<bool> onClosed)
     {
         var root = StandInUi.Canvas(engine, rewarded ? "AdRewarded" : "AdInterstitial", sortOrder, modal: true);
         var view = root.AddComponent<FullScreenAd>();
         view.onClosed = onClosed;
         view.seconds = MathF.Max(0.1f, seconds);
         view.rewarded = rewarded;
-        view.Build(root, ad);
+        view.Build(root, advert.Ad, advert.Words);
         return view;
     }
 
@@ -92,7 +93,7 @@ internal sealed class FullScreenAd : Component
         close!.SetActive(true);
     }
 
-    private void Build(GameObject root, HouseAd ad)
+    private void Build(GameObject root, HouseAd ad, AdWords words)
     {
         StandInUi.Dimmer(root, new Rgba(0.12f, 0.08f, 0.2f, rewarded ? 0.92f : 0.8f));
         var center = new Vector2(0.5f, 0.5f);
@@ -102,10 +103,10 @@ internal sealed class FullScreenAd : Component
         paw = badge.GameObject;
         StandInUi.Paw(paw, "Paw", center, Vector2.Zero, 260, Rgba.White);
         StandInUi.Label(card, "Brand", center, new Vector2(270, -230), new Vector2(720, 90), "Pawland", 84, ad.Accent, bold: true);
-        StandInUi.Label(card, "Headline", center, new Vector2(270, -80), new Vector2(720, 150), ad.Headline, 64, StandInUi.Ink, bold: true);
-        StandInUi.Label(card, "Line", center, new Vector2(270, 70), new Vector2(720, 110), ad.Line, 42, StandInUi.Ink);
-        var mark = StandInUi.Panel(card, "AdMark", Vector2.Zero, new Vector2(80, 44), new Vector2(96, 44), StandInUi.Quiet, 12);
-        StandInUi.Label(mark.GameObject, "Text", center, Vector2.Zero, new Vector2(96, 44), "Ad", 28, Rgba.White, bold: true);
+        StandInUi.Label(card, "Headline", center, new Vector2(270, -80), new Vector2(720, 150), words.Headline, 64, StandInUi.Ink, bold: true);
+        StandInUi.Label(card, "Line", center, new Vector2(270, 70), new Vector2(720, 110), words.Line, 42, StandInUi.Ink);
+        var mark = StandInUi.Panel(card, "AdMark", Vector2.Zero, new Vector2(116, 44), new Vector2(168, 44), StandInUi.Quiet, 12);
+        StandInUi.Label(mark.GameObject, "Text", center, Vector2.Zero, new Vector2(160, 44), words.Mark, 28, Rgba.White, bold: true);
 
         // a trail of paw prints across the foot of the card
         for (int i = 0; i < 9; i++)
@@ -121,14 +122,15 @@ internal sealed class FullScreenAd : Component
             progress.FillAmount = 0f;
         }
 
-        // the countdown sits at the card's top-right corner, the close button at the window's
-        var dial = StandInUi.Panel(card, "Countdown", new Vector2(1, 0), new Vector2(-90, 90), new Vector2(112, 112), Rgba.White, 56, shadow: true);
+        // the close button sits in the card's top-right corner, the countdown beside it: both on the card, clear
+        // of the game's coins and buttons along the window's edges
+        var dial = StandInUi.Panel(card, "Countdown", new Vector2(1, 0), new Vector2(-220, 90), new Vector2(112, 112), Rgba.White, 56, shadow: true);
         ring = StandInUi.Panel(dial.GameObject, "Ring", center, Vector2.Zero, new Vector2(96, 96), ad.Accent, 48);
         ring.Fill = FillMethod.Radial;
         StandInUi.Panel(dial.GameObject, "Hole", center, Vector2.Zero, new Vector2(72, 72), Rgba.White, 36);
         count = StandInUi.Label(dial.GameObject, "Seconds", center, Vector2.Zero, new Vector2(72, 72), MathF.Ceiling(seconds).ToString(CultureInfo.InvariantCulture), 40, StandInUi.Ink, bold: true);
 
-        var button = StandInUi.Button(root, CloseButtonName, new Vector2(1, 0), new Vector2(-90, 90), new Vector2(104, 104), "×", StandInUi.Ink.WithAlpha(0.85f), Close);
+        var button = StandInUi.Button(card, CloseButtonName, new Vector2(1, 0), new Vector2(-90, 90), new Vector2(104, 104), "×", StandInUi.Ink.WithAlpha(0.85f), Close);
         close = button.GameObject;
         close.SetActive(rewarded);
     }

@@ -14,8 +14,12 @@ public sealed class HouseAdvertising(Engine engine, AdSupply? supply = null) : I
     public const string UserConsentKey = "ads.consent.user";
     public const string RegionalConsentKey = "ads.consent.regional";
 
-    /// <summary>Above every screen of the game; the full-window adverts above the banner; dialogs above both.</summary>
-    public const int BannerSortOrder = 900;
+    /// <summary>
+    /// The banner lies over a screen's own canvas (sort order 0) and under the screens' dialogs (5 and up), so a
+    /// modal's dimming covers it; the full-window adverts lie above everything of the game, the platform's
+    /// dialogs above them.
+    /// </summary>
+    public const int BannerSortOrder = 3;
     public const int FullScreenSortOrder = 1000;
 
     private readonly SettingsStore store = engine.Store;
@@ -26,6 +30,9 @@ public sealed class HouseAdvertising(Engine engine, AdSupply? supply = null) : I
     private int nextAd;
 
     public AdSupply Supply { get; set; } = supply ?? AdSupply.All;
+
+    /// <summary>The adverts' words in the player's language; without it they show in English.</summary>
+    public IAdCopy? Copy { get; set; }
 
     public bool HasConsent => store.HasKey(UserConsentKey);
 
@@ -61,7 +68,7 @@ public sealed class HouseAdvertising(Engine engine, AdSupply? supply = null) : I
     {
         if (!IsInitialized || IsBannerShown || !Supply.Offers(AdKinds.Banner) || Supply.Fails(AdKinds.Banner))
             return;
-        banner = BannerAd.Open(engine, position, nextAd++, BannerSortOrder);
+        banner = BannerAd.Open(engine, position, nextAd++, BannerSortOrder, Copy);
     }
 
     public void HideBanner()
@@ -128,7 +135,13 @@ public sealed class HouseAdvertising(Engine engine, AdSupply? supply = null) : I
         return false;
     }
 
-    private HouseAd NextAd() => HouseAd.Catalogue[nextAd++ % HouseAd.Catalogue.Count];
+    /// <summary>The next advert's colours and its words in the player's language.</summary>
+    private (HouseAd Ad, AdWords Words) NextAd()
+    {
+        int index = nextAd++ % HouseAd.Catalogue.Count;
+        var ad = HouseAd.Catalogue[index];
+        return (ad, ad.Words(Copy, index));
+    }
 
     private void Record(string key, bool granted)
     {

@@ -11,8 +11,9 @@ namespace Pawland.Game.Scenes;
 /// <summary>
 /// The shops' icons, each drawn once from the item itself: a model photographed by the renderer, a
 /// texture or a skin shown on the pet, a trail by its own sparkle. Item 0 (the plain look) shows the bare pet.
+/// The pet in the pictures wears the slot's own fur and eyes, so the plain look is the player's pet.
 /// </summary>
-internal sealed class ShopIcons(Engine engine, string race)
+internal sealed class ShopIcons(Engine engine, string race, int fur, int eyes)
 {
     public const int Size = 128;
 
@@ -49,12 +50,14 @@ internal sealed class ShopIcons(Engine engine, string race)
     {
         if (!PetRaces.IsRace(race))
             return null;
-        string key = "pet." + race + "." + what;
+        string key = $"pet.{race}.{fur}.{eyes}.{what}";
         return engine.Services.Icons.Request(key, Size, e =>
         {
             var pet = e.Instantiate(PetPaths.PreviewModel(race), Vector3.Zero, Quaternion.Identity);
             if (pet is not null && PetDressing.BodyOf(pet) is { } body)
             {
+                Dress(body, PetTextureSlots.Skin, PetPaths.Skin(race, fur));
+                Dress(body, PetTextureSlots.Eyes, PetPaths.Eyes(race, eyes));
                 dress(body);
                 body.Refresh();
                 if (headOnly && pet.Transform.FindDeep(PetBones.Head) is { } head)

@@ -36,13 +36,13 @@ internal sealed partial class ShopsBuilder
         var layer = WindowLayer("FashionFooter");
         var items = ui.fashionShopItems;
         items[0] = Element(layer, "Frame");
-        FooterStrip(items[0]!);
         items[1] = Element(layer, "Coins");
         CoinChip(items[1]!);
+        // the footer's strip comes with the picked item's details: before a pick there is nothing to frame
         items[4] = Element(layer, "Details");
+        FooterStrip(items[4]!);
         Bind(HomeLabels.FashionRequiredLevel, kit.Label(items[4]!, "RequiredLevel", Bottom, new Vector2(-175, -185), new Vector2(330, 56), 32, bold: true));
         var level = kit.Label(items[4]!, "PetLevel", Bottom, new Vector2(175, -185), new Vector2(330, 56), 32, bold: true);
-        level.Outline = kit.Palette.Text;
         level.GameObject.AddComponent(new LabelMirror { source = ui.texts[HomeLabels.PetLevel], copyColor = true });
         items[2] = Element(layer, "Buy");
         var (buy, buyLabel) = kit.Button(items[2]!, "BuyButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_Fashion_Shop_Buy, kit.Palette.Coin, 40);
@@ -54,7 +54,9 @@ internal sealed partial class ShopsBuilder
         coin.Text = "●";
         coin.Color = Rgba.White;
         items[3] = Element(layer, "Equip");
-        kit.Button(items[3]!, "EquipButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_Fashion_Shop_Equip, ShopTile.WornColor, 42).Label.Text = b[46];
+        WearButton(items[3]!, buttons.Button_Fashion_Shop_Equip, ShopTile.WornColor, () => PickedIsWorn(fashion, ShopCategories.Fashion));
+        // the entrance shows the coins too, as every window of the shop does
+        CoinChip(EntranceCard(HomePanels.FashionShop));
     }
 
     private void BuildVip()
@@ -75,14 +77,34 @@ internal sealed partial class ShopsBuilder
         var layer = WindowLayer("VipFooter");
         var items = ui.vipStoreItems;
         items[1] = Element(layer, "Frame");
-        FooterStrip(items[1]!);
         items[0] = Element(layer, "Details");
+        FooterStrip(items[0]!);
         Bind(HomeLabels.VipRequirement, kit.Label(items[0]!, "Requirement", Bottom, new Vector2(-175, -185), new Vector2(330, 56), 30, bold: true));
         var points = kit.Label(items[0]!, "VipPoints", Bottom, new Vector2(175, -185), new Vector2(330, 56), 30, bold: true);
-        points.Outline = kit.Palette.Text;
         points.GameObject.AddComponent(new LabelMirror { source = ui.texts[HomeLabels.VipStorePoints], copyColor = true });
         items[2] = Element(layer, "Equip");
-        kit.Button(items[2]!, "EquipButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), buttons.Button_VIP_Store_Equip, kit.Palette.Vip, 42).Label.Text = b[46];
+        WearButton(items[2]!, buttons.Button_VIP_Store_Equip, kit.Palette.Vip, () => PickedIsWorn(vip, ShopCategories.Vip));
+    }
+
+    /// <summary>
+    /// The equip button: "Wear" while the picked item is not on the dress target, a quiet "Wearing" that takes
+    /// no press once it is (after a buy that put it on, or a wear).
+    /// </summary>
+    private void WearButton(GameObject element, Action onClick, Rgba color, Func<bool> worn)
+    {
+        var (button, label) = kit.Button(element, "EquipButton", Bottom, new Vector2(0, -80), new Vector2(440, 104), onClick, color, 42);
+        label.Text = engine.Texts().textsB[46];
+        button.GameObject.AddComponent(new ShopWearButton
+        {
+            button = button, caption = label, worn = worn, wear = engine.Texts().textsB[46], wearing = engine.Texts().textsA[ShopWearButton.WearingText],
+        });
+    }
+
+    /// <summary>Whether the dress target wears the item picked in the shop's open category.</summary>
+    private bool PickedIsWorn(ShopCatalogue catalogue, ItemCategory[] categories)
+    {
+        int c = catalogue.openCategory;
+        return ShopCategories.IsCategory(c) && IsWorn(categories[c], catalogue.selected[c]);
     }
 
     /// <summary>Each category's window: a grid of its shelf's items, each picked by the category's handler.</summary>
@@ -172,10 +194,16 @@ internal sealed partial class ShopsBuilder
     /// <summary>A shop window's card, made opaque: these windows open over the shop's entrance card.</summary>
     private GameObject CardOf(int panel)
     {
-        var card = ui.panels[panel]!.Transform.Find("Card")!.GameObject;
+        var card = EntranceCard(panel);
         if (card.GetComponent<UiImage>() is { } image)
             image.Color = image.Color.WithAlpha(1f);
-        // the title keeps clear of the back arrow and the coin chip, shrinking to fit in longer languages
+        return card;
+    }
+
+    /// <summary>A shop window's card, its title kept clear of the back arrow and the coin chip, shrinking to fit in longer languages.</summary>
+    private GameObject EntranceCard(int panel)
+    {
+        var card = ui.panels[panel]!.Transform.Find("Card")!.GameObject;
         card.Transform.Find("Title")?.GameObject.GetComponent<UiRect>()?.Place(Top, new Vector2(-25, 80), new Vector2(330, 90));
         return card;
     }

@@ -47,7 +47,7 @@ internal sealed partial class ShopsBuilder
         canvas = ui.panels[HomePanels.Main]!.Transform.Parent!.GameObject;
         int slot = engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>()?.currentSlot ?? 0;
         race = engine.Store.Get(StoredKeys.Race(slot));
-        icons = new ShopIcons(engine, race);
+        icons = new ShopIcons(engine, race, engine.Store.Get(StoredKeys.Fur(slot)), engine.Store.Get(StoredKeys.Eyes(slot)));
     }
 
     private int Slot => ui.gameData?.currentSlot ?? engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>()?.currentSlot ?? 0;
