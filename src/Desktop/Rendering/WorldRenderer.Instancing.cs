@@ -8,11 +8,11 @@ namespace Pawland.Desktop.Rendering;
 internal sealed partial class WorldRenderer
 {
     private readonly InstanceBuffer instances = new();
-    private readonly Dictionary<CopyKey, int> copiesOf = new();
-    private readonly List<(int First, int Count, int Start)> copyGroups = new();
-    private int[] groupOfEntry = [];
+    private readonly CopyGroups<CopyKey> copies = new();
     private Matrix4x4[] copyWorlds = [];
+    private int[] copyCounts = [];
     private int instanceBase;
+    private Func<int, CopyKey?>? copyKeyOf;
 
     /// <summary>
     /// Draws the opaque list in order, except that copies of one mesh in one material (the same hat on many
@@ -21,68 +21,52 @@ internal sealed partial class WorldRenderer
     /// </summary>
     private void DrawOpaque()
     {
-        GroupCopies();
+        copies.Find(opaque.Count, copyKeyOf ??= CopyKeyOf);
+        if (copies.Total > 0)
+            WriteCopies();
         for (int i = 0; i < opaque.Count; i++)
         {
-            int group = groupOfEntry[i];
-            if (group < 0 || copyGroups[group].Count < 2)
+            if (copies.SetOf(i) is not { } set)
                 Draw(opaque[i]);
-            else if (copyGroups[group].First == i)
-                DrawCopies(opaque[i], copyGroups[group]);
+            else if (set.First == i)
+                DrawCopies(opaque[i], set);
         }
     }
 
-    /// <summary>Finds the opaque entries that are copies of one another, and writes every copy's placing for the frame.</summary>
-    private void GroupCopies()
+    /// <summary>An opaque entry's copy key; null for a mesh of parts, whose parts move apart.</summary>
+    private CopyKey? CopyKeyOf(int entry)
     {
-        copiesOf.Clear();
-        copyGroups.Clear();
-        if (groupOfEntry.Length < opaque.Count)
-            groupOfEntry = new int[opaque.Count * 2];
-        for (int i = 0; i < opaque.Count; i++)
-        {
-            var item = opaque[i];
-            if (item.Parts is not null || item.Particles is not null)
-            {
-                groupOfEntry[i] = -1;
-                continue;
-            }
-            var key = new CopyKey(item.Mesh, item.SubMesh, item.Material, item.Lamps, item.World.GetDeterminant() < 0f);
-            if (!copiesOf.TryGetValue(key, out int group))
-            {
-                group = copyGroups.Count;
-                copiesOf[key] = group;
-                copyGroups.Add((i, 0, 0));
-            }
-            copyGroups[group] = copyGroups[group] with { Count = copyGroups[group].Count + 1 };
-            groupOfEntry[i] = group;
-        }
-
-        int total = 0;
-        for (int g = 0; g < copyGroups.Count; g++)
-        {
-            if (copyGroups[g].Count < 2)
-                continue;
-            copyGroups[g] = copyGroups[g] with { Start = total };
-            total += copyGroups[g].Count;
-        }
-        if (total == 0)
-            return;
-        if (copyWorlds.Length < total)
-            copyWorlds = new Matrix4x4[total * 2];
-        Span<int> filled = copyGroups.Count <= 256 ? stackalloc int[copyGroups.Count] : new int[copyGroups.Count];
-        for (int i = 0; i < opaque.Count; i++)
-        {
-            int group = groupOfEntry[i];
-            if (group < 0 || copyGroups[group].Count < 2)
-                continue;
-            copyWorlds[copyGroups[group].Start + filled[group]++] = opaque[i].World;
-        }
-        instances.BeginFrame(total);
-        instanceBase = instances.Write(copyWorlds.AsSpan(0, total));
+        var item = opaque[entry];
+        if (item.Parts is not null || item.Particles is not null)
+            return null;
+        return new CopyKey(item.Mesh, item.SubMesh, item.Material, item.Lamps, item.World.GetDeterminant() < 0f);
     }
 
-    private void DrawCopies(in DrawEntry first, (int First, int Count, int Start) group)
+    /// <summary>Every copy's placing for the frame, each set's in a block from its start.</summary>
+    private void WriteCopies()
+    {
+        if (copyWorlds.Length < copies.Total)
+            copyWorlds = new Matrix4x4[copies.Total * 2];
+        int[] filled = ClearedCounts(opaque.Count);
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            if (copies.SetOf(i) is { } set)
+                copyWorlds[set.Start + filled[set.First]++] = opaque[i].World;
+        }
+        instances.BeginFrame(copies.Total);
+        instanceBase = instances.Write(copyWorlds.AsSpan(0, copies.Total));
+    }
+
+    /// <summary>A cleared count for each entry (a set is counted at its first entry), reused from frame to frame.</summary>
+    private int[] ClearedCounts(int count)
+    {
+        if (copyCounts.Length < count)
+            copyCounts = new int[count * 2];
+        Array.Clear(copyCounts, 0, count);
+        return copyCounts;
+    }
+
+    private void DrawCopies(in DrawEntry first, CopyGroups<CopyKey>.Group group)
     {
         var pieces = meshes.Get(first.Mesh);
         if (first.SubMesh >= pieces.Count || pieces[first.SubMesh].Length == 0)
@@ -99,7 +83,7 @@ internal sealed partial class WorldRenderer
     {
         instances.BeginFrame(1);
         instanceBase = instances.Write([Matrix4x4.Identity]);
-        DrawCopies(new DrawEntry(mesh, 0, Matrix4x4.Identity, material, 0f, false), (0, 1, 0));
+        DrawCopies(new DrawEntry(mesh, 0, Matrix4x4.Identity, material, 0f, false), new CopyGroups<CopyKey>.Group(0, 1, 0));
     }
 
     /// <summary>What makes draws copies of one another: the same piece of the same mesh, drawn alike, turned the same way round.</summary>
