@@ -31,7 +31,8 @@ internal static class CommandLine
           --unlimited          do not cap the frame rate
           --timings            print at exit the time to the first frame and to the title screen, the frame
                                rate, and per scene the p50/p95/p99/max of frame, update, draw and present
-                               times, of the frame limiter's wait and of draw calls and uploads a frame
+                               times, of the frame limiter's wait and of draw calls and uploads a frame,
+                               and the first frames over 50 ms one by one
           --help               show this text
         """;
 

@@ -26,16 +26,23 @@ internal sealed partial class WorldRenderer
         var sphere = Primitives.Sphere(8, 6);
         if (plain)
         {
-            warming.Add((DefaultMaterial, false));
-            warming.Add((WarmUpGlass, false));
+            warming.Add((DefaultMaterial, false, false));
+            warming.Add((DefaultMaterial, false, true));
+            warming.Add((WarmUpGlass, false, false));
         }
-        foreach (var (material, parts) in warming)
+        foreach (var (material, parts, copies) in warming)
         {
-            // for a mesh of parts, the sphere is its one part (its vertices name none: part 0)
-            MeshRenderer[]? placed = parts ? [] : null;
-            DrawSurface(sphere, 0, Matrix4x4.Identity, material, material.Color, parts: placed);
-            Rlgl.DisableDepthMask();
-            DrawSurface(sphere, 0, Matrix4x4.Identity, material, material.Color, parts: placed);
+            for (int pass = 0; pass < 2; pass++)
+            {
+                // drawn opaque, then blended over without depth writes
+                if (pass == 1)
+                    Rlgl.DisableDepthMask();
+                if (copies)
+                    DrawOneCopy(sphere, material);
+                else
+                    // for a mesh of parts, the sphere is its one part (its vertices name none: part 0)
+                    DrawSurface(sphere, 0, Matrix4x4.Identity, material, material.Color, parts: parts ? [] : null);
+            }
             Rlgl.EnableDepthMask();
         }
         warming.Clear();
@@ -85,9 +92,16 @@ internal sealed partial class WorldRenderer
                     made = true;
                 }
             }
-            if (shader.Prepare(new LitShader.SurfaceKind(main is not null, layers, material.Unlit, false, parts)))
+            var kind = new LitShader.SurfaceKind(main is not null, layers, material.Unlit, false, parts);
+            if (shader.Prepare(kind))
             {
-                warming.Add((material, parts));
+                warming.Add((material, parts, false));
+                made = true;
+            }
+            // copies of opaque plain meshes may be drawn instanced
+            if (!parts && !material.Transparent && shader.Prepare(kind with { Instanced = true }))
+            {
+                warming.Add((material, false, true));
                 made = true;
             }
         }

@@ -34,7 +34,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly float[] lampDistances = new float[LitShader.MaxPointLights];
     private readonly Texture[] layerTextures = new Texture[LitShader.MaxLayers];
     private readonly ScenePreloader preloader = new();
-    private readonly List<(EngineMaterial Material, bool Parts)> warming = new();
+    private readonly List<(EngineMaterial Material, bool Parts, bool Copies)> warming = new();
     private readonly SurfaceDrawer drawer;
     private readonly uint[] slotTextures = new uint[1 + LitShader.MaxLayers];
     private readonly Matrix4x4[] partModels = new Matrix4x4[PartMerge.MaxPartsPerSubMesh];
@@ -82,8 +82,7 @@ internal sealed partial class WorldRenderer : IDisposable
         shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3() * look.AmbientIntensity, view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
 
         Begin3D(view);
-        foreach (var item in opaque)
-            Draw(item);
+        DrawOpaque();
         End3D();
         sky.Draw(engine, window);
         Begin3D(view);
@@ -115,6 +114,7 @@ internal sealed partial class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        instances.Dispose();
         particles.Dispose();
         meshes.Dispose();
         shader.Dispose();
@@ -304,7 +304,7 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     /// <summary>Binds the shader variant for the material's surface, with its settings, and the textures it samples; returns the program.</summary>
-    private Shader SetMaterial(EngineMaterial material, Rgba color, bool lamps, bool parts = false)
+    private Shader SetMaterial(EngineMaterial material, Rgba color, bool lamps, bool parts = false, bool instanced = false)
     {
         var main = material.MainTexture;
         var sent = textures.Sent;
@@ -317,7 +317,7 @@ internal sealed partial class WorldRenderer : IDisposable
             drawer.Forget();
 
         var uv = new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y);
-        var kind = new LitShader.SurfaceKind(main is not null, layers, material.Unlit, lamps, parts);
+        var kind = new LitShader.SurfaceKind(main is not null, layers, material.Unlit, lamps, parts, instanced);
         var program = shader.Use(kind, !material.Transparent, material.Emission.ToVector3(), uv, AsSent(color));
         drawer.Use(program, slotTextures.AsSpan(0, main is null && layers == 0 ? 0 : 1 + layers));
         return program;

@@ -163,6 +163,27 @@ public sealed class TownHudTests : IDisposable
     }
 
     [Fact]
+    public void The_meal_button_eats_and_stops_and_a_whole_meal_in_the_town_heals()
+    {
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
+        var t = rex.Engine.Texts();
+        rex.Screen.ShowPanel(TownPanels.EatPanel, true);
+        rex.MyPet!.hp = 50;
+
+        rex.Host.Press("Eat");
+        Assert.True(rex.Controller!.eating);
+        Assert.Equal(t.textsB[64], rex.Screen.TextOf(TownLabels.EatCaption));
+        rex.Host.Press("Eat");
+        Assert.False(rex.Controller.eating);
+        Assert.Equal(t.textsB[63], rex.Screen.TextOf(TownLabels.EatCaption));
+
+        rex.Host.Press("Eat");
+        rex.Host.RunSeconds(Online_Pet_Controller.EatSeconds + 0.1f);
+        Assert.Equal(60, rex.MyPet.hp);
+        Assert.Equal(t.textsB[63], rex.Screen.TextOf(TownLabels.EatCaption));
+    }
+
+    [Fact]
     public void The_parental_lock_keeps_the_chat_out_of_sight()
     {
         var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown,

@@ -135,8 +135,28 @@ public static class PetModel
     }
 
     /// <summary>
+    /// The race's merged part mesh (see <see cref="MergeParts"/>), made once and shared by all its pets; safe
+    /// to make ahead on a worker thread.
+    /// </summary>
+    public static Mesh MergedMesh(string race) => MergedMeshes.GetOrAdd(race, _ =>
+    {
+        var shape = PetShape.Of(race) ?? throw new ArgumentException($"'{race}' is not a pet race.", nameof(race));
+        return PartMerge.BuildMesh(race + " parts", PartMeshes(shape, PetMeshes.Of(shape)));
+    });
+
+    /// <summary>The part meshes of each merged group, in the order <see cref="Build"/> adds the parts: the roles in turn, then the solid bits.</summary>
+    private static Mesh[][] PartMeshes(PetShape shape, PetMeshSet m) =>
+    [
+        [m.Ear, m.Ear, m.Lids, .. Enumerable.Range(0, shape.TailSegments).Select(i => i == shape.TailSegments - 1 ? m.TailTip : m.TailSegment)],
+        [m.Head, m.Snout],
+        [m.Body],
+        [m.FrontLeg, m.FrontLeg, m.BackLeg, m.BackLeg],
+        [m.Nose, .. m.InnerEar is { } inner ? new[] { inner, inner } : []],
+    ];
+
+    /// <summary>
     /// The parts drawn together, one draw for each role's layers and one for the plain solid bits, instead
-    /// of one a part: the race's merged mesh is made once and shared by all its pets.
+    /// of one a part, through the race's shared merged mesh.
     /// </summary>
     private static void MergeParts(string race, GameObject rig, PetBody body, List<MeshRenderer> solids)
     {
@@ -144,8 +164,12 @@ public static class PetModel
         foreach (var role in Enum.GetValues<PetPartRole>())
             groups.Add(body.Parts.Where(p => p.Role == role).Select(p => p.Renderer).ToList());
         groups.Add(solids);
-        var mesh = MergedMeshes.GetOrAdd(race, _ => PartMerge.BuildMesh(race + " parts", groups.Select(g => g.Select(r => r.Mesh!).ToArray()).ToArray()));
-        PartMerge.Merge(rig.AddComponent<MeshRenderer>(), groups, mesh);
+        var shape = PetShape.Of(race)!;
+        var expected = PartMeshes(shape, PetMeshes.Of(shape));
+        // the shared mesh places parts by their order: a pet built otherwise would be drawn scrambled
+        if (!groups.Select(g => g.Select(r => r.Mesh)).Zip(expected).All(pair => pair.First.SequenceEqual(pair.Second)) || groups.Count != expected.Length)
+            throw new InvalidOperationException($"The {race}'s parts are not in the order of its merged mesh.");
+        PartMerge.Merge(rig.AddComponent<MeshRenderer>(), groups, MergedMesh(race));
     }
 
     private static GameObject Bone(Engine engine, string name, GameObject parent, Vector3 at)

@@ -39,11 +39,11 @@ internal sealed partial class TownScreenBuilder
             kit.Palette.Secondary, 30);
         var row = engine.CreateObject("ChatLine", bar.Transform);
         row.AddComponent<UiRect>().Place(Bottom, new Vector2(Manager_Online_Town.ChatFieldDown.X, -Manager_Online_Town.ChatFieldDown.Y), new Vector2(630, 96));
-        var field = kit.InputField(row, "ChatInput", new Vector2(0, 0.5f), new Vector2(220, 0), new Vector2(440, 96), Manager_Online_Town.ChatCharacterLimit);
+        var field = kit.InputField(row, "ChatInput", LeftMiddle, new Vector2(220, 0), new Vector2(440, 96), Manager_Online_Town.ChatCharacterLimit);
         field.FontSize = 36;
         field.Placeholder = t.textsC[TownTexts.ChatPlaceholder];
         screen.chatInput = field;
-        var send = Button(row, "ChatSend", TownLabels.SendCaption, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(180, 96),
+        var send = Button(row, "ChatSend", TownLabels.SendCaption, RightMiddle, new Vector2(-90, 0), new Vector2(180, 96),
             screen.Button_Send_Chat_Message, null, 34);
         screen.cooldownImages[Manager_Online_Town.ChatCooldownImage] = Cooldown(send);
 

@@ -36,7 +36,7 @@ internal sealed partial class TownScreenBuilder
         countdown.Color = kit.Palette.Accent;
         countdown.MinFontSize = 30;
         var revive = Button(card, "Revive", TownLabels.ReviveCaption, Bottom, new Vector2(0, -55), new Vector2(380, 92), screen.Button_Rise_From_The_Dead,
-            Rgba.Hex("#2fb38a"), 44);
+            kit.Palette.Revive, 44);
         revive.Interactable = false;
         screen.reviveButton = revive;
     }
