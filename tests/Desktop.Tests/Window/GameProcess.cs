@@ -29,6 +29,9 @@ internal static class GameProcess
     /// <summary>Runs the game where it can open its window.</summary>
     public static Result RunInWindow(params string[] args) => Run(args, window: true);
 
+    /// <summary>Runs the game in its window beside others (players of one room), ending when it ends.</summary>
+    public static Task<Result> StartInWindow(params string[] args) => Task.Run(() => Run(args, window: true));
+
     /// <summary>Runs the game for a failure that comes before any window opens.</summary>
     public static Result RunWithoutWindow(params string[] args) => Run(args, window: false);
 
