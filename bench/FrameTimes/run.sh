@@ -7,7 +7,7 @@
 #   minigame (SprintRace Runner GoalGame CatchGame JumpGame SteerGame), played past its start button
 #   home: the pet runs down the home world's avenue and back for SECONDS_PER_SCENE under the follow camera
 #   town: the online town's place with its rides turning, the camera stepping through its 18 places
-#   RUNS=3 SECONDS_PER_SCENE=10 PETS=100 UNLIMITED=1 GAME_DIR=folder-of-a-build   (all optional)
+#   RUNS=3 SECONDS_PER_SCENE=10 PETS=100 UNLIMITED=1 GAME_DIR=folder-of-a-build DISPLAY=:N   (all optional)
 # bench/FrameTimes/summarize.py OUTPUT folds the output into one line per scene and figure.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -25,7 +25,12 @@ fi
 cp -r "$GAME_DIR" "$work/game"
 game=(dotnet "$work/game/Pawland.dll" --timings)
 [ "${UNLIMITED:-0}" = 1 ] && game+=(--unlimited)
-window() { xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" 2>&1 | grep '^timings:' || true; }
+# on a display of your own with DISPLAY=:N (a 1280x720 Xvfb), otherwise on a virtual display made for each run
+if [ -n "${DISPLAY:-}" ]; then
+  window() { "${game[@]}" "$@" 2>&1 | grep '^timings:' || true; }
+else
+  window() { xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" "$@" 2>&1 | grep '^timings:' || true; }
+fi
 
 # a save with one pet and the privacy notice answered, so the stand shows a pet at once
 # the version check goes to a closed local port, so a measurement looks up no outside name

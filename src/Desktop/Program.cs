@@ -38,20 +38,19 @@ internal static class Program
         }
 
         var log = new ConsoleLog();
-        // the save, the engine and the game's first scene are made on another core while the fonts and shaders
-        // load. Not while the window itself opens: busy cores then make the window library fail to reach the X
-        // display now and again (a few launches in a hundred on a loaded machine), and it crashes when it does.
-        Task<GameStart>? preparing = null;
+        // the save, the engine and the game's first scene are made on another core while the window and its
+        // graphics context open: none of them touches the window
+        var preparing = Task.Run(() => GameStart.Prepare(options, log));
         DesktopHost host;
         try
         {
-            host = DesktopHost.Open(options, fonts, log, () => preparing = Task.Run(() => GameStart.Prepare(options, log)));
+            host = DesktopHost.Open(options, fonts, log);
         }
         catch (Exception error) when (error is InvalidOperationException or IOException or InvalidDataException)
         {
             Console.Error.WriteLine($"Pawland: {error.Message}");
             // the save folder is let go; without a window, a failure to prepare the game is not worth telling too
-            preparing?.ContinueWith(prepared =>
+            preparing.ContinueWith(prepared =>
             {
                 if (prepared.IsCompletedSuccessfully)
                     prepared.Result.Dispose();
@@ -60,7 +59,7 @@ internal static class Program
         }
         using (host)
         {
-            using var game = preparing!.GetAwaiter().GetResult();
+            using var game = preparing.GetAwaiter().GetResult();
             if (!options.Demo)
             {
                 // paint the pet textures on another core while the splash shows, once its first second is over

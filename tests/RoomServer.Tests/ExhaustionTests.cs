@@ -24,7 +24,8 @@ public sealed class ExhaustionTests
         Pump.Until(() => server.Log.Snapshot().Any(l => l.Contains($"disconnected {frozen.PublicId} (frozen): SendQueueFull", StringComparison.Ordinal)),
             [a, b], TimeSpan.FromSeconds(10), "frozen to be dropped");
         a.SendMark("after");
-        Pump.Until(() => b.HasMark("after"), a, b);
+        // b takes all 3,000 calls before the mark: on a busy machine that outlasts the default wait
+        Pump.Until(() => b.HasMark("after"), [a, b], TimeSpan.FromSeconds(20), "b to see the mark");
 
         Assert.Equal(2, server.Server.ConnectedUsers);
         Assert.Contains($"left {frozen.Client.LocalActor} (master was {a.Client.LocalActor})", b.Events);

@@ -46,25 +46,24 @@ internal sealed class DesktopHost : IDisposable
         this.audio = audio;
     }
 
-    /// <summary>
-    /// Opens the window, loads the fonts and shaders and the sound device; throws when the window cannot open.
-    /// <paramref name="windowOpened"/> runs as soon as the window is up, before the fonts and shaders load.
-    /// </summary>
-    public static DesktopHost Open(DesktopOptions options, (string Regular, string Bold) fonts, ILog log, Action? windowOpened = null)
+    /// <summary>Opens the window, loads the fonts and shaders and the sound device; throws when the window cannot open.</summary>
+    public static DesktopHost Open(DesktopOptions options, (string Regular, string Bold) fonts, ILog log)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        var (probe, problem) = DisplayProbe.Open();
+        if (problem is not null)
             throw new InvalidOperationException($"The window could not be opened: {problem}.");
         // the glyphs rasterise on other threads while the window opens
         var regularGlyphs = Task.Run(() => FontFace.Rasterize(fonts.Regular));
         var boldGlyphs = fonts.Bold == fonts.Regular ? regularGlyphs : Task.Run(() => FontFace.Rasterize(fonts.Bold));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        bool multisampled = OpenWindow(options, log);
+        bool multisampled;
+        using (probe)
+            multisampled = OpenWindow(options, log);
         if (!Raylib.IsWindowReady())
         {
             Task.WaitAll(regularGlyphs, boldGlyphs);
             throw new InvalidOperationException("The window could not be opened (no display, or no OpenGL 3.3).");
         }
-        windowOpened?.Invoke();
         // Escape is the game's back key, not a way out of the window
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);

@@ -10,7 +10,8 @@ namespace Pawland.Desktop.Hosting;
 /// the frame rates over the run and within the title scene, and for each scene the p50, p95, p99 and maximum
 /// of the frame time, of its update, draw and present parts and of the frame limiter's wait, and of the draw
 /// calls and uploads per frame, and the processor time a frame took on all the game's threads (the software
-/// renderer's among them), which moves far less than wall-clock times on a busy machine. A scene's first
+/// renderer's among them), which moves far less than wall-clock times on a busy machine, and the first frames
+/// over <see cref="LongFrameMs"/> one by one, with their parts. A scene's first
 /// second is left out of its figures: it holds the load and the first uploads, which the start-up lines
 /// already tell.
 /// </summary>
@@ -20,6 +21,12 @@ internal sealed class FrameTimings
 
     /// <summary>Seconds of each scene's start that its percentiles leave out.</summary>
     public const double SettleSeconds = 1.0;
+
+    /// <summary>A frame longer than this (ms) after a scene's first second is listed on its own, with its parts.</summary>
+    public const double LongFrameMs = 50.0;
+
+    /// <summary>Long frames listed a scene at most: the first ones, where a hitch usually starts.</summary>
+    public const int LongFramesListed = 12;
 
     private readonly DateTime processStart = Process.GetCurrentProcess().StartTime;
     private readonly List<SceneSamples> scenes = new();
@@ -58,7 +65,7 @@ internal sealed class FrameTimings
         }
         else if (now - current.EnteredMs >= SettleSeconds * 1000.0)
         {
-            current.Add(now - previousFrameMs, parts, Environment.CpuUsage.TotalTime);
+            current.Add(now - previousFrameMs, parts, Environment.CpuUsage.TotalTime, (now - current.EnteredMs) / 1000.0);
         }
         previousFrameMs = now;
         lastFrameMs = now;
@@ -92,6 +99,10 @@ internal sealed class FrameTimings
             Row(report, "reupload", scene.Reuploads);
             if (scene.ProcessorMsPerFrame is { } cpu)
                 report.Append(text, $"{Environment.NewLine}timings:   cpu      {cpu,6:0.0} ms a frame");
+            foreach (var (at, ms, parts) in scene.Long)
+                report.Append(text, $"{Environment.NewLine}timings:   long     {ms,6:0.0} ms at {at:0.00} s: update {parts.UpdateMs:0.0}, draw {parts.DrawMs:0.0}, present {parts.PresentMs:0.0}, {parts.DrawCalls} draws, {parts.Uploads} uploads");
+            if (scene.LongCount > scene.Long.Count)
+                report.Append(text, $"{Environment.NewLine}timings:   long     and {scene.LongCount - scene.Long.Count} more");
         }
         return report.ToString();
     }
@@ -143,8 +154,15 @@ internal sealed class FrameTimings
         /// <summary>Processor milliseconds a frame over the frames after the first one counted, or null before two.</summary>
         public double? ProcessorMsPerFrame => cpuFrames > 0 && firstCpu is { } first ? (lastCpu - first).TotalMilliseconds / cpuFrames : null;
 
-        public void Add(double frame, FrameParts parts, TimeSpan cpu)
+        /// <summary>The first long frames: seconds into the scene, milliseconds, parts.</summary>
+        public List<(double At, double Ms, FrameParts Parts)> Long { get; } = new();
+
+        public int LongCount { get; private set; }
+
+        public void Add(double frame, FrameParts parts, TimeSpan cpu, double secondsIn)
         {
+            if (frame > LongFrameMs && LongCount++ < LongFramesListed)
+                Long.Add((secondsIn, frame, parts));
             if (firstCpu is null)
                 firstCpu = cpu;
             else

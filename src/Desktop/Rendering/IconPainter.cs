@@ -65,12 +65,17 @@ internal sealed class IconPainter : IDisposable
             }
             if (renderers.Count == 0)
                 return;
-            var bounds = renderers[0].Mesh!.Bounds.Transformed(renderers[0].Transform.WorldMatrix);
+            BoundingBox? all = null;
             foreach (var renderer in renderers)
             {
+                // merged parts are framed by their own bounds, not by their model's mesh of parts
+                if (renderer.Parts is not null)
+                    continue;
                 var box = renderer.Mesh!.Bounds.Transformed(renderer.Transform.WorldMatrix);
-                bounds = new BoundingBox(Vector3.Min(bounds.Min, box.Min), Vector3.Max(bounds.Max, box.Max));
+                all = all?.Union(box) ?? box;
             }
+            if (all is not { } bounds)
+                return;
             var texture = request.Target;
             var view = Frame(bounds, request.Yaw, request.Pitch, texture.Width);
             EnsureTarget(texture.Width);

@@ -18,16 +18,29 @@ internal sealed class LitShader : IDisposable
     /// <summary>Point lights the shader adds up; the renderer passes the nearest ones.</summary>
     public const int MaxPointLights = 8;
 
+    // with PARTS, a mesh of rigid parts: each vertex names its part (in its second texture coordinate), and
+    // every part has its own model and normal matrix; with INSTANCED, copies of a mesh, each placed by its
+    // instance's matrices (see InstanceBuffer)
     private const string VertexSource =
         """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #if PARTS
+        in vec2 vertexTexCoord2;
+        uniform mat4 viewProjection;
+        uniform mat4 partModels[16];
+        uniform mat4 partNormals[16];
+        #elif INSTANCED
+        layout(location = 8) in mat4 instanceModel;
+        layout(location = 12) in mat3 instanceNormal;
+        uniform mat4 viewProjection;
+        #else
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #endif
         uniform vec4 uvTransform;
         out vec3 fragWorld;
         out vec3 fragNormal;
@@ -35,11 +48,24 @@ internal sealed class LitShader : IDisposable
         out vec4 fragColor;
         void main()
         {
+            #if PARTS
+            int part = int(vertexTexCoord2.x + 0.5);
+            vec4 world = partModels[part] * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = vec3(partNormals[part] * vec4(vertexNormal, 0.0));
+            gl_Position = viewProjection * world;
+            #elif INSTANCED
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = instanceNormal * vertexNormal;
+            gl_Position = viewProjection * world;
+            #else
             fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            #endif
             fragUv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -224,8 +250,11 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValueV(program.Shader, v.PointColors, colors, ShaderUniformDataType.Vec3, PointCount);
     }
 
-    /// <summary>What a surface needs of the program: a main texture, how many layers, lighting, and lamps.</summary>
-    public readonly record struct SurfaceKind(bool Textured, int Layers, bool Unlit, bool Lamps);
+    /// <summary>What a surface needs of the program: a main texture, how many layers, lighting, lamps, and whether its mesh is of rigid parts.</summary>
+    public readonly record struct SurfaceKind(bool Textured, int Layers, bool Unlit, bool Lamps, bool Parts = false, bool Instanced = false);
+
+    /// <summary>Where the instanced variant reads each instance's model matrix (four locations) and normal matrix (three).</summary>
+    public const int InstanceModelLocation = 8, InstanceNormalLocation = 12;
 
     private readonly record struct SceneValues(Vector3 Light, Vector3 LightTint, Vector3 Ambient, Vector3 Camera, Vector4 Fog, Vector2 FogRange);
 
@@ -236,14 +265,16 @@ internal sealed class LitShader : IDisposable
         {
             Kind = kind;
             string defines = $"#version 330\n#define TEXTURED {(kind.Textured ? 1 : 0)}\n#define LAYERS {kind.Layers}\n"
-                + $"#define UNLIT {(kind.Unlit ? 1 : 0)}\n#define POINT_LIGHTS {(kind.Lamps ? 1 : 0)}\n";
-            Program = new ShaderProgram(VertexSource, defines + FragmentSource, "world");
+                + $"#define UNLIT {(kind.Unlit ? 1 : 0)}\n#define POINT_LIGHTS {(kind.Lamps ? 1 : 0)}\n#define PARTS {(kind.Parts ? 1 : 0)}\n#define INSTANCED {(kind.Instanced ? 1 : 0)}\n";
+            Program = new ShaderProgram(defines + VertexSource, defines + FragmentSource, "world");
             Program.Bind(ShaderLocationIndex.MapAlbedo, "texture0");
             Program.Bind(ShaderLocationIndex.MapMetalness, "texture1");
             Program.Bind(ShaderLocationIndex.MapNormal, "texture2");
             Program.Bind(ShaderLocationIndex.MapRoughness, "texture3");
-            Program.Bind(ShaderLocationIndex.MatrixModel, "matModel");
-            Program.Bind(ShaderLocationIndex.MatrixNormal, "matNormal");
+            // a mesh of parts takes its matrices in the same slots: the view and projection alone, and arrays
+            Program.Bind(ShaderLocationIndex.MatrixMvp, kind.Parts || kind.Instanced ? "viewProjection" : "mvp");
+            Program.Bind(ShaderLocationIndex.MatrixModel, kind.Parts ? "partModels" : "matModel");
+            Program.Bind(ShaderLocationIndex.MatrixNormal, kind.Parts ? "partNormals" : "matNormal");
             Opaque = Program.Location("opaque");
             Color = Program.Location("colDiffuse");
             // each sampler reads the texture slot of its number, for good

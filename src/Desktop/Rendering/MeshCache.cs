@@ -50,6 +50,8 @@ internal sealed class MeshCache : IDisposable
             TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(count * 4)),
             Indices = (ushort*)Raylib.MemAlloc((uint)(chunk.Indices.Length * sizeof(ushort))),
+            // a mesh of rigid parts: the part of each vertex rides in the second texture coordinate
+            TexCoords2 = mesh.Parts is null ? null : (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float))),
         };
         for (int i = 0; i < count; i++)
         {
@@ -71,6 +73,11 @@ internal sealed class MeshCache : IDisposable
             gpu.Colors[i * 4 + 1] = bytes.G;
             gpu.Colors[i * 4 + 2] = bytes.B;
             gpu.Colors[i * 4 + 3] = bytes.A;
+            if (mesh.Parts is { } parts)
+            {
+                gpu.TexCoords2[i * 2] = parts[source];
+                gpu.TexCoords2[i * 2 + 1] = 0f;
+            }
         }
         for (int i = 0; i < chunk.Indices.Length; i++)
             gpu.Indices[i] = chunk.Indices[i];

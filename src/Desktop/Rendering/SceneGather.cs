@@ -53,15 +53,17 @@ internal sealed class SceneGather
         var rendering = engine.Rendering;
         foreach (var renderer in rendering.Renderers.Items)
         {
-            if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is not { } mesh)
+            if (!renderer.IsActiveAndEnabled || !renderer.Visible || renderer.Mesh is not { } mesh || rendering.IsHidden(renderer.Transform))
                 continue;
-            Renderers.Add(renderer);
+            // a merged part is drawn by its model's renderer, but still casts its own shadow
+            if (renderer.DrawnBy is null)
+                Renderers.Add(renderer);
             if (shadows && renderer.CastsShadow && !renderer.Overlay)
                 casters.Add((renderer.Transform, mesh.Bounds.Transformed(renderer.Transform.WorldMatrix)));
         }
         foreach (var text in rendering.Texts.Items)
         {
-            if (text.IsActiveAndEnabled && text.Visible && text.Text.Length > 0)
+            if (text.IsActiveAndEnabled && text.Visible && text.Text.Length > 0 && !rendering.IsHidden(text.Transform))
                 Texts.Add(text);
         }
         Light? persistentSun = null;
@@ -79,7 +81,7 @@ internal sealed class SceneGather
         Sun ??= persistentSun;
         foreach (var emitter in engine.Effects.Emitters.Items)
         {
-            if (emitter.IsActiveAndEnabled)
+            if (emitter.IsActiveAndEnabled && !rendering.IsHidden(emitter.Transform))
                 Emitters.Add(emitter);
         }
         if (casters.Count > 0)
@@ -120,8 +122,7 @@ internal sealed class SceneGather
     {
         if (nodeOf.TryGetValue(at, out int index))
         {
-            var merged = nodes[index].Bounds;
-            nodes[index] = new ShadowNode(new BoundingBox(Vector3.Min(merged.Min, bounds.Min), Vector3.Max(merged.Max, bounds.Max)), false);
+            nodes[index] = new ShadowNode(nodes[index].Bounds.Union(bounds), false);
             return;
         }
         nodeOf[at] = nodes.Count;

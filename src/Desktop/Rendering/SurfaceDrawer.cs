@@ -15,6 +15,9 @@ namespace Pawland.Desktop.Rendering;
 /// </remarks>
 internal sealed unsafe class SurfaceDrawer(FrameCounts counts)
 {
+    /// <summary>GL's code for 32-bit floats in a vertex array.</summary>
+    private const int Float = 0x1406;
+
     private readonly uint[] bound = new uint[1 + LitShader.MaxLayers];
     private Matrix4x4 viewProjection;
     private bool running;
@@ -60,6 +63,48 @@ internal sealed unsafe class SurfaceDrawer(FrameCounts counts)
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        counts.DrawCalls++;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="mesh"/>, a mesh of rigid parts, with what <see cref="Use"/> bound: part i placed by
+    /// <paramref name="models"/>[i] with normals by <paramref name="normals"/>[i] (both already as the shader takes them).
+    /// </summary>
+    public void DrawParts(Shader shader, GpuMesh mesh, Matrix4x4[] models, Matrix4x4[] normals, int count)
+    {
+        var locs = shader.Locs;
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(viewProjection));
+        fixed (Matrix4x4* m = models)
+            Rlgl.SetUniformMatrices(locs[(int)ShaderLocationIndex.MatrixModel], m, count);
+        fixed (Matrix4x4* n = normals)
+            Rlgl.SetUniformMatrices(locs[(int)ShaderLocationIndex.MatrixNormal], n, count);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        counts.DrawCalls++;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="count"/> copies of <paramref name="mesh"/> with what <see cref="Use"/> bound (an
+    /// instanced program), each placed by its instance in <paramref name="instances"/> from byte <paramref name="offset"/>.
+    /// </summary>
+    public void DrawInstanced(Shader shader, GpuMesh mesh, uint instances, int offset, int count)
+    {
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(viewProjection));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(instances);
+        // the mesh's own arrays stay as they are; the instance's columns come from the instance buffer, one step an instance
+        for (int c = 0; c < 7; c++)
+        {
+            uint location = (uint)(c < 4 ? LitShader.InstanceModelLocation + c : LitShader.InstanceNormalLocation + c - 4);
+            int at = offset + (c < 4 ? c * 16 : 64 + (c - 4) * 16);
+            Rlgl.EnableVertexAttribute(location);
+            Rlgl.SetVertexAttribute(location, c < 4 ? 4 : 3, Float, false, InstanceBuffer.Stride, at);
+            Rlgl.SetVertexAttributeDivisor(location, 1);
+        }
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        // a later plain draw of this mesh reads none of these
+        for (int c = 0; c < 7; c++)
+            Rlgl.DisableVertexAttribute((uint)(c < 4 ? LitShader.InstanceModelLocation + c : LitShader.InstanceNormalLocation + c - 4));
         counts.DrawCalls++;
     }
 

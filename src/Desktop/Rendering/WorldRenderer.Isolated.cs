@@ -22,13 +22,16 @@ internal sealed partial class WorldRenderer
         {
             foreach (var renderer in renderers)
             {
+                // a merged part is drawn by its model's renderer
+                if (renderer.DrawnBy is not null)
+                    continue;
                 var mesh = renderer.Mesh!;
-                var world = renderer.Transform.WorldMatrix;
+                var world = renderer.Parts is { } parts ? parts[0][0].Transform.WorldMatrix : renderer.Transform.WorldMatrix;
                 for (int s = 0; s < mesh.SubMeshes.Count; s++)
                 {
-                    var material = renderer.Materials.Count == 0 ? DefaultMaterial : renderer.Materials[Math.Min(s, renderer.Materials.Count - 1)];
+                    var material = renderer.MaterialOf(s) ?? DefaultMaterial;
                     if (mesh.SubMeshes[s].Length > 0 && material.Transparent == (pass == 1))
-                        DrawSurface(mesh, s, world, material, material.Color);
+                        DrawSurface(mesh, s, world, material, material.Color, parts: renderer.Parts?[s]);
                 }
             }
         }

@@ -26,14 +26,23 @@ internal sealed partial class WorldRenderer
         var sphere = Primitives.Sphere(8, 6);
         if (plain)
         {
-            warming.Add(DefaultMaterial);
-            warming.Add(WarmUpGlass);
+            warming.Add((DefaultMaterial, false, false));
+            warming.Add((DefaultMaterial, false, true));
+            warming.Add((WarmUpGlass, false, false));
         }
-        foreach (var material in warming)
+        foreach (var (material, parts, copies) in warming)
         {
-            DrawSurface(sphere, 0, Matrix4x4.Identity, material, material.Color);
-            Rlgl.DisableDepthMask();
-            DrawSurface(sphere, 0, Matrix4x4.Identity, material, material.Color);
+            for (int pass = 0; pass < 2; pass++)
+            {
+                // drawn opaque, then blended over without depth writes
+                if (pass == 1)
+                    Rlgl.DisableDepthMask();
+                if (copies)
+                    DrawOneCopy(sphere, material);
+                else
+                    // for a mesh of parts, the sphere is its one part (its vertices name none: part 0)
+                    DrawSurface(sphere, 0, Matrix4x4.Identity, material, material.Color, parts: parts ? [] : null);
+            }
             Rlgl.EnableDepthMask();
         }
         warming.Clear();
@@ -51,7 +60,11 @@ internal sealed partial class WorldRenderer
     /// <summary>Makes one renderer's meshes, textures and shader variants ready; true when anything was made.</summary>
     private bool Prepare(MeshRenderer renderer)
     {
+        // a merged part is made ready with the renderer that draws it
+        if (renderer.DrawnBy is not null)
+            return false;
         bool made = false;
+        bool parts = renderer.Parts is not null;
         for (var mesh = renderer.Mesh; mesh is not null; mesh = mesh.LowDetail)
         {
             if (!meshes.IsReady(mesh))
@@ -60,8 +73,10 @@ internal sealed partial class WorldRenderer
                 made = true;
             }
         }
-        foreach (var material in renderer.Materials)
+        for (int s = 0; s < renderer.Mesh!.SubMeshes.Count; s++)
         {
+            if (renderer.MaterialOf(s) is not { } material)
+                break;
             int layers = material.LayerTextures(layerTextures);
             var main = material.MainTexture;
             if (main is not null && !textures.IsReady(main))
@@ -77,9 +92,16 @@ internal sealed partial class WorldRenderer
                     made = true;
                 }
             }
-            if (shader.Prepare(new LitShader.SurfaceKind(main is not null, layers, material.Unlit, false)))
+            var kind = new LitShader.SurfaceKind(main is not null, layers, material.Unlit, false, parts);
+            if (shader.Prepare(kind))
             {
-                warming.Add(material);
+                warming.Add((material, parts, false));
+                made = true;
+            }
+            // copies of opaque plain meshes may be drawn instanced
+            if (!parts && !material.Transparent && shader.Prepare(kind with { Instanced = true }))
+            {
+                warming.Add((material, false, true));
                 made = true;
             }
         }

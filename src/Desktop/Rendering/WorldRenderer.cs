@@ -17,9 +17,6 @@ internal sealed partial class WorldRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    /// <summary>A mesh whose bounds are smaller than this radius on screen (window pixels) is drawn by its low-detail stand-in.</summary>
-    public const float LowDetailBelowPixels = 48f;
-
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(0.35f, -0.85f, 0.45f));
     private static readonly EngineMaterial DefaultMaterial = new("default", Rgba.White);
     private static readonly EngineMaterial WarmUpGlass = new("warm-up glass", new Rgba(1f, 1f, 1f, 0.5f)) { Transparent = true };
@@ -37,9 +34,11 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly float[] lampDistances = new float[LitShader.MaxPointLights];
     private readonly Texture[] layerTextures = new Texture[LitShader.MaxLayers];
     private readonly ScenePreloader preloader = new();
-    private readonly List<EngineMaterial> warming = new();
+    private readonly List<(EngineMaterial Material, bool Parts, bool Copies)> warming = new();
     private readonly SurfaceDrawer drawer;
     private readonly uint[] slotTextures = new uint[1 + LitShader.MaxLayers];
+    private readonly Matrix4x4[] partModels = new Matrix4x4[PartMerge.MaxPartsPerSubMesh];
+    private readonly Matrix4x4[] partNormals = new Matrix4x4[PartMerge.MaxPartsPerSubMesh];
     private Func<MeshRenderer, bool>? prepareRenderer;
     private int lampCount;
 
@@ -83,8 +82,7 @@ internal sealed partial class WorldRenderer : IDisposable
         shader.SetScene(sunDirection, sunColor, look.Ambient.ToVector3() * look.AmbientIntensity, view.Position, new Vector4(fog, look.FogEnabled ? 1f : 0f), look.FogRange);
 
         Begin3D(view);
-        foreach (var item in opaque)
-            Draw(item);
+        DrawOpaque();
         End3D();
         sky.Draw(engine, window);
         Begin3D(view);
@@ -116,6 +114,7 @@ internal sealed partial class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        instances.Dispose();
         particles.Dispose();
         meshes.Dispose();
         shader.Dispose();
@@ -144,6 +143,11 @@ internal sealed partial class WorldRenderer : IDisposable
         overlay.Clear();
         foreach (var renderer in gather.Renderers)
         {
+            if (renderer.Parts is not null)
+            {
+                AddParts(renderer, view);
+                continue;
+            }
             var mesh = renderer.Mesh!;
             var world = renderer.Transform.WorldMatrix;
             var bounds = mesh.Bounds.Transformed(world);
@@ -151,22 +155,7 @@ internal sealed partial class WorldRenderer : IDisposable
             if (!renderer.Overlay && !view.Sees(bounds.Center, radius))
                 continue;
             float depth = view.Depth(bounds.Center);
-            if (mesh.LowDetail is { } low && radius * view.FocalPixels < LowDetailBelowPixels * MathF.Max(depth, view.Near))
-                mesh = low;
-            bool lamps = Reached(bounds.Center, radius);
-            for (int s = 0; s < mesh.SubMeshes.Count; s++)
-            {
-                if (mesh.SubMeshes[s].Length == 0)
-                    continue;
-                var material = renderer.Materials.Count == 0 ? DefaultMaterial : renderer.Materials[Math.Min(s, renderer.Materials.Count - 1)];
-                if (renderer.Overlay)
-                    overlay.Add(new DrawEntry(mesh, s, world, material, depth, lamps));
-                else if (material.Transparent)
-                    transparent.Add(new DrawEntry(mesh, s, world, material, depth, lamps));
-                else
-                    // by the far side: a wide ground sorts after what stands on it, which then hides its pixels
-                    opaque.Add(new DrawEntry(mesh, s, world, material, depth + radius, lamps, State: StateOf(material, lamps)));
-            }
+            Add(renderer, Detail(mesh, radius, depth, view), world, null, bounds, depth, radius);
         }
         foreach (var batch in particles.Filled)
             transparent.Add(new DrawEntry(null!, 0, Matrix4x4.Identity, batch.Material, view.Depth(batch.Center), false, batch));
@@ -176,12 +165,76 @@ internal sealed partial class WorldRenderer : IDisposable
         overlay.Sort((a, b) => b.Depth.CompareTo(a.Depth));
     }
 
+    /// <summary>
+    /// A model of merged rigid parts: seen, and at which detail, by the parts that show (the largest part
+    /// decides the detail, as it would on its own); drawn placed by the first part that shows.
+    /// </summary>
+    private void AddParts(MeshRenderer renderer, ViewProjection view)
+    {
+        Pawland.Platform.Rendering.BoundingBox? all = null;
+        float largest = 0f;
+        Matrix4x4 first = default;
+        foreach (var group in renderer.Parts!)
+        {
+            foreach (var part in group)
+            {
+                if (!Shows(part))
+                    continue;
+                var world = part.Transform.WorldMatrix;
+                var box = part.Mesh!.Bounds.Transformed(world);
+                largest = MathF.Max(largest, box.Size.Length() * 0.5f);
+                if (all is null)
+                    first = world;
+                all = all?.Union(box) ?? box;
+            }
+        }
+        if (all is not { } bounds)
+            return;
+        float radius = bounds.Size.Length() * 0.5f;
+        if (!renderer.Overlay && !view.Sees(bounds.Center, radius))
+            return;
+        float depth = view.Depth(bounds.Center);
+        Add(renderer, Detail(renderer.Mesh!, largest, depth, view), first, renderer.Parts, bounds, depth, radius);
+    }
+
+    /// <summary>The mesh, or the stand-in of it that its size on screen (bounds of <paramref name="radius"/> at <paramref name="depth"/>) calls for.</summary>
+    private static Pawland.Platform.Rendering.Mesh Detail(Pawland.Platform.Rendering.Mesh mesh, float radius, float depth, ViewProjection view)
+    {
+        float pixels = radius * view.FocalPixels / MathF.Max(depth, view.Near);
+        while (mesh.LowDetail is { } low && pixels < mesh.LowDetailBelowPixels)
+            mesh = low;
+        return mesh;
+    }
+
+    /// <summary>Sorts each sub-mesh of <paramref name="mesh"/> into the opaque, transparent or overlay list.</summary>
+    private void Add(MeshRenderer renderer, Pawland.Platform.Rendering.Mesh mesh, Matrix4x4 world, IReadOnlyList<MeshRenderer[]>? parts, Pawland.Platform.Rendering.BoundingBox bounds, float depth, float radius)
+    {
+        bool lamps = Reached(bounds.Center, radius);
+        for (int s = 0; s < mesh.SubMeshes.Count; s++)
+        {
+            if (mesh.SubMeshes[s].Length == 0)
+                continue;
+            var material = renderer.MaterialOf(s) ?? DefaultMaterial;
+            var group = parts?[s];
+            if (renderer.Overlay)
+                overlay.Add(new DrawEntry(mesh, s, world, material, depth, lamps, Parts: group));
+            else if (material.Transparent)
+                transparent.Add(new DrawEntry(mesh, s, world, material, depth, lamps, Parts: group));
+            else
+                // by the far side: a wide ground sorts after what stands on it, which then hides its pixels
+                opaque.Add(new DrawEntry(mesh, s, world, material, depth + radius, lamps, State: StateOf(material, lamps, group is not null), Parts: group));
+        }
+    }
+
+    /// <summary>Whether a merged part is drawn: switched on, visible and in the live tree, as it would be on its own.</summary>
+    private static bool Shows(MeshRenderer part) => part.IsActiveAndEnabled && part.Visible;
+
     private void Draw(in DrawEntry item)
     {
         if (item.Particles is { } batch)
             DrawParticles(batch);
         else
-            DrawSurface(item.Mesh, item.SubMesh, item.World, item.Material, item.Material.Color, item.Lamps);
+            DrawSurface(item.Mesh, item.SubMesh, item.World, item.Material, item.Material.Color, item.Lamps, item.Parts);
     }
 
     /// <summary>One frame's quads of a particle material, already in world space and facing the camera.</summary>
@@ -194,21 +247,64 @@ internal sealed partial class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private unsafe void DrawSurface(Pawland.Platform.Rendering.Mesh mesh, int subMesh, Matrix4x4 world, EngineMaterial material, Rgba color, bool lamps = false)
+    /// <param name="parts">For a mesh of merged parts, the parts of this sub-mesh (<paramref name="world"/> is then the first shown part's, for the winding).</param>
+    private unsafe void DrawSurface(Pawland.Platform.Rendering.Mesh mesh, int subMesh, Matrix4x4 world, EngineMaterial material, Rgba color, bool lamps = false, MeshRenderer[]? parts = null)
     {
         var pieces = meshes.Get(mesh);
         if (subMesh >= pieces.Count || pieces[subMesh].Length == 0)
             return;
-        var program = SetMaterial(material, color, lamps);
+        var program = SetMaterial(material, color, lamps, parts is not null);
 
         // a mirrored transform turns its triangles the other way round on screen
         Rlgl.SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
+        if (parts is not null)
+        {
+            int count = PlaceParts(parts, world);
+            foreach (var piece in pieces[subMesh])
+                drawer.DrawParts(program, piece, partModels, partNormals, count);
+            return;
+        }
         foreach (var piece in pieces[subMesh])
             drawer.Draw(program, piece, world);
     }
 
+    /// <summary>
+    /// Each part's matrices as the shader takes them; a part that does not show shrinks to a point, which
+    /// draws nothing. With no parts, the mesh is one part placed by <paramref name="world"/> (the warm-up's).
+    /// Returns how many parts were placed.
+    /// </summary>
+    private int PlaceParts(MeshRenderer[] parts, Matrix4x4 world)
+    {
+        if (parts.Length == 0)
+        {
+            Place(0, world);
+            return 1;
+        }
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (Shows(parts[i]))
+            {
+                Place(i, parts[i].Transform.WorldMatrix);
+            }
+            else
+            {
+                partModels[i] = default;
+                partNormals[i] = default;
+            }
+        }
+        return parts.Length;
+    }
+
+    private void Place(int part, Matrix4x4 world)
+    {
+        Matrix4x4.Invert(world, out var inverse);
+        // transposed for the shader's column vectors; the normal matrix (the inverse transpose) is then the plain inverse
+        partModels[part] = Matrix4x4.Transpose(world);
+        partNormals[part] = inverse;
+    }
+
     /// <summary>Binds the shader variant for the material's surface, with its settings, and the textures it samples; returns the program.</summary>
-    private Shader SetMaterial(EngineMaterial material, Rgba color, bool lamps)
+    private Shader SetMaterial(EngineMaterial material, Rgba color, bool lamps, bool parts = false, bool instanced = false)
     {
         var main = material.MainTexture;
         var sent = textures.Sent;
@@ -221,7 +317,7 @@ internal sealed partial class WorldRenderer : IDisposable
             drawer.Forget();
 
         var uv = new Vector4(material.TextureOffset, material.TextureScale.X, material.TextureScale.Y);
-        var kind = new LitShader.SurfaceKind(main is not null, layers, material.Unlit, lamps);
+        var kind = new LitShader.SurfaceKind(main is not null, layers, material.Unlit, lamps, parts, instanced);
         var program = shader.Use(kind, !material.Transparent, material.Emission.ToVector3(), uv, AsSent(color));
         drawer.Use(program, slotTextures.AsSpan(0, main is null && layers == 0 ? 0 : 1 + layers));
         return program;
@@ -284,15 +380,15 @@ internal sealed partial class WorldRenderer : IDisposable
         return state != 0 ? state : a.Depth.CompareTo(b.Depth);
     }
 
-    private long StateOf(EngineMaterial material, bool lamps)
+    private long StateOf(EngineMaterial material, bool lamps, bool parts)
     {
         int layers = material.LayerTextures(layerTextures);
-        long program = (material.MainTexture is null ? 0 : 16) + layers * 4 + (lamps ? 2 : 0) + (material.Unlit ? 0 : 1);
+        long program = (material.MainTexture is null ? 0 : 32) + layers * 8 + (parts ? 4 : 0) + (lamps ? 2 : 0) + (material.Unlit ? 0 : 1);
         return (program << 32) | (uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(material);
     }
 
     private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : DefaultSunDirection;
 
     /// <summary>A sub-mesh to draw, or (with <see cref="Particles"/>) a frame's batch of particle quads.</summary>
-    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth, bool Lamps, ParticleBatch? Particles = null, long State = 0);
+    private readonly record struct DrawEntry(Pawland.Platform.Rendering.Mesh Mesh, int SubMesh, Matrix4x4 World, EngineMaterial Material, float Depth, bool Lamps, ParticleBatch? Particles = null, long State = 0, MeshRenderer[]? Parts = null);
 }

@@ -175,6 +175,7 @@ internal sealed class UiBatch : IDisposable
         }
         """;
 
+    // each made at its first use, so a first frame that draws no text compiles no text program
     private readonly Program shapes = new(ShapeSource, "interface");
     private readonly Program richShapes = new(RichShapeSource, "interface picture");
     private readonly Program glyphs = new(GlyphSource, "text");
@@ -282,10 +283,10 @@ internal sealed class UiBatch : IDisposable
 
     public void Dispose()
     {
-        shapes.Shader.Dispose();
-        richShapes.Shader.Dispose();
-        glyphs.Shader.Dispose();
-        outlined.Shader.Dispose();
+        shapes.Dispose();
+        richShapes.Dispose();
+        glyphs.Dispose();
+        outlined.Dispose();
     }
 
     private void Add(Vector4 a, Vector4 b, Vector4 c, Vector4 d)
@@ -327,20 +328,25 @@ internal sealed class UiBatch : IDisposable
         Add(a, b, c, d);
     }
 
-    /// <summary>One of the batch's two shader programs and where its uniforms live.</summary>
-    private sealed class Program
+    /// <summary>One of the batch's shader programs and where its uniforms live; compiled at its first use.</summary>
+    private sealed class Program(string fragment, string purpose)
     {
-        public Program(string fragment, string purpose)
+        private ShaderProgram? shader;
+
+        public ShaderProgram Shader => shader ??= Compile();
+
+        public int Entries { get; private set; }
+
+        public int ScreenHeight { get; private set; }
+
+        public void Dispose() => shader?.Dispose();
+
+        private ShaderProgram Compile()
         {
-            Shader = new ShaderProgram(VertexSource, fragment, purpose);
-            Entries = Shader.Location("entries");
-            ScreenHeight = Shader.Location("screenHeight");
+            var compiled = new ShaderProgram(VertexSource, fragment, purpose);
+            Entries = compiled.Location("entries");
+            ScreenHeight = compiled.Location("screenHeight");
+            return compiled;
         }
-
-        public ShaderProgram Shader { get; }
-
-        public int Entries { get; }
-
-        public int ScreenHeight { get; }
     }
 }

@@ -32,6 +32,9 @@ public sealed partial class Manager_Online_Town
     /// <summary>The log's scrolled box; its content grows with the log.</summary>
     public UiScrollView? chatScroll;
 
+    /// <summary>The log's visible height, the least its content is.</summary>
+    public float chatLogHeight;
+
     public OnlinePlayerList? playerList;
 
     /// <summary>Shown in the list while nobody else is here on foot.</summary>
@@ -116,15 +119,14 @@ public sealed partial class Manager_Online_Town
     public void WriteChatLog(string log, IReadOnlyList<string> lines)
     {
         SetText(TownLabels.ChatLog, log);
-        if (chatScroll is null || texts[TownLabels.ChatLog] is not { } label)
+        if (chatScroll is null || texts[TownLabels.ChatLog] is not { } label || label.GetComponent<UiRect>() is not { } content)
             return;
-        float width = MathF.Max(1f, chatScroll.Rect.Box.Size.X - 40f);
+        // the label's own size: the view may not be laid out yet (its panel hidden)
+        float width = MathF.Max(1f, content.Size.X);
         // a line takes as many rows as its characters need at about half the font size each
         float rows = lines.Sum(line => MathF.Max(1f, MathF.Ceiling(line.Length * label.FontSize * ChatCharacterWidth / width)));
-        chatScroll.ContentHeight = (rows + 1f) * label.FontSize;
-        var content = label.GetComponent<UiRect>();
-        if (content is not null)
-            content.Size = new Vector2(content.Size.X, MathF.Max(chatScroll.Rect.Box.Size.Y, chatScroll.ContentHeight));
+        chatScroll.ContentHeight = MathF.Max(chatLogHeight, (rows + 1f) * label.FontSize);
+        content.Size = new Vector2(content.Size.X, chatScroll.ContentHeight);
         chatScroll.ScrollToEnd();
     }
 

@@ -69,8 +69,9 @@ public sealed partial class Manager_Online_Town
     }
 
     /// <summary>
-    /// The back key and the on-screen back: closes the top panel, in a fixed order; nothing while the status,
-    /// the loading panel or the rules are up, and nothing on the plain HUD.
+    /// The back key and the on-screen back: closes the top panel, in a fixed order (the player list, a zone's
+    /// prompt, the first slide's prompt, the leave question, the pause menu, then the warning, the emotions and
+    /// the tricks); nothing while the status, the loading panel or the rules are up, and nothing on the plain HUD.
     /// </summary>
     public void Button_Arrow_Back()
     {
@@ -102,6 +103,18 @@ public sealed partial class Manager_Online_Town
             ShowPanel(TownPanels.PauseMenu, false);
             ShowPanel(TownPanels.Hud, true);
         }
+        else
+        {
+            // the small windows over the HUD close the same way
+            foreach (int panel in (ReadOnlySpan<int>)[TownPanels.CensoredWarning, TownPanels.EmotionPanel, TownPanels.CommandPanel])
+            {
+                if (IsShown(panel))
+                {
+                    ShowPanel(panel, false);
+                    return;
+                }
+            }
+        }
     }
 
     /// <summary>Stores the own pet's hit points for its slot, and saves them: every road out of the town does this.</summary>
@@ -111,7 +124,8 @@ public sealed partial class Manager_Online_Town
             knownHitPoints = pet.hp;
         if (knownHitPoints is not { } hp)
             return;
-        Engine.Store.Set(StoredKeys.HitPoints(gameData?.currentSlot ?? 0), hp);
+        // a pet hit again while it lay fainted went below 0; the slot keeps what a pet can have
+        Engine.Store.Set(StoredKeys.HitPoints(gameData?.currentSlot ?? 0), PetData.ClampHitPoints(hp));
         Engine.Store.Save();
     }
 

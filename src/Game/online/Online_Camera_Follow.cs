@@ -9,9 +9,10 @@ namespace Pawland.Game.Online;
 /// <summary>
 /// On each of the online scenes' two cameras. On the follow camera (<see cref="followEnabled"/>) it trails the
 /// own pet after all movement of a frame, above it and toward negative z at one of five zoom levels (the home
-/// world's offsets), closing 4 × the frame time of the gap each frame, so a long frame lands on the spot. It
-/// never turns the camera: the scene sets its angle. Without a target the camera stays where it is. On both
-/// cameras it shows the death overlay, and through the town screen the death panel and the revive countdown.
+/// world's offsets), closing 4 × the frame time of the gap each frame, so a long frame lands on the spot, and
+/// in front of the scenery that would stand between (<see cref="CameraKeepOut"/>). It never turns the camera:
+/// the scene sets its angle. Without a target the camera stays where it is. On both cameras it shows the death
+/// overlay, and through the town screen the death panel and the revive countdown.
 /// </summary>
 public sealed class Online_Camera_Follow : Component
 {
@@ -77,7 +78,6 @@ public sealed class Online_Camera_Follow : Component
             || zoomLevel is < MinZoom or > MaxZoom)
             return;
         var desired = followTarget.Position + PetCameraFollow.OffsetOf(zoomLevel);
-        var current = cameraTransform.Position;
-        cameraTransform.Position = current + (desired - current) * Math.Clamp(ClosingRate * Engine.Time.DeltaTime, 0f, 1f);
+        CameraKeepOut.Follow(Engine, cameraTransform, followTarget.Position, desired, Math.Clamp(ClosingRate * Engine.Time.DeltaTime, 0f, 1f));
     }
 }

@@ -53,9 +53,9 @@ public sealed class PetAppearance : Component, IPetGear
             worldUI = Engine.Objects.FindObjectOfType<Manager_World_UI>();
     }
 
-    public void ApplySkin() => StartRoutine(ApplySkinRoutine());
+    public void ApplySkin() => PetVeil.StartSkin(this, ApplySkinRoutine());
 
-    public void ApplyOutfit() => StartRoutine(ApplyOutfitRoutine());
+    public void ApplyOutfit() => PetVeil.StartOutfit(this, ApplyOutfitRoutine());
 
     public bool HasWings => wingsItem is { IsDestroyed: false } wings && wings.Name != ItemPaths.NoWingsName;
 

@@ -38,8 +38,9 @@ public sealed class RandomPetAppearance : Component
     protected override void Awake()
     {
         body = Transform;
-        StartRoutine(RandomSkinRoutine());
-        StartRoutine(RandomOutfitRoutine());
+        var veil = PetVeil.Cover(GameObject);
+        veil.skin = StartRoutine(RandomSkinRoutine());
+        veil.outfit = StartRoutine(RandomOutfitRoutine());
         animator = GetComponent<Animator>();
     }
 

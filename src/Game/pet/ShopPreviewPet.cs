@@ -35,9 +35,9 @@ public sealed class ShopPreviewPet : Component
 
     private string Race => Engine.Store.Get(StoredKeys.Race(Slot));
 
-    public void PreviewStoredSkin() => StartRoutine(PreviewSkinRoutine());
+    public void PreviewStoredSkin() => PetVeil.StartSkin(this, PreviewSkinRoutine());
 
-    public void PreviewStoredOutfit() => StartRoutine(PreviewOutfitRoutine());
+    public void PreviewStoredOutfit() => PetVeil.StartOutfit(this, PreviewOutfitRoutine());
 
     public void PreviewHat(int index) => hatItem = Replace(hatItem, ItemCategory.Hat, index, hatPoint);
 

@@ -11,6 +11,13 @@ namespace Pawland.Game.Scenes;
 /// <summary>Build index 1: the title scene. A sunny meadow with the pet stand, and the title screen over it.</summary>
 internal static class TitleScene
 {
+    // the camera from the stand: wide over the meadow, and about the same angles closer in (three quarters of the
+    // way from the pet's middle, a little lower), where the pet stands well over a quarter of the window high
+    private static readonly Vector3 WidePosition = new(1.15f, 1.15f, -3.3f);
+    private static readonly Vector3 WideLook = new(0.95f, 0.45f, 0f);
+    private static readonly Vector3 ClosePosition = new(0.87f, 0.95f, -2.5f);
+    private static readonly Vector3 CloseLook = new(0.72f, 0.37f, 0f);
+
     public static void Build(SceneContext context)
     {
         var engine = context.Engine;
@@ -25,8 +32,13 @@ internal static class TitleScene
         var cameraObject = context.Create("Camera");
         cameraObject.Tag = Tags.MainCamera;
         cameraObject.AddComponent(new Camera { FieldOfView = 40f });
-        cameraObject.Transform.Position = stand + new Vector3(1.15f, 1.15f, -3.3f);
-        cameraObject.Transform.LookAt(stand + new Vector3(0.95f, 0.45f, 0f));
+        cameraObject.Transform.Position = stand + WidePosition;
+        cameraObject.Transform.LookAt(stand + WideLook);
+        var view = cameraObject.AddComponent(new TitleCamera
+        {
+            widePosition = stand + WidePosition, wideLook = stand + WideLook,
+            closePosition = stand + ClosePosition, closeLook = stand + CloseLook,
+        });
 
         var sun = context.Create("Sun");
         sun.AddComponent<Light>();
@@ -44,6 +56,7 @@ internal static class TitleScene
         var menu = controller.AddComponent(new Manager_Main_Menu { mainMenuUI = ui, slotWriter = writer, clockLightSwitcher = clock });
         ui.menuObjects[Manager_Main_Menu.ObjectBackdrop] = backdrop;
         ui.menuObjects[Manager_Main_Menu.ObjectStand] = standObject;
+        view.close = () => standObject.ActiveSelf || ui.IsPanelShown(TitlePanels.Creation);
         new TitleScreenBuilder(engine, ui, menu).Build();
     }
 }

@@ -131,6 +131,18 @@ public sealed class UiKit(Engine engine, UiPalette palette)
         return obj.AddComponent(new UiHoldButton { Keys = keys, Enabled = false });
     }
 
+    /// <summary>Marks <paramref name="choice"/> (a button or swatch with an image) while <paramref name="chosen"/> holds: an accent ring and a tick.</summary>
+    public ChoiceMark Mark(GameObject choice, Func<bool> chosen, float tickSize = 52f)
+    {
+        var badge = Card(choice, "Chosen", TopRight, new Vector2(-tickSize * 0.35f, tickSize * 0.35f), new Vector2(tickSize, tickSize), Palette.Accent);
+        badge.GetComponent<UiImage>()!.CornerRadius = tickSize / 2f;
+        var mark = Label(badge, "Tick", Center, Vector2.Zero, new Vector2(tickSize, tickSize), tickSize * 0.62f, bold: true);
+        mark.Text = "✓";
+        mark.Color = Palette.OnAccent;
+        badge.SetActive(false);
+        return choice.AddComponent(new ChoiceMark { chosen = chosen, frame = choice.GetComponent<UiImage>(), tick = badge, ring = Palette.Accent });
+    }
+
     public UiImage Image(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Texture? texture, Rgba? color = null)
     {
         var obj = engine.CreateObject(name, parent.Transform);

@@ -112,6 +112,26 @@ public sealed record UiPalette(Rgba Accent, Rgba OnAccent, Rgba Secondary, Rgba 
     public Rgba Potty { get; init; } = Rgba.Hex("#c9a27a");
     public Rgba TakeStray { get; init; } = Rgba.Hex("#f7a35c");
 
+    // the town screen's social buttons
+    public Rgba Attack { get; init; } = Rgba.Hex("#ff6b6b");
+    public Rgba Voice { get; init; } = Rgba.Hex("#c58af9");
+    public Rgba Players { get; init; } = Rgba.Hex("#2fb38a");
+    public Rgba Emotions { get; init; } = Rgba.Hex("#ff8fb1");
+    public Rgba Tricks { get; init; } = Rgba.Hex("#f5b82e");
+
+    /// <summary>A row of the player list, which mutes or unmutes that player.</summary>
+    public Rgba PlayerRow { get; init; } = Rgba.Hex("#f7a35c");
+
+    /// <summary>The fainted pet's way back up.</summary>
+    public Rgba Revive { get; init; } = Rgba.Hex("#2fb38a");
+
+    /// <summary>The four tricks, in the order of their numbers: dance, sit, stand, sleep.</summary>
+    public IReadOnlyList<Rgba> TrickButtons { get; init; } =
+        [Rgba.Hex("#ff8fb1"), Rgba.Hex("#7ec8f0"), Rgba.Hex("#2fb38a"), Rgba.Hex("#a98ee0")];
+
+    /// <summary>The fill that drains over a button while it cools down.</summary>
+    public Rgba Cooldown { get; init; } = new(0.2f, 0.14f, 0.3f, 0.35f);
+
     /// <summary>The town's places: a ride's seat and the slides.</summary>
     public Rgba Seat { get; init; } = Rgba.Hex("#2fb38a");
     public Rgba Slide { get; init; } = Rgba.Hex("#ff8fb1");

@@ -42,6 +42,7 @@ public sealed class WorldPetSpawner : Component
         spawnedPet = Engine.Instantiate(PetPaths.Model(model), SpawnPoint, Quaternion.Identity);
         if (spawnedPet is null)
             yield break;
+        PetVeil.Cover(spawnedPet);
         if (worldUI is not null)
             worldUI.myPet = spawnedPet;
         yield return Wait.EndOfFrame;

@@ -11,6 +11,7 @@ namespace Pawland.Platform.Hosting;
 /// until Canvas/Play   wait until an object of that name (or a path "Canvas/Play") shows
 /// frames 10           a number of frames
 /// press Play          click the on-screen control of that name (or a path "Panel/Play")
+/// see Hello           wait until a label on the screen shows that text (within 10 s)
 /// type Rex            type the text into the focused field
 /// key Enter           tap a key (names as in the Key list: A, Space, Escape, Enter, Left ...)
 /// hold W 1.5          hold a key for seconds (of the game's own time with "game" after them)
@@ -61,6 +62,8 @@ public static class GameScript
                 return new ScriptStep(line, ScriptVerb.Frames, Seconds: MathF.Max(1, MathF.Round(Number(line, rest))));
             case "press":
                 return new ScriptStep(line, ScriptVerb.Press, Need(line, verb, rest));
+            case "see":
+                return new ScriptStep(line, ScriptVerb.See, Need(line, verb, rest));
             case "type":
                 return new ScriptStep(line, ScriptVerb.Type, rest);
             case "key":

@@ -80,6 +80,13 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, ScriptedInput 
                 return true;
             case ScriptVerb.Press:
                 return Press(engine, step, frameSeconds);
+            case ScriptVerb.See:
+                if (Shows(engine, step.Argument))
+                    return true;
+                stepTime += frameSeconds;
+                if (stepTime > ControlTimeoutSeconds)
+                    throw new InvalidOperationException($"script line {step.Line}: no label showed '{step.Argument}' within {ControlTimeoutSeconds} s");
+                return false;
             case ScriptVerb.Click:
             {
                 var parts = step.Argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -106,6 +113,17 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, ScriptedInput 
     // the game counts, then scaled, so it stands still while the game is paused).
     private static float Elapsed(Engine engine, ScriptStep step, float frameSeconds) =>
         step.GameTime ? Math.Min(frameSeconds, engine.Time.MaximumDeltaTime) * engine.Time.TimeScale : frameSeconds;
+
+    /// <summary>Whether a label of a shown canvas holds the text.</summary>
+    private static bool Shows(Engine engine, string text)
+    {
+        foreach (var item in engine.Ui.Items)
+        {
+            if (item.Element is UiText label && label.Text.Contains(text, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
 
     private bool Press(Engine engine, ScriptStep step, float frameSeconds)
     {

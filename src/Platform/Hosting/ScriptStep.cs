@@ -6,6 +6,7 @@ public enum ScriptVerb
     Until,
     Frames,
     Press,
+    See,
     Type,
     Key,
     Hold,

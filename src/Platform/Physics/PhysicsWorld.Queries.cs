@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Pawland.Platform.Core;
 
@@ -15,13 +16,16 @@ public sealed partial class PhysicsWorld
     private DynamicTree.RayCastFilterPre? rayFilter;
     private int queryMask;
     private Transform? queryIgnore;
+    private bool queryStill;
 
     /// <summary>
     /// The nearest non-trigger collider on <paramref name="layerMask"/> along the ray, skipping
-    /// <paramref name="ignore"/>'s object tree (so a caster can start inside its own collider). A ray that
-    /// starts inside a collider hits it at distance 0 with a zero normal.
+    /// <paramref name="ignore"/>'s object tree (so a caster can start inside its own collider), and with
+    /// <paramref name="sceneryOnly"/> everything that moves (bodies, character controllers, colliders that code
+    /// moves). A ray that starts inside a collider hits it at distance 0 with a zero normal.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers, GameObject? ignore = null)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers, GameObject? ignore = null,
+        bool sceneryOnly = false)
     {
         hit = default;
         float length = direction.Length();
@@ -33,9 +37,11 @@ public sealed partial class PhysicsWorld
         var unit = direction / length;
         queryMask = layerMask;
         queryIgnore = ignore?.Transform;
+        queryStill = sceneryOnly;
         rayFilter ??= AcceptRayTarget;
         bool found = world.DynamicTree.RayCast(origin, unit, Math.Min(maxDistance, float.MaxValue), rayFilter, null, out var proxy, out var normal, out var lambda);
         queryIgnore = null;
+        queryStill = false;
         if (!found || proxy is not RigidBodyShape shape || shape.RigidBody.Tag is not PhysicsBody body)
             return false;
         hit = new RaycastHit(body.ColliderOf(shape), origin + unit * lambda, normal, lambda);
@@ -84,6 +90,7 @@ public sealed partial class PhysicsWorld
             return false;
         var collider = body.ColliderOf(shape);
         return !collider.IsTrigger
+            && (!queryStill || shape.RigidBody.MotionType == MotionType.Static)
             && (queryMask & (1 << collider.GameObject.Layer)) != 0
             && (queryIgnore is null || !collider.Transform.IsChildOf(queryIgnore));
     }

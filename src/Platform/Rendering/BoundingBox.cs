@@ -22,6 +22,9 @@ public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
         return new BoundingBox(min, max);
     }
 
+    /// <summary>The smallest box that holds this one and <paramref name="other"/>.</summary>
+    public BoundingBox Union(BoundingBox other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
     public BoundingBox Transformed(Matrix4x4 matrix)
     {
         Span<Vector3> corners = stackalloc Vector3[8];

@@ -9,10 +9,13 @@ namespace Pawland.Platform.Rendering;
 /// </summary>
 public sealed class Mesh
 {
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Rgba[]? colors, IReadOnlyList<int[]> subMeshes)
+    /// <param name="parts">Per vertex, the part (within its sub-mesh) that moves it; see <see cref="Parts"/>.</param>
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Rgba[]? colors, IReadOnlyList<int[]> subMeshes, int[]? parts = null)
     {
         if (normals.Length != vertices.Length || uvs.Length != vertices.Length || (colors is not null && colors.Length != vertices.Length))
             throw new ArgumentException($"Mesh '{name}': every vertex needs a normal, a texture coordinate and (if any) a colour.");
+        if (parts is not null && (parts.Length != vertices.Length || parts.Any(p => (uint)p >= PartMerge.MaxPartsPerSubMesh)))
+            throw new ArgumentException($"Mesh '{name}': every vertex needs a part number below {PartMerge.MaxPartsPerSubMesh}.");
         foreach (var indices in subMeshes)
         {
             if (indices.Length % 3 != 0)
@@ -29,6 +32,7 @@ public sealed class Mesh
         Uvs = uvs;
         Colors = colors;
         SubMeshes = subMeshes;
+        Parts = parts;
         Bounds = BoundingBox.Of(vertices);
     }
 
@@ -45,6 +49,13 @@ public sealed class Mesh
 
     public IReadOnlyList<int[]> SubMeshes { get; }
 
+    /// <summary>
+    /// Null for a mesh that moves as one. Otherwise each vertex's part number within its sub-mesh: the mesh
+    /// holds several rigid parts, each in its own space, that a renderer with <see cref="MeshRenderer.Parts"/>
+    /// places one by one.
+    /// </summary>
+    public int[]? Parts { get; }
+
     public BoundingBox Bounds { get; private set; }
 
     /// <summary>
@@ -52,6 +63,11 @@ public sealed class Mesh
     /// this mesh is small on screen; null when the mesh has none.
     /// </summary>
     public Mesh? LowDetail { get; set; }
+
+    /// <summary>The on-screen radius (window pixels) of this mesh's bounds below which the renderer draws <see cref="LowDetail"/>, which may have a stand-in of its own.</summary>
+    public float LowDetailBelowPixels { get; set; } = DefaultLowDetailBelowPixels;
+
+    public const float DefaultLowDetailBelowPixels = 48f;
 
     public int Version { get; private set; }
 

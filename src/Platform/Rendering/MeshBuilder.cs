@@ -10,7 +10,10 @@ public sealed class MeshBuilder
     private readonly List<Vector2> uvs = new();
     private readonly List<Rgba> colors = new();
     private readonly List<List<int>> subMeshes = new() { new List<int>() };
+    private readonly List<int> parts = new();
     private bool anyColor;
+    private bool anyPart;
+    private int part;
 
     public int VertexCount => vertices.Count;
 
@@ -23,6 +26,7 @@ public sealed class MeshBuilder
         normals.Add(normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY);
         uvs.Add(uv);
         colors.Add(color ?? Rgba.White);
+        parts.Add(part);
         anyColor |= color is not null;
         return vertices.Count - 1;
     }
@@ -79,7 +83,15 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Appends <paramref name="mesh"/> in its own space as part <paramref name="number"/> of the current sub-mesh (see <see cref="Mesh.Parts"/>).</summary>
+    public void AppendPart(Mesh mesh, int number)
+    {
+        (part, anyPart) = (number, true);
+        Append(mesh, Matrix4x4.Identity);
+        part = 0;
+    }
+
     public Mesh Build(string name) =>
         new(name, vertices.ToArray(), normals.ToArray(), uvs.ToArray(), anyColor ? colors.ToArray() : null,
-            subMeshes.Select(s => s.ToArray()).ToArray());
+            subMeshes.Select(s => s.ToArray()).ToArray(), anyPart ? parts.ToArray() : null);
 }

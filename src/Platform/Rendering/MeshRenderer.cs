@@ -36,6 +36,20 @@ public sealed class MeshRenderer : Component
     /// <summary>Drawn in screen space on top of the world (sprites of effects, overlays).</summary>
     public bool Overlay { get; set; }
 
+    /// <summary>The rigid parts this renderer draws, per sub-mesh (see <see cref="PartMerge"/>); null for a plain renderer.</summary>
+    public IReadOnlyList<MeshRenderer[]>? Parts { get; internal set; }
+
+    /// <summary>The renderer that draws this part with the model's other parts; while set, this one is not drawn on its own.</summary>
+    public MeshRenderer? DrawnBy { get; internal set; }
+
+    /// <summary>The material that draws sub-mesh <paramref name="subMesh"/>: a merged group's first part's, or else material i (the last repeating); null when there is none.</summary>
+    public Material? MaterialOf(int subMesh)
+    {
+        if (Parts is { } parts)
+            return subMesh < parts.Count ? parts[subMesh][0].Material : null;
+        return Materials.Count == 0 ? null : Materials[Math.Min(subMesh, Materials.Count - 1)];
+    }
+
     public MeshRenderer Set(Mesh mesh, Material material)
     {
         Mesh = mesh;

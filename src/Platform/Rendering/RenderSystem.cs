@@ -20,6 +20,38 @@ public sealed class RenderSystem(ObjectRegistry objects)
     /// <summary>The live lights of every kind.</summary>
     public ComponentSet<Light> Lights { get; } = objects.Track<Light>();
 
+    private readonly List<Transform> hiddenTrees = new();
+
+    /// <summary>
+    /// Keeps an object and everything under it, also what is added to it later, out of the picture until
+    /// <see cref="Reveal"/>: its renderers, texts and effects are not drawn, while it goes on running.
+    /// </summary>
+    public void HideUntilReady(GameObject root)
+    {
+        if (!hiddenTrees.Contains(root.Transform))
+            hiddenTrees.Add(root.Transform);
+    }
+
+    /// <summary>Draws a tree that <see cref="HideUntilReady"/> kept back; nothing happens for one that is not hidden.</summary>
+    public void Reveal(GameObject root) => hiddenTrees.Remove(root.Transform);
+
+    /// <summary>Whether the transform lies in a tree kept out of the picture. Free while nothing is hidden.</summary>
+    public bool IsHidden(Transform transform)
+    {
+        if (hiddenTrees.Count == 0)
+            return false;
+        for (int i = hiddenTrees.Count - 1; i >= 0; i--)
+        {
+            var root = hiddenTrees[i];
+            // a tree destroyed while hidden is forgotten
+            if (root.GameObject.IsDestroyed)
+                hiddenTrees.RemoveAt(i);
+            else if (transform.IsChildOf(root))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The live camera tagged as main, or else the live camera with the highest depth (the first of equals).</summary>
     public Camera? Main
     {

@@ -9,6 +9,7 @@ namespace Pawland.Platform.Ui;
 public sealed class UiScrollView : UiControl
 {
     private float scroll;
+    private bool toEnd;
     private float dragStartY;
     private float dragStartScroll;
 
@@ -25,13 +26,34 @@ public sealed class UiScrollView : UiControl
 
     public float MaxScroll => MathF.Max(0f, ContentHeight - Rect.Box.Size.Y);
 
-    /// <summary>Scrolls so the bottom of the content shows (a chat's newest line).</summary>
-    public void ScrollToEnd() => scroll = MaxScroll;
+    /// <summary>
+    /// Scrolls so the bottom of the content shows (a chat's newest line), also when the view has not been laid
+    /// out yet or its content just grew: the next layout settles it.
+    /// </summary>
+    public void ScrollToEnd()
+    {
+        scroll = MaxScroll;
+        toEnd = true;
+    }
 
-    internal void OnWheel(float delta) => Scroll -= delta * WheelStep;
+    /// <summary>Called by the layout once the view's box is known.</summary>
+    internal void Settle()
+    {
+        if (!toEnd)
+            return;
+        toEnd = false;
+        scroll = MaxScroll;
+    }
+
+    internal void OnWheel(float delta)
+    {
+        toEnd = false;
+        Scroll -= delta * WheelStep;
+    }
 
     protected internal override void OnPointerDown(Vector2 point)
     {
+        toEnd = false;
         dragStartY = point.Y;
         dragStartScroll = scroll;
     }

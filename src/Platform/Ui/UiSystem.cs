@@ -134,6 +134,7 @@ public sealed class UiSystem(InputState input, ComponentSet<UiCanvas> canvases) 
         var scroll = obj.GetComponent<UiScrollView>();
         if (scroll is not null && scroll.IsActiveAndEnabled)
         {
+            scroll.Settle();
             childClip = clip.Intersect(box);
             childBox = new UiBox(box.Position - new Vector2(0, scroll.Scroll), new Vector2(box.Size.X, MathF.Max(scroll.ContentHeight, box.Size.Y)));
         }

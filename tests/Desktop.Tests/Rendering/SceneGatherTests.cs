@@ -90,6 +90,30 @@ public sealed class SceneGatherTests : IDisposable
     }
 
     [Fact]
+    public void Collect_GivesMergedPartsToTheirModelsRenderer_WhileTheyKeepTheirShadow()
+    {
+        var pet = Engine.CreateObject("Pet");
+        var body = Part(pet, new Vector3(0, 0.5f, 0), 0.8f);
+        var head = Part(pet, new Vector3(0, 1.1f, 0.3f), 0.6f);
+        var merged = pet.AddComponent<MeshRenderer>();
+        PartMerge.Merge(merged, [[body, head]]);
+
+        var gather = new SceneGather();
+        gather.Collect(Engine, shadows: true);
+
+        Assert.Equal(merged, Assert.Single(gather.Renderers));
+        var shadow = Assert.Single(gather.Shadows);
+        Assert.True(shadow.Min.Y < 0.2f && shadow.Max.Y > 1.3f);
+
+        // a hidden part casts no shadow; the model's renderer switched off draws none of them
+        body.Visible = false;
+        merged.Enabled = false;
+        gather.Collect(Engine, shadows: true);
+        Assert.Empty(gather.Renderers);
+        Assert.True(Assert.Single(gather.Shadows).Min.Y > 0.7f);
+    }
+
+    [Fact]
     public void Collect_TakesTheScenesOwnSun_BeforeAKeptOne()
     {
         var kept = Engine.CreateObject("Kept sun");
@@ -122,6 +146,34 @@ public sealed class SceneGatherTests : IDisposable
         Assert.Equal(shown, Assert.Single(gather.Renderers));
         Assert.Equal("Shop", Assert.Single(gather.Texts).Text);
         Assert.Empty(gather.Shadows);
+    }
+
+    [Fact]
+    public void Collect_LeavesOutATreeHiddenUntilReady_WithWhatIsAddedToIt_UntilItIsRevealed()
+    {
+        var other = Part(Engine.CreateObject("Other"), Vector3.Zero, 1f);
+        var pet = Engine.CreateObject("Pet");
+        Part(pet, Vector3.Zero, 1f);
+        Engine.Rendering.HideUntilReady(pet);
+        // dressed while hidden: an item with its name tag goes on after the hiding
+        var hat = Part(pet, new Vector3(0, 1f, 0), 0.4f);
+        hat.GameObject.AddComponent<WorldText>().Text = "Rex";
+        var gather = new SceneGather();
+
+        gather.Collect(Engine, shadows: true);
+        Assert.Equal(other, Assert.Single(gather.Renderers));
+        Assert.Empty(gather.Texts);
+        Assert.Single(gather.Shadows);
+
+        Engine.Rendering.Reveal(pet);
+        gather.Collect(Engine, shadows: true);
+        Assert.Equal(3, gather.Renderers.Count);
+        Assert.Equal("Rex", Assert.Single(gather.Texts).Text);
+
+        // a tree destroyed while hidden is forgotten
+        Engine.Rendering.HideUntilReady(pet);
+        Engine.DestroyImmediate(pet);
+        Assert.False(Engine.Rendering.IsHidden(other.Transform));
     }
 
     [Fact]

@@ -41,10 +41,15 @@ public sealed class TitleSceneViewTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_garden_stage_is_inside_the_window_and_leaves_the_sky_in_sight()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_garden_stage_is_inside_the_window_and_leaves_the_sky_in_sight(bool creating)
     {
         var backdrop = ShowBackdrop(true);
+        // pet creation brings the camera closer to the stage
+        Engine.Objects.FindObjectOfType<Main_Menu_UI>()!.ShowPanel(TitlePanels.Creation, creating);
+        host.RunSeconds(1f);
         var camera = Camera.Main(Engine)!;
         var view = ViewProjection.Create(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, camera.Near, camera.Far, Window);
 

@@ -5,7 +5,8 @@ namespace Pawland.Desktop.Tests.Window;
 /// <summary>Runs the real game program, under a virtual display (xvfb-run) when there is no display.</summary>
 internal static class GameProcess
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    // long enough for a road through the whole town on a busy machine
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -29,8 +30,43 @@ internal static class GameProcess
     /// <summary>Runs the game where it can open its window.</summary>
     public static Result RunInWindow(params string[] args) => Run(args, window: true);
 
-    /// <summary>Runs the game in its window beside others (players of one room), ending when it ends.</summary>
-    public static Task<Result> StartInWindow(params string[] args) => Task.Run(() => Run(args, window: true));
+    /// <summary>
+    /// Runs several copies of the game at once, each in its own window on one display (a single xvfb-run for
+    /// all of them when there is no display), and waits for them all.
+    /// </summary>
+    public static Result[] RunInWindowTogether(params string[][] runs)
+    {
+        foreach (var args in runs)
+            KeepLinksLocal(args);
+        // a second apart: a display asked for two windows in one instant may refuse one
+        if (HasDisplay)
+        {
+            var started = runs.Select((args, i) => Task.Run(async () =>
+            {
+                await Task.Delay(TimeSpan.FromSeconds(i));
+                return Run(args, window: true);
+            })).ToArray();
+            return Task.WhenAll(started).GetAwaiter().GetResult();
+        }
+        // one virtual display for every copy: parallel xvfb-run calls race for a display number
+        var folder = Directory.CreateTempSubdirectory("pawland-together-").FullName;
+        var lines = new List<string> { "#!/bin/sh" };
+        for (int i = 0; i < runs.Length; i++)
+        {
+            string command = string.Join(' ', new[] { "dotnet", Program }.Concat(runs[i]).Select(Quote));
+            lines.Add($"{command} > {Quote(Path.Combine(folder, $"out{i}"))} 2> {Quote(Path.Combine(folder, $"err{i}"))} &");
+            lines.Add($"p{i}=$!");
+            lines.Add("sleep 1");
+        }
+        for (int i = 0; i < runs.Length; i++)
+            lines.Add($"wait $p{i}; echo $? > {Quote(Path.Combine(folder, $"rc{i}"))}");
+        var script = Path.Combine(folder, "together.sh");
+        File.WriteAllText(script, string.Join('\n', lines) + "\n");
+        var all = Run([script], window: true, command: "sh");
+        return [.. Enumerable.Range(0, runs.Length).Select(i => new Result(
+            int.TryParse(ReadOr(Path.Combine(folder, $"rc{i}")).Trim(), out int code) ? code : all.ExitCode,
+            ReadOr(Path.Combine(folder, $"out{i}")), ReadOr(Path.Combine(folder, $"err{i}")) + all.Errors))];
+    }
 
     /// <summary>Runs the game for a failure that comes before any window opens.</summary>
     public static Result RunWithoutWindow(params string[] args) => Run(args, window: false);
@@ -43,23 +79,30 @@ internal static class GameProcess
     /// </summary>
     public const string LocalVersionCheck = "http://127.0.0.1:1/version.txt";
 
-    private static Result Run(string[] args, bool window, bool hideDisplay = false)
+    private static string Quote(string text) => "'" + text.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
+
+    private static string ReadOr(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
+
+    /// <param name="command">Another program to run in the window's place (a script that starts several copies).</param>
+    private static Result Run(string[] args, bool window, bool hideDisplay = false, string? command = null)
     {
         KeepLinksLocal(args);
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (hideDisplay)
             start.Environment["DISPLAY"] = "";
+        string program = command ?? "dotnet";
         if (HasDisplay || !window)
         {
-            start.FileName = "dotnet";
+            start.FileName = program;
         }
         else
         {
             start.FileName = XvfbRun ?? throw new InvalidOperationException(Unavailable);
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", program })
                 start.ArgumentList.Add(arg);
         }
-        start.ArgumentList.Add(Program);
+        if (command is null)
+            start.ArgumentList.Add(Program);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
 

@@ -1,91 +1,65 @@
-using System.Text.RegularExpressions;
+using Pawland.RoomServer;
 
 namespace Pawland.Desktop.Tests.Window;
 
 /// <summary>
-/// Two players of one room on a standalone server, each in its own window: one drives, rides the cable car,
-/// takes the first slide, goes into an apartment and out, and walks through the portal into the dead area; the
-/// other watches from the plaza and the cable car's station. Each road is walked with the keys, and every place
-/// is checked by pressing the prompt it opens, so a place the pet did not reach fails the script.
+/// Two players in the town, each in a real window, on a room server of the test's own on a private port: one
+/// chats and the other's screen shows the line, the player list shows the other, and one attacks the other
+/// until it faints and gets up again. Each script waits for what the other does, so a step that did not reach
+/// the other window fails it.
 /// </summary>
 public sealed partial class WindowTests
 {
-    /// <summary>A pet of the town who has been before (its rules accepted), with the day-night sky on.</summary>
-    private static string TownSave(string name, string race, string worn) => $$$"""
+    private static string TownSave(string name, string race, int gender, int hitPoints) => $$$"""
         {"format": 1,
-         "int": {"ads.consent.regional": 1, "ads.consent.user": 1, "look.0.eyes": 0, "look.0.size": 1, "slot.0.used": 1,
-                 "slot.0.level": 3, "slot.0.fur": 4, "notice.townRules": 1, {{{worn}}}},
-         "float": {"slot.0.experience": 0, "slot.0.experienceNeeded": 160},
-         "string": {"account.currency": "{\"coins\":0,\"vipPoints\":0}", "notice.privacy": "accepted",
-                    "settings.table": "{\"audio\":\"True\",\"shadows\":\"True\",\"dayNight\":\"True\",\"parentalLock\":\"False\",\"code\":\"\"}",
+         "int": {"ads.consent.regional": 1, "ads.consent.user": 1, "look.0.size": 1, "slot.0.used": 1, "slot.0.level": 3,
+                 "slot.0.fur": 2, "slot.0.gender": {{{gender}}}, "slot.0.hitPoints": {{{hitPoints}}}},
+         "string": {"account.currency": "{\"coins\":100,\"vipPoints\":0}", "notice.privacy": "accepted",
                     "slot.0.name": "{{{name}}}", "slot.0.race": "{{{race}}}"}}
         """;
 
-    private static readonly string[] IntoTown =
-        ["wait 2.8 game", "press Online", "press Slot0", "press Play", "press Server1", "press ZoomIn", "press ZoomOut", "wait 1 game"];
-
-    // From where the second player of a room enters (-1.9, 128.8), W is +z and D is +x; on foot the pet runs 3.7 units a second and drives 8. Waits and holds
-    // count the game's own time, so the pet goes as far on a busy machine.
-    private static string[] RiderRoad(string shots) =>
-    [
-        .. IntoTown,
-        // a short drive across the plaza and back on foot (the drive button cools down for 5 s)
-        "press DriveButton/Drive", "hold D 0.4 game", $"screenshot {shots}-rider-drive.png", "wait 4.7 game", "press DriveButton/Drive",
-        "hold A 0.86 game", "wait 4 game",
-        // south of the plaza and east to the cable car's station: stepping into the car starts the ride
-        "hold S 1.26 game", "hold D 7.54 game", "hold W 1.04 game", "wait 2 game", $"screenshot {shots}-rider-cable.png", "wait 5 game",
-        // from the end station west along the south street to the first slide's ladder
-        "hold W 1.27 game", "hold A 11.27 game", "hold W 2.86 game", "press SlidePrompt/Yes", "wait 2.3 game",
-        $"screenshot {shots}-rider-slide.png", "wait 2.2 game",
-        // north along the forecourt to the first apartment's door, in, and out again by the mat inside its door
-        "hold W 0.5 game", "hold A 0.75 game", "hold W 4.62 game", "hold A 1.24 game", "until ApartmentEnter/Card",
-        $"screenshot {shots}-rider-door.png", "press ApartmentEnter/Card/EnterYes",
-        "wait 1 game", $"screenshot {shots}-rider-apartment.png", "hold S 1 game", "press ApartmentExit/Card/ExitYes", "wait 1 game",
-        // south and west to the fenced corner's portal, which sends the pet to the dead area
-        "hold S 5.54 game", "hold A 7.84 game", "hold S 1.76 game", "until TownCanvas/DeathPanel", "wait 1.5 game",
-        $"screenshot {shots}-rider-dead.png", "quit",
-    ];
-
-    // the watcher waits for the rider's pet, sees it drive past, and goes down the avenue to the cable car's end station
-    // to see the car bring it in
-    private static string[] WatcherRoad(string shots) =>
-    [
-        .. IntoTown, "until Pet_Biscuit", "wait 2.3 game", $"screenshot {shots}-watcher-drive.png",
-        // beside the end station, looking up the line from behind the pet
-        "hold S 15.76 game", "hold D 6.2 game", "hold S 1.7 game", "hold W 0.1 game", "press Camera",
-        .. Enumerable.Range(0, 6).SelectMany(i => new[] { $"screenshot {shots}-watcher-cable{i}.png", "wait 0.7 game" }),
-        "wait 20 game", "quit",
-    ];
-
-    [DisplayTheory]
-    [InlineData("10:30")]
-    [InlineData("21:30")]
-    public void Two_players_on_a_standalone_server_one_drives_rides_slides_visits_an_apartment_and_faints_while_the_other_watches(string clock)
+    [DisplayFact]
+    public void Two_players_chat_see_each_other_in_the_list_and_one_attacks_the_other_until_it_faints_and_gets_up()
     {
-        using var server = new RoomServerProcess();
-        string shots = Path.Combine(folder, "town-" + clock.Replace(':', '-'));
-        var rider = Path.Combine(folder, "rider");
-        var watcher = Path.Combine(folder, "watcher");
-        Directory.CreateDirectory(rider);
-        Directory.CreateDirectory(watcher);
-        File.WriteAllText(Path.Combine(rider, "settings.json"), TownSave("Biscuit", "Puppy", "\"worn.vehicle.0\": 2, \"worn.hat.0\": 5"));
-        File.WriteAllText(Path.Combine(watcher, "settings.json"), TownSave("Mochi", "Kitten", "\"worn.wings.0\": 2"));
-        File.WriteAllText(Path.Combine(folder, "rider.txt"), string.Join('\n', RiderRoad(shots)));
-        File.WriteAllText(Path.Combine(folder, "watcher.txt"), string.Join('\n', WatcherRoad(shots)));
-        string[] Args(string who) => ["--script", Path.Combine(folder, who + ".txt"), "--data-dir", who == "rider" ? rider : watcher,
-            "--server", server.Address, "--ads", "none", "--clock", clock];
+        using var server = new MultiplayerServer(new RoomServerSettings { Port = 0, Policy = ShippedPolicy.Load() });
+        server.Start();
+        string Shot(string name) => Path.Combine(folder, name + ".png");
+        // Pepper enters first (actor 1), so the two pets stand where the spawn's spread puts them: Miso a step
+        // to the south-east. Walking 2 s south and a moment east leaves Pepper beside Miso, facing it.
+        string[] pepper =
+        [
+            "press RulesAccept", "see Miso",
+            "press ChatInput", "type Hello Miso", "key Enter", "wait 1", $"screenshot {Shot("pepper-chat")}",
+            "press Walk", "hold S 2.0", "hold D 0.15", "wait 1",
+            "press Attack", "wait 2.3", "press Attack", "wait 1.5", $"screenshot {Shot("pepper-attack")}",
+            "wait 20", "see Miso went home", "quit",
+        ];
+        string[] miso =
+        [
+            "press RulesAccept", "see Pepper: Hello Miso", $"screenshot {Shot("miso-chat")}",
+            "press Players", "see Скрыть сообщения: Pepper", $"screenshot {Shot("miso-players")}", "press PlayerList/Card/Back",
+            "see Ой! Питомец выбился из сил.", "wait 1", $"screenshot {Shot("miso-fainted")}",
+            "wait 16", "press Revive", "wait 1", $"screenshot {Shot("miso-revived")}", "quit",
+        ];
+        var runs = new[] { ("pepper", pepper, "en", TownSave("Pepper", "Puppy", 0, 100)), ("miso", miso, "ru", TownSave("Miso", "Kitten", 1, 20)) }
+            .Select(run =>
+            {
+                var data = Path.Combine(folder, run.Item1);
+                Directory.CreateDirectory(data);
+                File.WriteAllText(Path.Combine(data, "settings.json"), run.Item4);
+                var script = Path.Combine(folder, run.Item1 + ".txt");
+                // the second player comes a little later, so the first is the room's first actor
+                string[] start = run.Item1 == "miso" ? ["wait 2"] : [];
+                File.WriteAllText(script, string.Join('\n', start.Concat(run.Item2)));
+                return new[] { "--scene", "OnlineTown", "--server", $"127.0.0.1:{server.Port}", "--script", script, "--data-dir", data, "--ads", "none",
+                    "--lang", run.Item3 };
+            }).ToArray();
 
-        var watching = GameProcess.StartInWindow(Args("watcher"));
-        Assert.True(server.WaitFor("joined room", TimeSpan.FromSeconds(90)), "the watcher never joined:\n" + server.Output);
-        var riding = GameProcess.StartInWindow(Args("rider"));
-        Task.WaitAll(watching, riding);
+        var results = GameProcess.RunInWindowTogether(runs);
 
-        Assert.True(riding.Result.ExitCode == 0, "rider: " + riding.Result);
-        Assert.True(watching.Result.ExitCode == 0, "watcher: " + watching.Result);
-        Assert.Equal(2, Regex.Matches(server.Output, "joined room").Count);
-        // the rider fainted in the dead area, and the save says so
-        Assert.Matches("\"slot.0.diedInTown\":\\s*1", File.ReadAllText(Path.Combine(rider, "settings.json")));
-        foreach (var shot in Directory.GetFiles(folder, Path.GetFileName(shots) + "-*.png"))
-            Assert.True(Picture.Load(shot).DistinctColors >= 8, $"{shot} looks blank");
+        Assert.All(results, run => Assert.True(run.ExitCode == 0, run.ToString()));
+        Assert.All(results, run => Assert.DoesNotContain("error", run.Errors, StringComparison.OrdinalIgnoreCase));
+        foreach (var name in new[] { "pepper-chat", "pepper-attack", "miso-chat", "miso-players", "miso-fainted", "miso-revived" })
+            Assert.True(Picture.Load(Shot(name)).DistinctColors >= 8, name + " looks blank");
     }
 }

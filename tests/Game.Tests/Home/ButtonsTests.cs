@@ -90,6 +90,35 @@ public sealed class ButtonsTests
         Assert.True(bed.Shown(HomePanels.StrayName));
     }
 
+    // a window, then a dialog that opens over it: the dialog goes first, the window stays
+    public static TheoryData<int, int, int> DialogsOverWindows => new()
+    {
+        { HomePanels.FashionHats, HomePanels.ShopMessage, 0 },
+        { HomePanels.VipHats, HomePanels.ShopMessage, 0 },
+        { HomePanels.BarberRename, HomePanels.BarberResult, 0 },
+        { HomePanels.Places, HomePanels.ServerChoice, 0 },
+        { HomePanels.Main, HomePanels.Creature, Manager_World_Buttons.CreatureReward },
+    };
+
+    [Theory]
+    [MemberData(nameof(DialogsOverWindows))]
+    public void Back_closes_a_dialog_before_the_window_under_it(int window, int dialog, int paid)
+    {
+        using var bed = new HomeBed();
+        int coins = bed.Data.coins;
+        if (window != HomePanels.Main)
+            bed.Ui.ShowPanel(HomePanels.Main, false);
+        bed.Ui.ShowPanel(window, true);
+        bed.Ui.ShowPanel(dialog, true);
+
+        bed.Host.Input.Tap(Platform.Input.Key.Escape);
+        bed.Frames(2);
+
+        Assert.False(bed.Shown(dialog));
+        Assert.True(bed.Shown(window), "the window under the dialog closed first");
+        Assert.Equal(coins + paid, bed.Data.coins);
+    }
+
     [Theory]
     [InlineData(true, 100)]
     [InlineData(false, 0)]

@@ -10,13 +10,14 @@ namespace Pawland.Game.Tests.Home;
 
 /// <summary>
 /// The real game, headless, from its splash into the home world with a pet in slot 0, run until the pet is
-/// spawned, dressed and its buttons checked. <paramref name="slot"/> writes extra stored values first.
+/// spawned, dressed and its buttons checked. <paramref name="slot"/> writes extra stored values first;
+/// <paramref name="everyFrame"/> looks at each frame of the way in, from the load on.
 /// </summary>
 internal sealed class HomeBed : IDisposable
 {
     public const string PetName = "Rex";
 
-    public HomeBed(string race = PetRaces.First, Action<SettingsStore>? slot = null, string language = "en")
+    public HomeBed(string race = PetRaces.First, Action<SettingsStore>? slot = null, string language = "en", Action<HomeBed>? everyFrame = null)
     {
         Host = new HeadlessHost(language: language);
         PawlandGame.Install(Host.Engine);
@@ -32,8 +33,13 @@ internal sealed class HomeBed : IDisposable
         slot?.Invoke(store);
         Data.currentSlot = 0;
         var load = Engine.Scenes.LoadAsync(SceneNames.HomeWorld);
-        Assert.True(Host.RunUntil(() => load.IsDone, 200));
-        Assert.True(Host.RunUntil(() => Ui.myPet is not null && Ui.myPet.CompareTag(GameTags.Pet), 100));
+        bool Watched(bool done)
+        {
+            everyFrame?.Invoke(this);
+            return done;
+        }
+        Assert.True(Host.RunUntil(() => Watched(load.IsDone), 200));
+        Assert.True(Host.RunUntil(() => Watched(Ui.myPet is not null && Ui.myPet.CompareTag(GameTags.Pet)), 100));
         // the fly and drive buttons are checked a second after the spawn
         Host.RunSeconds(1.2f);
     }

@@ -62,11 +62,11 @@ public sealed class TownBed : IDisposable
         return peer;
     }
 
-    /// <summary>Runs every game and peer together until the condition holds, for at most 10 s of real time.</summary>
+    /// <summary>Runs every game and peer together until the condition holds, for at most 20 s of real time (a busy machine runs whole games slowly).</summary>
     public bool RunAll(Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(10))
+        while (clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             if (condition())
                 return true;

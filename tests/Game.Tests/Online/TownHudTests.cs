@@ -134,6 +134,7 @@ public sealed class TownHudTests : IDisposable
         { ["Players"], [TownPanels.Hud], [TownPanels.PlayerList] },
         { ["Pause", "Leave"], [TownPanels.PauseMenu], [TownPanels.LeaveQuestion, TownPanels.Hud] },
         { ["Pause"], [TownPanels.Hud, TownPanels.BannerClose], [TownPanels.PauseMenu] },
+        { ["Emotions"], [TownPanels.Hud], [TownPanels.EmotionPanel] },
     };
 
     [Theory]
@@ -159,6 +160,27 @@ public sealed class TownHudTests : IDisposable
         Assert.Equal(rex.Engine.Texts().textsB[75], rex.Screen.TextOf(TownLabels.WalkCaption));
         rex.Host.Press("Walk");
         Assert.Equal(rex.Engine.Texts().textsB[74], rex.Screen.TextOf(TownLabels.WalkCaption));
+    }
+
+    [Fact]
+    public void The_meal_button_eats_and_stops_and_a_whole_meal_in_the_town_heals()
+    {
+        var rex = bed.InScene("Rex", PetRaces.First, SceneNames.OnlineTown);
+        var t = rex.Engine.Texts();
+        rex.Screen.ShowPanel(TownPanels.EatPanel, true);
+        rex.MyPet!.hp = 50;
+
+        rex.Host.Press("Eat");
+        Assert.True(rex.Controller!.eating);
+        Assert.Equal(t.textsB[64], rex.Screen.TextOf(TownLabels.EatCaption));
+        rex.Host.Press("Eat");
+        Assert.False(rex.Controller.eating);
+        Assert.Equal(t.textsB[63], rex.Screen.TextOf(TownLabels.EatCaption));
+
+        rex.Host.Press("Eat");
+        rex.Host.RunSeconds(Online_Pet_Controller.EatSeconds + 0.1f);
+        Assert.Equal(60, rex.MyPet.hp);
+        Assert.Equal(t.textsB[63], rex.Screen.TextOf(TownLabels.EatCaption));
     }
 
     [Fact]

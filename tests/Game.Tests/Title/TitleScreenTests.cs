@@ -218,6 +218,104 @@ public sealed class TitleScreenTests
         Assert.False(bed.Shown(TitlePanels.Quit));
     }
 
+    [Theory]
+    [InlineData(TitlePanels.BuySlot)]
+    [InlineData(TitlePanels.Erase)]
+    [InlineData(TitlePanels.Server)]
+    [InlineData(TitlePanels.SelectWarning)]
+    public void The_back_key_closes_a_question_over_the_slot_list_before_the_list(int question)
+    {
+        using var bed = new TitleTestBed();
+        bed.Menu.Button_Singleplayer();
+        if (question == TitlePanels.BuySlot)
+            bed.Menu.Button_Create_Pet(1);
+        else
+            bed.Ui.ShowPanel(question, true);
+        Assert.True(bed.Shown(question));
+
+        bed.Host.Input.Tap(Key.Escape);
+        bed.Frames(1);
+
+        Assert.False(bed.Shown(question));
+        Assert.True(bed.Shown(TitlePanels.PetList), "the list under the question closed with it");
+        Assert.False(bed.Shown(TitlePanels.Main));
+        bed.Host.Input.Tap(Key.Escape);
+        bed.Frames(1);
+        Assert.True(bed.Shown(TitlePanels.Main));
+        Assert.False(bed.Shown(TitlePanels.PetList));
+    }
+
+    [Fact]
+    public void The_slot_whose_pet_stands_on_the_stand_is_marked_and_no_other()
+    {
+        using var bed = new TitleTestBed(host =>
+        {
+            host.Store.SetInt(StoredKeys.SlotUsed(0), 1);
+            host.Store.SetString(StoredKeys.Race(0), PetRaces.First);
+            host.Store.SetString(StoredKeys.Name(0), "Rex");
+        });
+        var marks = bed.Host.Engine.Objects.FindObjectsOfType<Pawland.Game.Ui.ChoiceMark>(includeInactive: true).Where(m => m.GameObject.Name.StartsWith("Slot", StringComparison.Ordinal))
+            .ToDictionary(m => m.GameObject.Name);
+        bool Marked(int slot) => marks["Slot" + slot].tick!.ActiveSelf;
+        bed.Menu.Button_Singleplayer();
+        bed.Frames(2);
+        Assert.All(Enumerable.Range(0, 5), slot => Assert.False(Marked(slot)));
+
+        bed.Menu.Button_Create_Pet(0);
+        bed.Frames(8);
+        Assert.True(Marked(0));
+        Assert.All(Enumerable.Range(1, 4), slot => Assert.False(Marked(slot)));
+
+        // a locked slot pressed takes the pet off the stand: nothing is chosen until a pet stands again
+        bed.Menu.Button_Create_Pet(1);
+        bed.Frames(2);
+        Assert.All(Enumerable.Range(0, 5), slot => Assert.False(Marked(slot)));
+    }
+
+    [Fact]
+    public void The_gender_step_has_a_pet_of_each_race_on_the_stage_until_the_gender_is_chosen()
+    {
+        using var bed = new TitleTestBed();
+        var engine = bed.Host.Engine;
+        int PetsOnStage() => engine.Objects.FindObjectsOfType<Pawland.Game.Pet.PetAppearance>()
+            .Count(p => Vector3.Distance(p.Transform.Position, Manager_Main_Menu.StandPosition) < 1f);
+        bed.Menu.Button_Singleplayer();
+
+        bed.Menu.Button_Create_Pet(0);
+        bed.Frames(1);
+        Assert.True(bed.Shown(TitlePanels.Gender));
+        Assert.Equal(2, PetsOnStage());
+
+        bed.Menu.Button_Create_Gender(1);
+        bed.Frames(1);
+        Assert.Equal(0, PetsOnStage());
+        bed.Menu.Button_Create_Race(PetRaces.Second);
+        bed.Frames(4);
+        Assert.Equal(1, PetsOnStage());
+
+        // leaving creation from its first step takes the two away too
+        bed.Menu.Button_Back();
+        bed.Menu.Button_Singleplayer();
+        bed.Menu.Button_Create_Pet(0);
+        bed.Frames(1);
+        bed.Menu.Button_Back();
+        bed.Frames(1);
+        Assert.Equal(0, PetsOnStage());
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_privacy_notice_to_its_own_buttons()
+    {
+        using var bed = new TitleTestBed(answerPrivacy: false);
+        Assert.True(bed.Shown(TitlePanels.Privacy));
+
+        bed.Host.Input.Tap(Key.Escape);
+        bed.Frames(1);
+
+        Assert.True(bed.Shown(TitlePanels.Privacy));
+        Assert.False(bed.Shown(TitlePanels.Quit), "a quit question would open under the notice");
+    }
+
     [Fact]
     public void Playing_offline_with_a_pet_loads_the_home_world_at_once_while_the_cool_down_runs_and_the_bar_rises()
     {

@@ -66,6 +66,21 @@ public sealed class ScriptRunnerTests
         Assert.Contains("script line 2", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void See_waits_for_a_shown_label_with_the_text_and_fails_with_its_line_when_none_shows_it()
+    {
+        using var test = new TestEngine();
+        var canvas = test.Create("Canvas");
+        canvas.AddComponent<Platform.Ui.UiCanvas>();
+        var label = test.Engine.CreateObject("Log", canvas.Transform).AddComponent(new Platform.Ui.UiText { Text = "Rex: hi" });
+
+        Assert.Equal(30, FramesToFinish(test, "see Tom: hello", 1f / 60f, frame => label.Text = frame >= 30 ? "Rex: hi\nTom: hello" : "Rex: hi"));
+
+        label.Enabled = false;
+        var error = Assert.Throws<InvalidOperationException>(() => FramesToFinish(test, "frames 1\nsee Tom", 1f));
+        Assert.Contains("script line 2", error.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("wait 1 real", "script line 1: wait takes seconds")]
     [InlineData("hold W 1 later", "script line 1: hold takes a key and seconds")]

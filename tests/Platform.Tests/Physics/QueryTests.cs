@@ -43,6 +43,26 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void A_scenery_ray_passes_crates_pets_and_moved_colliders_and_stops_at_still_scenery()
+    {
+        using var scene = new PhysicsScene();
+        scene.Controller(new Vector3(0, 0, 2), "passer-by");
+        scene.Crate(new Vector3(0, 0.34f, 3));
+        var moved = scene.Box(new Vector3(0, 0.34f, 4), Vector3.One, "ride");
+        var wall = scene.Box(new Vector3(0, 0.34f, 7), Vector3.One, "wall");
+        scene.Frames(1);
+        moved.Transform.Position += new Vector3(0, 0, 0.01f);
+        scene.Frames(1);
+        var origin = new Vector3(0, 0.34f, 0);
+
+        Assert.True(scene.Physics.Raycast(origin, Vector3.UnitZ, 100f, out var any));
+        Assert.NotSame(wall, any.Collider);
+        Assert.True(scene.Physics.Raycast(origin, Vector3.UnitZ, 100f, out var still, sceneryOnly: true));
+        Assert.Same(wall, still.Collider);
+        Assert.Equal(6.5f, still.Distance, 3);
+    }
+
+    [Fact]
     public void A_ray_and_a_controller_meet_a_terrain_mesh_at_its_surface()
     {
         using var scene = new PhysicsScene();

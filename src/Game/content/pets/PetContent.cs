@@ -32,7 +32,7 @@ public static class PetContent
     }
 
     /// <summary>
-    /// Paints every fur, face, clothes and socks texture and builds the pets' meshes now, so that a pet
+    /// Paints every fur, face, clothes and socks texture and builds the pets' meshes (and each race's merged one) now, so that a pet
     /// dressed later does not pause a frame to make them. Safe to run on a worker thread at start-up.
     /// </summary>
     public static void Prepare()
@@ -40,6 +40,7 @@ public static class PetContent
         foreach (var race in Races)
         {
             PetMeshes.Of(PetShape.Of(race)!);
+            PetModel.MergedMesh(race);
             for (int i = 0; i < FurCatalog.Of(race).Count; i++)
                 FurTextures.Get(race, i);
             for (int i = 0; i < EyeCatalog.Of(race).Count; i++)

@@ -9,4 +9,13 @@ internal sealed record PetMeshDetail(
 
     /// <summary>Drawn while a part is small on screen.</summary>
     public static readonly PetMeshDetail Low = new(Body: (14, 9), Head: (16, 10), Snout: (10, 6), Nose: (8, 5), Ear: (8, 5), Leg: (8, 5), Tail: (8, 6));
+
+    /// <summary>Drawn while a part is tiny on screen, below <see cref="FarBelowPixels"/> (a crowd, the far end of a race).</summary>
+    public static readonly PetMeshDetail Far = new(Body: (12, 8), Head: (12, 8), Snout: (8, 5), Nose: (6, 4), Ear: (6, 4), Leg: (6, 4), Tail: (6, 4));
+
+    /// <summary>
+    /// The on-screen radius (window pixels) below which a part takes its far stand-in: twelve segments keep a
+    /// round silhouette's facets within half a pixel up to about this size.
+    /// </summary>
+    public const float FarBelowPixels = 16f;
 }

@@ -30,7 +30,7 @@ public static class PetMeshes
     }
 
     /// <summary>
-    /// The race's parts, each with a coarser stand-in for when it is small on screen. Segments are as many as
+    /// The race's parts, each with a coarser stand-in for when it is small on screen, which has a coarser one still for when it is tiny. Segments are as many as
     /// keep a silhouette's facets under about half a pixel where the part is drawn in full (a pet on the stand
     /// fills a third of the window) and where its stand-in takes over.
     /// </summary>
@@ -38,24 +38,27 @@ public static class PetMeshes
     {
         var full = Parts(shape, PetMeshDetail.Full);
         var low = Parts(shape, PetMeshDetail.Low);
+        var far = Parts(shape, PetMeshDetail.Far);
         return new PetMeshSet(
-            Body: WithLow(full.Body, low.Body),
-            Head: WithLow(full.Head, low.Head),
-            Snout: WithLow(full.Snout, low.Snout),
-            Nose: WithLow(full.Nose, low.Nose),
-            Ear: WithLow(full.Ear, low.Ear),
-            InnerEar: full.InnerEar is null ? null : WithLow(full.InnerEar, low.InnerEar!),
-            FrontLeg: WithLow(full.FrontLeg, low.FrontLeg),
-            BackLeg: WithLow(full.BackLeg, low.BackLeg),
-            TailSegment: WithLow(full.TailSegment, low.TailSegment),
-            TailTip: WithLow(full.TailTip, low.TailTip),
+            Body: WithLow(full.Body, low.Body, far.Body),
+            Head: WithLow(full.Head, low.Head, far.Head),
+            Snout: WithLow(full.Snout, low.Snout, far.Snout),
+            Nose: WithLow(full.Nose, low.Nose, far.Nose),
+            Ear: WithLow(full.Ear, low.Ear, far.Ear),
+            InnerEar: full.InnerEar is null ? null : WithLow(full.InnerEar, low.InnerEar!, far.InnerEar!),
+            FrontLeg: WithLow(full.FrontLeg, low.FrontLeg, far.FrontLeg),
+            BackLeg: WithLow(full.BackLeg, low.BackLeg, far.BackLeg),
+            TailSegment: WithLow(full.TailSegment, low.TailSegment, far.TailSegment),
+            TailTip: WithLow(full.TailTip, low.TailTip, far.TailTip),
             // the lash line is drawn by the patch's vertex rows, so the lids keep theirs
             Lids: full.Lids);
     }
 
-    private static Mesh WithLow(Mesh full, Mesh low)
+    private static Mesh WithLow(Mesh full, Mesh low, Mesh far)
     {
         full.LowDetail = low;
+        low.LowDetail = far;
+        low.LowDetailBelowPixels = PetMeshDetail.FarBelowPixels;
         return full;
     }
 

@@ -19,6 +19,8 @@ public static class PetModel
     public const float ControllerRadius = 0.15f;
     public const float ControllerHeight = 0.5f;
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Mesh> MergedMeshes = new(StringComparer.Ordinal);
+
     /// <summary>The race's pet dressed by the slot's stored look: the model with <see cref="PetAppearance"/>.</summary>
     public static GameObject BuildDressable(Engine engine, string race)
     {
@@ -68,6 +70,7 @@ public static class PetModel
         Part(body, Bone(engine, "Snout", head, Vector3.Zero), meshes.Snout, PetPartRole.Face);
         var nose = Bone(engine, "Nose", head, Vector3.Zero).AddComponent<MeshRenderer>();
         nose.Set(meshes.Nose, ItemMaterials.Solid);
+        var solids = new List<MeshRenderer> { nose };
 
         var ears = new GameObject[2];
         for (int i = 0; i < 2; i++)
@@ -79,7 +82,7 @@ public static class PetModel
             if (meshes.InnerEar is { } inner)
             {
                 var lining = Bone(engine, "Lining", ear, new Vector3(0, 0.005f, shape.EarSize.Z * 0.55f));
-                lining.AddComponent<MeshRenderer>().Set(inner, ItemMaterials.Solid);
+                solids.Add(lining.AddComponent<MeshRenderer>().Set(inner, ItemMaterials.Solid));
             }
             ears[i] = ear;
         }
@@ -127,7 +130,46 @@ public static class PetModel
         ];
         pet.AddComponent<PetRig>().Bind(new PetSkeleton(bones, lids));
         body.Refresh();
+        MergeParts(race, rig, body, solids);
         return pet;
+    }
+
+    /// <summary>
+    /// The race's merged part mesh (see <see cref="MergeParts"/>), made once and shared by all its pets; safe
+    /// to make ahead on a worker thread.
+    /// </summary>
+    public static Mesh MergedMesh(string race) => MergedMeshes.GetOrAdd(race, _ =>
+    {
+        var shape = PetShape.Of(race) ?? throw new ArgumentException($"'{race}' is not a pet race.", nameof(race));
+        return PartMerge.BuildMesh(race + " parts", PartMeshes(shape, PetMeshes.Of(shape)));
+    });
+
+    /// <summary>The part meshes of each merged group, in the order <see cref="Build"/> adds the parts: the roles in turn, then the solid bits.</summary>
+    private static Mesh[][] PartMeshes(PetShape shape, PetMeshSet m) =>
+    [
+        [m.Ear, m.Ear, m.Lids, .. Enumerable.Range(0, shape.TailSegments).Select(i => i == shape.TailSegments - 1 ? m.TailTip : m.TailSegment)],
+        [m.Head, m.Snout],
+        [m.Body],
+        [m.FrontLeg, m.FrontLeg, m.BackLeg, m.BackLeg],
+        [m.Nose, .. m.InnerEar is { } inner ? new[] { inner, inner } : []],
+    ];
+
+    /// <summary>
+    /// The parts drawn together, one draw for each role's layers and one for the plain solid bits, instead
+    /// of one a part, through the race's shared merged mesh.
+    /// </summary>
+    private static void MergeParts(string race, GameObject rig, PetBody body, List<MeshRenderer> solids)
+    {
+        var groups = new List<IReadOnlyList<MeshRenderer>>();
+        foreach (var role in Enum.GetValues<PetPartRole>())
+            groups.Add(body.Parts.Where(p => p.Role == role).Select(p => p.Renderer).ToList());
+        groups.Add(solids);
+        var shape = PetShape.Of(race)!;
+        var expected = PartMeshes(shape, PetMeshes.Of(shape));
+        // the shared mesh places parts by their order: a pet built otherwise would be drawn scrambled
+        if (!groups.Select(g => g.Select(r => r.Mesh)).Zip(expected).All(pair => pair.First.SequenceEqual(pair.Second)) || groups.Count != expected.Length)
+            throw new InvalidOperationException($"The {race}'s parts are not in the order of its merged mesh.");
+        PartMerge.Merge(rig.AddComponent<MeshRenderer>(), groups, MergedMesh(race));
     }
 
     private static GameObject Bone(Engine engine, string name, GameObject parent, Vector3 at)

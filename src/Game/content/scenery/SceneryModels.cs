@@ -41,6 +41,14 @@ public static class SceneryModels
         batch.Add(SceneryShapes.Ball, at + new Vector3(-size * 0.18f, size * 0.78f, -size * 0.1f), new Vector3(size * 0.42f), leaves * new Rgba(0.95f, 1f, 0.95f));
     }
 
+    /// <summary>The ball that holds the crown of a <see cref="Tree"/>, for what must keep out of it (the follow cameras).</summary>
+    public static (Vector3 Center, float Radius) Crown(Vector3 at, float size, bool pine) =>
+        pine ? (at + new Vector3(0, size * 0.62f, 0), size * 0.4f) : (at + new Vector3(0, size * 0.64f, 0), size * 0.42f);
+
+    /// <summary>The box that holds the roof of a <see cref="House"/>, centred over the house's origin.</summary>
+    public static (Vector3 Center, Vector3 Size) Roof(Vector3 size) =>
+        (new Vector3(0, size.Y * 1.275f, 0), new Vector3(size.X + 0.8f, size.Y * 0.55f, size.Z + 0.6f));
+
     public static void Bush(SceneryBatch batch, Vector3 at, float size, int variant)
     {
         var leaves = Leaves[Math.Abs(variant) % Leaves.Length];

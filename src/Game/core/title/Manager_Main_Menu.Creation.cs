@@ -20,8 +20,15 @@ public sealed partial class Manager_Main_Menu
 
     public const int NameCharacterLimit = 12;
 
+    /// <summary>Where the two pets that greet the gender step stand, beside each other on the stage.</summary>
+    public static readonly Vector3 GreeterOffset = new(0.32f, 0f, 0.05f);
+
+    // one of each race, on the stage while the gender is asked, so the first step shows what is being made
+    private readonly List<GameObject> greeters = new();
+
     public void Button_Create_Gender(int gender)
     {
+        RemoveGreeters();
         slotWriter!.petGender = gender;
         mainMenuUI!.ShowPanel(TitlePanels.Gender, false);
         mainMenuUI.ShowPanel(TitlePanels.Race, true);
@@ -130,6 +137,25 @@ public sealed partial class Manager_Main_Menu
         ui.ShowPanel(TitlePanels.Creation, true);
         ui.ShowObject(ObjectStand, false);
         slotWriter!.ResetDraft();
+        PlaceGreeters();
+    }
+
+    private void PlaceGreeters()
+    {
+        RemoveGreeters();
+        foreach (var (race, side) in new[] { (PetRaces.First, -1f), (PetRaces.Second, 1f) })
+        {
+            var at = StandPosition + new Vector3(side * GreeterOffset.X, GreeterOffset.Y, GreeterOffset.Z);
+            if (Engine.Instantiate(PetLooks.ModelPath(race), at, Rotation.Euler(0f, 180f - side * 18f, 0f)) is { } greeter)
+                greeters.Add(greeter);
+        }
+    }
+
+    private void RemoveGreeters()
+    {
+        foreach (var greeter in greeters)
+            Engine.Destroy(greeter);
+        greeters.Clear();
     }
 
     private void LeaveCreation()
@@ -143,6 +169,7 @@ public sealed partial class Manager_Main_Menu
         ui.ShowObject(ObjectBackdrop, false);
         slotWriter!.ResetDraft();
         DestroyPreview();
+        RemoveGreeters();
     }
 
     private IEnumerator RacePreviewRoutine(string race)
@@ -174,6 +201,8 @@ public sealed partial class Manager_Main_Menu
             yield break;
         DestroyPreview();
         previewModel = PlaceOnStand(race);
+        if (previewModel is not null)
+            PetVeil.Cover(previewModel);
         yield return Wait.EndOfFrame;
         var appearance = previewModel?.GetComponent<PetAppearance>();
         if (appearance is not null)

@@ -91,18 +91,35 @@ public sealed partial class Manager_Main_Menu
             Engine.Audio.MasterVolume = 1f;
     }
 
+    /// <summary>
+    /// The windows that open over the title's screens, topmost first (the order the dialogs are drawn in,
+    /// reversed): the back key closes the one on top before the screen under it.
+    /// </summary>
+    private static readonly int[] BackOrder =
+        [TitlePanels.Server, TitlePanels.SelectWarning, TitlePanels.BuySlot, TitlePanels.Erase, TitlePanels.NameWarning, TitlePanels.Quit, TitlePanels.Info];
+
+    /// <summary>
+    /// The back buttons and the back key: one layer a press, the top one first. The privacy notice is answered
+    /// by its own buttons only; the code entry puts the lock's switch back as it is stored.
+    /// </summary>
     public void Button_Back()
     {
         var ui = mainMenuUI!;
-        if (ui.IsPanelShown(TitlePanels.Server))
+        if (ui.IsPanelShown(TitlePanels.Privacy))
+            return;
+        if (ui.IsPanelShown(TitlePanels.ParentalCode))
         {
-            ui.ShowPanel(TitlePanels.Server, false);
+            ui.settingsToggles[3]?.SetWithoutNotify(settings is not null && Manager_Settings.IsOn(settings.parentalLockSetting, false));
+            ui.ShowPanel(TitlePanels.ParentalCode, false);
             return;
         }
-        if (ui.IsPanelShown(TitlePanels.SelectWarning))
+        foreach (int panel in BackOrder)
         {
-            ui.ShowPanel(TitlePanels.SelectWarning, false);
-            return;
+            if (ui.IsPanelShown(panel))
+            {
+                ui.ShowPanel(panel, false);
+                return;
+            }
         }
         if (ui.IsPanelShown(TitlePanels.PetList))
         {
@@ -112,33 +129,20 @@ public sealed partial class Manager_Main_Menu
             DestroyPreview();
             return;
         }
-        foreach (int panel in new[] { TitlePanels.BuySlot, TitlePanels.Erase, TitlePanels.NameWarning, TitlePanels.Quit, TitlePanels.Info })
-        {
-            if (ui.IsPanelShown(panel))
-            {
-                ui.ShowPanel(panel, false);
-                return;
-            }
-        }
         bool loading = ui.IsPanelShown(TitlePanels.Loading);
-        if (!ui.IsPanelShown(TitlePanels.Settings))
-        {
-            if (ui.IsPanelShown(TitlePanels.Creation) && !loading)
-                LeaveCreation();
-            else if (ui.IsPanelShown(TitlePanels.Main) && !loading)
-                ui.ShowPanel(TitlePanels.Quit, true);
-            return;
-        }
-        if (ui.IsPanelShown(TitlePanels.ParentalCode))
-        {
-            ui.settingsToggles[3]?.SetWithoutNotify(settings is not null && Manager_Settings.IsOn(settings.parentalLockSetting, false));
-            ui.ShowPanel(TitlePanels.ParentalCode, false);
-        }
-        else
+        if (ui.IsPanelShown(TitlePanels.Settings))
         {
             ui.ShowPanel(TitlePanels.Settings, false);
             ui.ShowObject(ObjectBackdrop, false);
             ui.ShowPanel(TitlePanels.Main, true);
+        }
+        else if (ui.IsPanelShown(TitlePanels.Creation) && !loading)
+        {
+            LeaveCreation();
+        }
+        else if (ui.IsPanelShown(TitlePanels.Main) && !loading)
+        {
+            ui.ShowPanel(TitlePanels.Quit, true);
         }
     }
 

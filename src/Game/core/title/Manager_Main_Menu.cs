@@ -229,6 +229,9 @@ public sealed partial class Manager_Main_Menu : Component, IAdContinuation, ICon
             Button_Back();
     }
 
+    /// <summary>Whether the slot is the one whose pet stands on the stand, the one Play starts with.</summary>
+    public bool IsChosenSlot(int slot) => slot == selectedSlot && IsPetSelected();
+
     /// <summary>A pet counts as selected when one stands on the preview and some slot is used, and the chosen slot itself is used.</summary>
     private bool IsPetSelected()
     {

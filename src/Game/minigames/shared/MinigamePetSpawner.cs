@@ -33,6 +33,7 @@ public abstract class MinigamePetSpawner : Component
         playerPet = Engine.Instantiate(PetPaths.Model(Race()), SpawnPosition, Rotation.Euler(0f, SpawnYaw, 0f));
         if (playerPet is null)
             yield break;
+        PetVeil.Cover(playerPet);
         playerPet.Tag = GameTags.Player;
         yield return Wait.EndOfFrame;
 

@@ -33,9 +33,6 @@ public sealed class Online_Chat : Component
 
     public OnlineView? View { get; private set; }
 
-    /// <summary>Lines this client refused to send (empty or blank).</summary>
-    public int SkippedSends { get; private set; }
-
     protected override void Awake()
     {
         townScreen ??= GetComponent<Manager_Online_Town>();
@@ -61,10 +58,7 @@ public sealed class Online_Chat : Component
     public void SendChatMessage(string senderName, string message)
     {
         if (ChatText.IsBlank(message))
-        {
-            SkippedSends++;
             return;
-        }
         var filter = Engine.Services.Profanity;
         View?.Rpc(TownCalls.Post_Message_RPC, RpcTarget.AllViaServer, ChatText.Name(senderName, filter), ChatText.Line(message, filter));
     }

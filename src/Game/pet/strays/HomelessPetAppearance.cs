@@ -65,7 +65,9 @@ public sealed class HomelessPetAppearance : Component
         wingsPoint ??= PetDressing.FindPoint(body, race, PetBones.Wings);
         collarPoint ??= PetDressing.FindPoint(body, race, PetBones.Collar);
         extraAttachPoint ??= PetDressing.FindPoint(body, race, PetBones.Extra);
-        StartRoutine(HomelessOutfitRoutine());
+        var outfit = StartRoutine(HomelessOutfitRoutine());
+        if (PetVeil.On(GameObject) is { } veil)
+            veil.outfit = outfit;
     }
 
     private IEnumerator HomelessOutfitRoutine()

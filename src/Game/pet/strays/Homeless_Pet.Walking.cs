@@ -113,10 +113,18 @@ public sealed partial class Homeless_Pet
     {
         var nameSign = Sign(HomeSigns.StrayName);
         var fullSign = Sign(HomeSigns.StrayFullness);
+        // the signs come with the stray, which shows only once it wears its own coat
+        bool drawn = !Engine.Rendering.IsHidden(Transform);
         if (nameSign is not null)
+        {
             nameSign.Transform.Position = Transform.Position + new Vector3(0f, SignHeight, 0f);
+            nameSign.Visible = drawn;
+        }
         if (fullSign is not null)
+        {
             fullSign.Transform.Position = Transform.Position + new Vector3(0f, SignHeight - SignGap, 0f);
+            fullSign.Visible = drawn;
+        }
         if (!IsFollowing)
             return;
         Camera? camera = followCamera is { IsActiveAndEnabled: true } ? followCamera

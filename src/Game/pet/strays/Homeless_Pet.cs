@@ -73,7 +73,9 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
 
     protected override void Start()
     {
-        StartRoutine(HomelessPetLifeRoutine(LifeDelay));
+        var life = StartRoutine(HomelessPetLifeRoutine(LifeDelay));
+        if (PetVeil.On(GameObject) is { } veil)
+            veil.skin = life;
         followCamera = Engine.Objects.FindWithTag(GameTags.FirstCamera)?.GetComponent<Camera>();
         secondCamera = Engine.Objects.FindWithTag(GameTags.SecondCamera)?.GetComponent<Camera>();
         fullness = Full;

@@ -14,6 +14,8 @@ public static class StrayPetBuilder
     public static Homeless_Pet Build(Engine engine, string race, Vector3 at, Manager_World_UI? ui)
     {
         var stray = NpcPets.Bare(engine, race, "Stray" + race, at, 160f);
+        // seen first in its own coat and outfit, which come a second or two after the scene starts
+        PetVeil.Cover(stray);
         stray.AddComponent(new NavAgent { Speed = Homeless_Pet.WalkSpeed, Radius = 0.3f });
         stray.AddComponent(new SphereCollider { IsTrigger = true, Radius = TriggerRadius, Center = new Vector3(0f, 0.3f, 0f) });
         var target = engine.CreateObject("StrayWalkTarget" + race);

@@ -40,6 +40,8 @@ internal sealed partial class HomeWorldScene
             var left = new Vector3(eastMin.X + 3f, 0, z + 3f);
             SceneryModels.Tree(grid.At(right), right, 3f, pine: true, (int)z);
             SceneryModels.Tree(grid.At(left), left, 2.6f, pine: false, (int)z);
+            CameraCrown(right, 3f, pine: true);
+            CameraCrown(left, 2.6f, pine: false);
         }
         grid.Build(engine, "Edges");
 

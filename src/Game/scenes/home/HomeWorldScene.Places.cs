@@ -24,6 +24,10 @@ internal sealed partial class HomeWorldScene
             obj.Transform.Position = place.At;
             obj.Transform.Rotation = turn;
             obj.AddComponent(new BoxCollider { Size = place.Size, Center = new Vector3(0, place.Size.Y / 2f, 0) });
+            var roof = context.Create("Roof", obj);
+            GameLayers.ForCamerasOnly(engine, roof);
+            var (roofCenter, roofSize) = SceneryModels.Roof(place.Size);
+            roof.AddComponent(new BoxCollider { Size = roofSize, Center = roofCenter });
             // low over the door, where the follow camera sees it from the street
             Sign(place.Sign, place.At + front * (place.Size.Z / 2f + 0.4f) + new Vector3(0, 2.57f, 0), "");
             if (place.Zone != HomeZoneKind.None)

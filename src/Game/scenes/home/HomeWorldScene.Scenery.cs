@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pawland.Game.Content;
+using Pawland.Game.Core;
+using Pawland.Platform.Core;
 using Pawland.Platform.Physics;
 using Pawland.Platform.Rendering;
 
@@ -12,6 +14,20 @@ internal sealed partial class HomeWorldScene
     /// so a renderer that skips what is out of view draws a few cells, not the valley.
     /// </summary>
     public const float SceneryCell = 16f;
+
+    private GameObject? crowns;
+
+    /// <summary>A tree's crown as a shape only the cameras meet, so they stop short of it; one object holds them all.</summary>
+    private void CameraCrown(Vector3 at, float size, bool pine)
+    {
+        if (crowns is null)
+        {
+            crowns = context.Create("TreeCrowns");
+            GameLayers.ForCamerasOnly(engine, crowns);
+        }
+        var (center, radius) = SceneryModels.Crown(at, size, pine);
+        crowns.AddComponent(new SphereCollider { Radius = radius, Center = center });
+    }
 
     private void BuildScenery()
     {
@@ -31,7 +47,9 @@ internal sealed partial class HomeWorldScene
             if (roll < chance)
             {
                 float size = 2.4f + (float)random.NextDouble() * 1.4f;
-                SceneryModels.Tree(grid.At(at), at, size, pine: random.NextDouble() < 0.35, random.Next(8));
+                bool pine = random.NextDouble() < 0.35;
+                SceneryModels.Tree(grid.At(at), at, size, pine, random.Next(8));
+                CameraCrown(at, size, pine);
                 var trunk = engine.CreateObject("Trunk", trunks.Transform);
                 trunk.Transform.Position = at;
                 trunk.AddComponent(new CapsuleCollider { Radius = size * 0.12f, Height = 2.4f, Center = new Vector3(0, 1.2f, 0) });

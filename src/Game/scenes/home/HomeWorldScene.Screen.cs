@@ -24,6 +24,13 @@ internal sealed partial class HomeWorldScene
         }
     }
 
-    /// <summary>The shops' windows, a loading step of their own: building them is the longest part of the screen.</summary>
-    private void BuildShopScreens() => new ShopsBuilder(engine, ui!, buttons!).Build();
+    /// <summary>
+    /// One part of the shops' windows (see <see cref="ShopsBuilder.Parts"/>), each a loading step of its own:
+    /// together they are the longest part of the screen, too long for one frame.
+    /// </summary>
+    private void BuildShopScreens(int part)
+    {
+        shops ??= new ShopsBuilder(engine, ui!, buttons!);
+        shops.BuildPart(part);
+    }
 }

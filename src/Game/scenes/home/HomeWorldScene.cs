@@ -28,6 +28,7 @@ internal sealed partial class HomeWorldScene
     private readonly List<WorldZone> zones = new();
     private Manager_World_UI? ui;
     private Manager_World_Buttons? buttons;
+    private ShopsBuilder? shops;
 
     private HomeWorldScene(SceneContext context)
     {
@@ -40,7 +41,8 @@ internal sealed partial class HomeWorldScene
     [
         s => s.BuildLook(), s => s.BuildCameras(), s => s.BuildGround(), s => s.BuildScenery(),
         s => s.BuildPlaces(), s => s.BuildSpots(), s => s.BuildEdges(), s => s.BuildScreen(),
-        s => s.BuildShopScreens(), s => s.BuildLife(),
+        .. Enumerable.Range(0, ShopsBuilder.Parts).Select(part => (Action<HomeWorldScene>)(s => s.BuildShopScreens(part))),
+        s => s.BuildLife(),
     ];
 
     public static void Build(SceneContext context)
@@ -61,15 +63,20 @@ internal sealed partial class HomeWorldScene
         }
     }
 
-    // the sun and moon come with the day-night sky (BuildLife)
-    private void BuildLook() => OutdoorLook.Apply(context.Scene.Look, Rgba.Hex("#7cc6f2"));
+    // the sun and moon come with the day-night sky (BuildLife); the shops' catalogue is read meanwhile
+    private void BuildLook()
+    {
+        ShopCatalogueFile.ReadAhead();
+        OutdoorLook.Apply(context.Scene.Look, Rgba.Hex("#7cc6f2"));
+    }
 
     private void BuildCameras()
     {
         var spawn = WorldPetSpawner.SpawnPoint;
         var follow = context.Create("FollowCamera");
         follow.Tag = GameTags.FirstCamera;
-        follow.AddComponent(new Camera { FieldOfView = 52f, Far = 90f });
+        // narrow enough that the pet, at the usual zoom, stands a tenth of the window high
+        follow.AddComponent(new Camera { FieldOfView = PetCameraFollow.FieldOfView, Far = 90f });
         follow.Transform.Position = spawn + PetCameraFollow.OffsetOf(0);
         follow.Transform.LookAt(spawn);
         follow.AddComponent<PetCameraFollow>();

@@ -106,7 +106,7 @@ internal sealed class GoalGameScene
 
     private void Spawner()
     {
-        var follow = stage.Camera.AddComponent<Goal_Camera_Follow>();
+        var follow = stage.Camera.AddComponent(new Goal_Camera_Follow { goal = stage.Props.Role("goal").Transform });
         stage.Context.Create("PetSpawner").AddComponent(new Goal_Pet_Spawner { manager = manager, cameraFollow = follow, joystick = joystick });
     }
 }

@@ -41,7 +41,8 @@ internal sealed class MinigameScreen(Engine engine, MinigameUI ui, MinigameManag
             Joystick = kit.Joystick(canvas, PetControlNames.Joystick, BottomLeft, new Vector2(230, -230));
 
         var countdown = Panel(canvas, MinigamePanels.Countdown, "Countdown", false);
-        var number = Label(MinigamePanels.LabelCountdown, kit.Label(countdown, "Number", Center, new Vector2(0, -60), new Vector2(600, 400), 260, bold: true));
+        // high on the screen, over the sky and the far field: the pet stands below the middle in every game
+        var number = Label(MinigamePanels.LabelCountdown, kit.Label(countdown, "Number", Top, new Vector2(0, 230), new Vector2(600, 260), 220, bold: true));
         number.Text = "3";
         number.Color = palette.Accent;
         number.Outline = Rgba.White;

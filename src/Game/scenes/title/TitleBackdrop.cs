@@ -15,6 +15,9 @@ internal static class TitleBackdrop
     /// <summary>The platform's top: under the pet's feet, a little below the stand's top so that both can show at once.</summary>
     public const float StageTop = 0.11f;
 
+    /// <summary>The stage's scale: the close view the title takes for creation shows it at about its built size.</summary>
+    public const float Scale = 0.75f;
+
     private const float StageRadius = 1.0f;
     private const float HedgeRadius = 2.4f;
     private const int HedgeBushes = 11;
@@ -27,6 +30,8 @@ internal static class TitleBackdrop
     public static GameObject Build(SceneContext context, Vector3 stand, Material[] petals)
     {
         var root = context.Create("Backdrop");
+        // local units: the stage's top lands at StageTop in the world once the root is scaled
+        const float top = StageTop / Scale;
         root.Transform.Position = new Vector3(stand.X, 0f, stand.Z);
 
         var deck = new Material("stage", Rgba.Hex("#ffe4c4"));
@@ -35,8 +40,8 @@ internal static class TitleBackdrop
         var post = new Material("archPost", Rgba.Hex("#fff6ea"));
         var leaf = new Material("archLeaf", Rgba.Hex("#6fcf8f"));
 
-        TitleProps.Place(context, "Stage", Primitives.Cylinder(48), deck, Vector3.Zero, new Vector3(StageRadius * 2f, StageTop, StageRadius * 2f), root);
-        TitleProps.Place(context, "StageRim", Primitives.Cylinder(48), rim, Vector3.Zero, new Vector3(StageRadius * 2f + 0.16f, StageTop * 0.7f, StageRadius * 2f + 0.16f), root);
+        TitleProps.Place(context, "Stage", Primitives.Cylinder(48), deck, Vector3.Zero, new Vector3(StageRadius * 2f, top, StageRadius * 2f), root);
+        TitleProps.Place(context, "StageRim", Primitives.Cylinder(48), rim, Vector3.Zero, new Vector3(StageRadius * 2f + 0.16f, top * 0.7f, StageRadius * 2f + 0.16f), root);
 
         // the hedge curves round the back of the stage, from the left side to the right
         for (int i = 0; i < HedgeBushes; i++)
@@ -53,18 +58,20 @@ internal static class TitleBackdrop
         const float archDepth = 0.75f;
         for (int side = -1; side <= 1; side += 2)
         {
-            var foot = new Vector3(side * ArchHalfWidth, StageTop, archDepth);
+            var foot = new Vector3(side * ArchHalfWidth, top, archDepth);
             TitleProps.Place(context, side < 0 ? "PostLeft" : "PostRight", Primitives.Cylinder(16), post, foot, new Vector3(0.12f, ArchFootHeight, 0.12f), root);
         }
         for (int i = 0; i < ArchFlowers; i++)
         {
             float t = MathF.PI * i / (ArchFlowers - 1);
-            var at = new Vector3(-MathF.Cos(t) * ArchHalfWidth, StageTop + ArchFootHeight + MathF.Sin(t) * ArchRise, archDepth);
+            var at = new Vector3(-MathF.Cos(t) * ArchHalfWidth, top + ArchFootHeight + MathF.Sin(t) * ArchRise, archDepth);
             bool flower = i % 2 == 0;
             float size = flower ? 0.22f : 0.17f;
             TitleProps.Place(context, "Arch" + i, Primitives.Sphere(12, 8), flower ? petals[i / 2 % petals.Length] : leaf, at, new Vector3(size, size, size), root);
         }
 
+        // built at the size of the wide view, it stands smaller: the camera comes closer to the pet on it
+        root.Transform.LocalScale = new Vector3(Scale);
         root.SetActive(false);
         return root;
     }

@@ -33,7 +33,7 @@ internal static class TitleProps
         Place(context, "Path", Primitives.Cylinder(48), path, new Vector3(stand.X - 0.3f, PathTop - PathDepth, stand.Z - 1.2f), new Vector3(5.5f, PathDepth, 3.2f))
             .GetComponent<MeshRenderer>()!.CastsShadow = false;
 
-        var standObject = Place(context, "Stand", Primitives.Cylinder(48), new Material("stand", Rgba.Hex("#ffd6e7")), stand - new Vector3(0, 0.12f, 0), new Vector3(1.3f, 0.12f, 1.3f));
+        var standObject = Place(context, "Stand", Primitives.Cylinder(48), new Material("stand", Rgba.Hex("#ffd6e7")), stand - new Vector3(0, 0.12f, 0), new Vector3(1.05f, 0.12f, 1.05f));
         standObject.SetActive(false);
         Place(context, "StandRim", Primitives.Cylinder(48), new Material("rim", Rgba.Hex("#ff9ec0")), new Vector3(0, -0.5f, 0), new Vector3(1.08f, 0.5f, 1.08f), standObject);
 

@@ -130,6 +130,7 @@ internal sealed class TitleScreenBuilder
             label.Bold = false;
             button.GetComponent<UiImage>()!.Border = 4;
             button.GetComponent<UiImage>()!.BorderColor = kit.Palette.Accent.WithAlpha(0.5f);
+            kit.Mark(button.GameObject, () => menu.IsChosenSlot(chosen));
         }
         Button(card, "Back", TitleLabels.PetListBack, Bottom, new Vector2(-170, -80), new Vector2(250, 110), menu.Button_Back, kit.Palette.Secondary);
         Button(card, "Play", TitleLabels.Play, Bottom, new Vector2(160, -80), new Vector2(330, 110), menu.Button_Pet_List_Play, kit.Palette.Confirm);
@@ -149,8 +150,10 @@ internal sealed class TitleScreenBuilder
 
         var race = Panel(card, TitlePanels.Race, "Race");
         Heading(race, TitleLabels.RaceHeading);
-        Button(race, "RaceFirst", TitleLabels.RaceFirst, Top, new Vector2(0, 300), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.First), kit.Palette.FirstRace);
-        Button(race, "RaceSecond", TitleLabels.RaceSecond, Top, new Vector2(0, 460), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.Second), kit.Palette.SecondRace);
+        var first = Button(race, "RaceFirst", TitleLabels.RaceFirst, Top, new Vector2(0, 300), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.First), kit.Palette.FirstRace);
+        var second = Button(race, "RaceSecond", TitleLabels.RaceSecond, Top, new Vector2(0, 460), new Vector2(480, 130), () => menu.Button_Create_Race(PetRaces.Second), kit.Palette.SecondRace);
+        kit.Mark(first.GameObject, () => menu.slotWriter?.petRace == PetRaces.First);
+        kit.Mark(second.GameObject, () => menu.slotWriter?.petRace == PetRaces.Second);
         Button(race, "Next", TitleLabels.RaceNext, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Race_Done, kit.Palette.Confirm);
 
         BuildFurStep(card, TitlePanels.FurFirst, "FurFirst", PetRaces.First, TitleLabels.FurFirstHeading, TitleLabels.FurFirstNext);
@@ -183,6 +186,7 @@ internal sealed class TitleScreenBuilder
             var button = swatch.AddComponent<UiButton>();
             button.Clicked += () => menu.Button_Create_Fur_Colour(chosen);
             ui.menuButtons.Add(button);
+            kit.Mark(swatch, () => menu.slotWriter?.petFur == chosen, 44f);
         }
         Button(panel, "Next", next, Bottom, new Vector2(0, -90), new Vector2(380, 110), menu.Button_Create_Fur_Colour_Done, kit.Palette.Confirm);
     }

@@ -15,7 +15,11 @@ public sealed partial class Manager_World_Buttons
     /// <summary>Set by the shops: restores and hides the VIP store's preview pet when a VIP category closes.</summary>
     public Action? hideVipPreview;
 
-    /// <summary>The one back action (the on-screen arrow and Escape): closes exactly one window per press, the first that applies.</summary>
+    /// <summary>
+    /// The one back action (the on-screen arrow and Escape): closes exactly one window per press, the top one
+    /// first. The dialogs, drawn over every window, come first, topmost first, each closed as its own button
+    /// closes it (a reward is taken as its button takes it); then the windows, the first that applies.
+    /// </summary>
     public void Button_Arrow_Back()
     {
         var ui = hud;
@@ -23,7 +27,8 @@ public sealed partial class Manager_World_Buttons
             return;
         bool Shown(int panel) => ui.IsPanelShown(panel);
 
-        if (Shown(HomePanels.VideoResult))
+        if (Shown(HomePanels.BarberResult)) Button_Change_Name_Window_Close();
+        else if (Shown(HomePanels.VideoResult))
         {
             ui.ShowPanel(HomePanels.VideoResult, false);
             if (ui.GetText(HomeLabels.VideoResultStatus) == Manager_Corvel_Ads.RewardSuccessText && ui.gameData is { } data)
@@ -32,22 +37,24 @@ public sealed partial class Manager_World_Buttons
                 ui.RefreshCoinTexts();
             }
         }
-        else if (Shown(HomePanels.BarberEyesSecondRace)) { CloseBarberTab(HomePanels.BarberEyesSecondRace); hideFashionPreview?.Invoke(); }
-        else if (Shown(HomePanels.BarberSize)) CloseBarberTab(HomePanels.BarberSize);
         else if (Shown(HomePanels.StrayName)) { }
         else if (Shown(HomePanels.Tame)) { ui.ShowPanel(HomePanels.Main, true); ui.ShowPanel(HomePanels.Tame, false); }
+        else if (Shown(HomePanels.Creature)) Button_Cyber_Dog_Reward();
+        else if (Shown(HomePanels.QuestReward)) Button_Close_Daily_Quest_Reward_Window();
+        else if (Shown(HomePanels.Quest)) Button_Close_Daily_Quest_Window();
+        else if (Shown(HomePanels.ShopMessage)) Button_Close_Shop_Warning();
+        else if (Shown(HomePanels.ServerChoice)) { ui.ShowPanel(HomePanels.ServerChoice, false); ui.ShowPanel(HomePanels.GoOnline, false); ui.ShowPanel(HomePanels.Places, true); }
+        else if (Shown(HomePanels.BarberEyesSecondRace)) { CloseBarberTab(HomePanels.BarberEyesSecondRace); hideFashionPreview?.Invoke(); }
+        else if (Shown(HomePanels.BarberSize)) CloseBarberTab(HomePanels.BarberSize);
         else if (Shown(HomePanels.BarberVipPack)) CloseBarberTab(HomePanels.BarberVipPack);
         else if (Shown(HomePanels.BarberNameColor)) CloseBarberTab(HomePanels.BarberNameColor);
         else if (Shown(HomePanels.BarberSkinSecondRace)) { CloseBarberTab(HomePanels.BarberSkinSecondRace); hideFashionPreview?.Invoke(); }
         else if (Shown(HomePanels.BarberSkinFirstRace)) { CloseBarberTab(HomePanels.BarberSkinFirstRace); hideFashionPreview?.Invoke(); }
         else if (Shown(HomePanels.BarberRename)) CloseBarberTab(HomePanels.BarberRename);
         else if (Shown(HomePanels.BarberShop) && Shown(HomePanels.BarberMenu)) CloseToHud(HomePanels.BarberShop);
-        else if (Shown(HomePanels.ServerChoice)) { ui.ShowPanel(HomePanels.ServerChoice, false); ui.ShowPanel(HomePanels.GoOnline, false); ui.ShowPanel(HomePanels.Places, true); }
         else if (Shown(HomePanels.GoOnline)) { ui.ShowPanel(HomePanels.GoOnline, false); ui.ShowPanel(HomePanels.Places, true); }
         else if (AnyShown(HomePanels.VipCategories)) CloseCategory(HomePanels.VipCategories, HomePanels.VipCategoryMenu, ui.vipStoreItems, 0, 3, hideVipPreview);
         else if (Shown(HomePanels.VipStore)) { ui.ShowPanel(HomePanels.Main, true); ui.ShowPanel(HomePanels.VipStore, false); ui.ShowPanel(HomePanels.VipItemView, false); ui.ShowPanel(HomePanels.VipPetChoice, false); ui.RestoreBanner(); }
-        else if (Shown(HomePanels.Quest)) Button_Close_Daily_Quest_Window();
-        else if (Shown(HomePanels.ShopMessage)) Button_Close_Shop_Warning();
         else if (Shown(HomePanels.ExperienceStore)) CloseToHud(HomePanels.ExperienceStore);
         else if (Shown(HomePanels.BarberEyesFirstRace)) { CloseBarberTab(HomePanels.BarberEyesFirstRace); hideFashionPreview?.Invoke(); }
         else if (AnyShown(HomePanels.FashionCategories)) CloseCategory(HomePanels.FashionCategories, HomePanels.FashionCategoryMenu, ui.fashionShopItems, 4, 4, hideFashionPreview);

@@ -5,12 +5,16 @@ namespace Pawland.Game.World;
 
 /// <summary>
 /// On the home world's follow camera: after all movement of a frame it glides toward a point above and behind
-/// the pet, at one of five zoom levels. It never turns the camera; the scene sets its rotation.
+/// the pet, at one of five zoom levels, and comes in front of a building or a tree that would stand between
+/// (<see cref="CameraKeepOut"/>). It never turns the camera; the scene sets its rotation.
 /// </summary>
 public sealed class PetCameraFollow : Component
 {
     public const int MinZoom = -2;
     public const int MaxZoom = 2;
+
+    /// <summary>The follow camera's field of view, in degrees: at zoom 0 the pet then stands a tenth of the window high.</summary>
+    public const float FieldOfView = 46f;
 
     /// <summary>Offsets from the target for zoom levels -2 to 2.</summary>
     public static readonly Vector3[] Offsets =
@@ -41,6 +45,6 @@ public sealed class PetCameraFollow : Component
             return;
         var goal = cameraTarget.Position + OffsetOf(zoomLevel);
         float t = Math.Clamp(Engine.Time.DeltaTime * 4f, 0f, 1f);
-        cameraTransform.Position = Vector3.Lerp(cameraTransform.Position, goal, t);
+        CameraKeepOut.Follow(Engine, cameraTransform, cameraTarget.Position, goal, t);
     }
 }

@@ -6,7 +6,7 @@ namespace Pawland.Game.World;
 
 /// <summary>
 /// The home world's second camera, used with the steering controls: it rides behind the pet and turns with
-/// it, so forward on the stick is always forward on the screen.
+/// it, so forward on the stick is always forward on the screen, and comes in front of what would stand between.
 /// </summary>
 public sealed class PetChaseCamera : Component
 {
@@ -29,7 +29,8 @@ public sealed class PetChaseCamera : Component
         var yaw = Rotation.LookRotation(flatForward);
         var goal = target.Position + Vector3.Transform(Offset, yaw);
         float t = Math.Clamp(Engine.Time.DeltaTime * 6f, 0f, 1f);
-        Transform.Position = Vector3.Lerp(Transform.Position, goal, t);
-        Transform.LookAt(target.Position + new Vector3(0, 0.6f, 0));
+        var focus = target.Position + new Vector3(0, 0.6f, 0);
+        CameraKeepOut.Follow(Engine, Transform, focus, goal, t);
+        Transform.LookAt(focus);
     }
 }

@@ -12,7 +12,7 @@ namespace Pawland.Game.World;
 /// <summary>
 /// What the fashion shop and the VIP store share: the picked item of each category, the open category, and
 /// the preview pet and vehicle on the shop's stand. The preview pet is made half a second after the scene
-/// starts, dressed from the slot and hidden until a shop window shows it. A slot whose race is neither race
+/// starts, hidden at once, and dressed from the slot while it waits for a shop window to show it. A slot whose race is neither race
 /// gets no preview pet; its shop still opens.
 /// </summary>
 public abstract class ShopCatalogue : Component
@@ -50,6 +50,7 @@ public abstract class ShopCatalogue : Component
         }
         if (MakePreviewPet() is not { } preview)
             return null;
+        PetVeil.Cover(preview.GameObject);
         preview.PreviewStoredSkin();
         preview.PreviewStoredOutfit();
         return preview;
@@ -111,6 +112,8 @@ public abstract class ShopCatalogue : Component
         yield return Wait.Seconds(delay);
         if (previewPet.Exists() || MakePreviewPet() is not { } preview)
             yield break;
+        // made ahead for the shops, it stays out of the world until a shop window shows it
+        previewPet?.SetActive(false);
         yield return Wait.EndOfFrame;
         preview.petData = Data;
         yield return Wait.EndOfFrame;
@@ -118,7 +121,5 @@ public abstract class ShopCatalogue : Component
         StartRoutine(preview.PreviewSkinRoutine());
         yield return Wait.EndOfFrame;
         StartRoutine(preview.PreviewOutfitRoutine());
-        yield return Wait.EndOfFrame;
-        previewPet?.SetActive(false);
     }
 }

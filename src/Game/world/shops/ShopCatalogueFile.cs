@@ -23,6 +23,7 @@ public sealed class ShopCatalogueFile
     };
 
     private static ShopCatalogueFile? shared;
+    private static Task<(ShopCatalogueFile File, string? Error)>? reading;
 
     /// <summary>Whether item 0 of every fashion category (the plain look) counts as owned.</summary>
     public bool PlainOwned { get; set; } = true;
@@ -38,7 +39,33 @@ public sealed class ShopCatalogueFile
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "data", "shops", "catalogues.json");
 
     /// <summary>The program's catalogue, read once; a file that cannot be read is reported and sells nothing.</summary>
-    public static ShopCatalogueFile Default(Action<string> report) => shared ??= LoadOrEmpty(DefaultPath, report);
+    public static ShopCatalogueFile Default(Action<string> report)
+    {
+        if (shared is null && reading is { } ahead)
+        {
+            var (file, error) = ahead.Result;
+            if (error is not null)
+                report(error);
+            shared = file;
+        }
+        return shared ??= LoadOrEmpty(DefaultPath, report);
+    }
+
+    /// <summary>
+    /// Starts reading the program's catalogue on another core, so that the loading step that asks for it
+    /// first waits neither for the file nor for the JSON reader's first use (tens of milliseconds).
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (shared is not null || reading is not null)
+            return;
+        reading = Task.Run(() =>
+        {
+            string? error = null;
+            var file = LoadOrEmpty(DefaultPath, message => error = message);
+            return (file, error);
+        });
+    }
 
     /// <summary>Reads a catalogue; throws <see cref="InvalidDataException"/> for a file that is not one.</summary>
     public static ShopCatalogueFile Load(string path)

@@ -15,8 +15,13 @@ public sealed class ShopStage : Component
     /// <summary>Where the stand sits on the screen, as a fraction of its width and height.</summary>
     public static readonly Vector2 ScreenPoint = new(0.3f, 0.52f);
 
-    /// <summary>Distance from the camera, in world units; a pet of scale 1 then stands about a third of the screen high.</summary>
+    /// <summary>
+    /// Distance from a camera whose field of view is 52 degrees, in world units; a pet of scale 1 then stands
+    /// about a third of the screen high. Other cameras keep the stand as high on their screen.
+    /// </summary>
     public const float Distance = 3f;
+
+    private static readonly float ReferenceTanHalf = MathF.Tan(26f * MathF.PI / 180f);
 
     /// <summary>How far the stand leans back toward the camera from facing it square on, so its top shows.</summary>
     public const float Lean = 22f;
@@ -51,7 +56,8 @@ public sealed class ShopStage : Component
         var ray = Vector3.Normalize(view.Forward + view.Right * (ndc.X * tanHalf * aspect) + view.Up * (ndc.Y * tanHalf));
         // upright on the screen whatever the camera's pitch, turned to face it and leaning back a little
         var facing = view.Rotation * Rotation.Euler(Lean, 180f, 0f);
-        Transform.SetPositionAndRotation(view.Position + ray * Distance - view.Up * 0.25f, facing);
+        float distance = Distance * ReferenceTanHalf / tanHalf;
+        Transform.SetPositionAndRotation(view.Position + ray * distance - view.Up * 0.25f * distance / Distance, facing);
         previewPoint.LocalRotation *= Rotation.Euler(0f, TurnDegreesPerSecond * Engine.Time.DeltaTime, 0f);
     }
 

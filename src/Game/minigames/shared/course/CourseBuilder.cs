@@ -63,7 +63,7 @@ public sealed class CourseBuilder(Engine engine)
         {
             var shape = engine.CreateObject("Shape", obj.Transform);
             shape.Transform.LocalScale = prop.Shape == "capsule" ? new Vector3(size.X, size.Y / 2f, size.Z) : size;
-            shape.AddComponent<MeshRenderer>().Set(Mesh(prop.Shape), MaterialOf(prop.Color));
+            shape.AddComponent<MeshRenderer>().Set(Mesh(prop.Shape), prop.Look == NetLook ? Net(prop.Color, size) : MaterialOf(prop.Color));
         }
         AddCollider(obj, prop, size);
         if (prop.Role.Length > 0)
@@ -107,6 +107,37 @@ public sealed class CourseBuilder(Engine engine)
             materials[color] = material;
         }
         return material;
+    }
+
+    public const string NetLook = "net";
+
+    /// <summary>The side of a netting's square, in units.</summary>
+    public const float NetMesh = 0.16f;
+
+    private static readonly Lazy<Texture> NetTexture = new(MakeNetTexture);
+
+    /// <summary>
+    /// See-through netting in a colour: square meshes of string across the panel's two long sides (a box's faces
+    /// take the texture across y then the other axis, or across x and z on top), so the squares keep their size.
+    /// </summary>
+    private static Material Net(string color, Vector3 size)
+    {
+        var span = size.Y <= MathF.Min(size.X, size.Z) ? new Vector2(size.X, size.Z)
+            : size.X <= size.Z ? new Vector2(size.Y, size.Z) : new Vector2(size.Y, size.X);
+        return new Material("course net " + color, Rgba.Hex(color))
+        {
+            MainTexture = NetTexture.Value,
+            TextureScale = span / NetMesh,
+            Transparent = true,
+        };
+    }
+
+    /// <summary>One square of the netting: string along two edges, open in between, so it tiles into a grid.</summary>
+    private static Texture MakeNetTexture()
+    {
+        var texture = new Texture("course net", 16, 16);
+        texture.Fill((x, y) => x < 2 || y < 2 ? Rgba.White : Rgba.White.WithAlpha(0.06f));
+        return texture;
     }
 
     public static Vector3 Vector(float[] values) =>

@@ -36,4 +36,7 @@ public sealed class CourseProp
 
     /// <summary>Drawn without a mesh (a bare collider).</summary>
     public bool Hidden { get; set; }
+
+    /// <summary>A surface other than plain colour: "net" draws the prop's widest face as see-through netting.</summary>
+    public string Look { get; set; } = "";
 }

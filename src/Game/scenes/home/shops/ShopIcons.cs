@@ -59,8 +59,9 @@ internal sealed class ShopIcons(Engine engine, string race)
                 body.Refresh();
                 if (headOnly && pet.Transform.FindDeep(PetBones.Head) is { } head)
                 {
+                    // the renderer that draws the merged parts stays on: it leaves out the parts hidden here
                     foreach (var part in pet.GetComponentsInChildren<MeshRenderer>())
-                        part.Visible = (part.Transform == head || part.Transform.IsChildOf(head)) && part.GameObject.Name != EyelidsName;
+                        part.Visible = part.Parts is not null || ((part.Transform == head || part.Transform.IsChildOf(head)) && part.GameObject.Name != EyelidsName);
                 }
             }
             return pet;

@@ -14,20 +14,24 @@ internal sealed partial class ShopsBuilder
     private static readonly int[] FashionTitles = [13, 14, 15, 17, 18, 19, 20, 84];
     private static readonly int[] VipTitles = [76, 77, 78, 79, 80, 81, 82, 85];
 
-    private void BuildFashion()
+    /// <summary>The fashion windows' shelves of categories <paramref name="from"/> to <paramref name="to"/> (exclusive): their item tiles are most of the shop's objects.</summary>
+    private void BuildFashionShelves(int from, int to)
     {
-        var b = engine.Texts().textsB;
         Action<int>[] pick =
         [
             buttons.Button_Fashion_Shop_Hat, buttons.Button_Fashion_Shop_Glasses, buttons.Button_Fashion_Shop_Wings, buttons.Button_Fashion_Shop_Trails,
             buttons.Button_Fashion_Shop_Clothes, buttons.Button_Fashion_Shop_Collar, buttons.Button_Fashion_Shop_Socks, buttons.Button_Fashion_Shop_Vehicle,
         ];
+        CategoryWindows(HomePanels.FashionCategories, ShopCategories.Fashion, c => Shelf(c, fashion.prices[c], price => price > 0), pick, FashionLook, from, to);
+    }
+
+    private void BuildFashion()
+    {
+        var b = engine.Texts().textsB;
         var view = ui.panels[HomePanels.FashionItemView]!;
         HideChildren(view, Tiles(HomeHudBuilder.FashionTiles));
         CategoryMenu(view, 250, ShopCategories.Fashion, FashionTitles, c => Shelf(c, fashion.prices[c], price => price > 0).ElementAtOrDefault(1), buttons.Button_Fashion_Shop);
         PetChoice(ui.panels[HomePanels.FashionPetChoice]!, HomeLabels.FashionOwnPet, HomeLabels.FashionStray, buttons.Button_Fashion_Shop_Choose_Pet);
-
-        CategoryWindows(HomePanels.FashionCategories, ShopCategories.Fashion, c => Shelf(c, fashion.prices[c], price => price > 0), pick, FashionLook);
 
         var layer = WindowLayer("FashionFooter");
         var items = ui.fashionShopItems;
@@ -82,9 +86,9 @@ internal sealed partial class ShopsBuilder
     }
 
     /// <summary>Each category's window: a grid of its shelf's items, each picked by the category's handler.</summary>
-    private void CategoryWindows(int[] panels, ItemCategory[] categories, Func<int, List<int>> shelfOf, Action<int>[] pick, Func<int, int, ShopTileLook> look)
+    private void CategoryWindows(int[] panels, ItemCategory[] categories, Func<int, List<int>> shelfOf, Action<int>[] pick, Func<int, int, ShopTileLook> look, int from = 0, int to = ShopCategories.Count)
     {
-        for (int c = 0; c < ShopCategories.Count; c++)
+        for (int c = from; c < to; c++)
         {
             int category = c;
             var shelf = shelfOf(c);

@@ -35,6 +35,7 @@ internal sealed partial class ShopsBuilder
     private VIP_Store_Catalogue vip = null!;
     private Barber_Shop_Catalogue barber = null!;
     private CoinBurst? burst;
+    private ShopCatalogueFile? file;
 
     public ShopsBuilder(Engine engine, Manager_World_UI ui, Manager_World_Buttons buttons)
     {
@@ -55,9 +56,50 @@ internal sealed partial class ShopsBuilder
 
     private int VipPoints => ui.gameData?.vipPoints ?? 0;
 
+    /// <summary>The parts the shops are built in, one a loading step: the stock and the stand, then each shop's window (the fashion shop's shelves in two halves).</summary>
+    public const int Parts = 7;
+
     public void Build()
     {
-        var file = ShopCatalogueFile.Default(engine.Services.Log.Warn);
+        for (int part = 0; part < Parts; part++)
+            BuildPart(part);
+    }
+
+    /// <summary>Builds part <paramref name="part"/> (0 to <see cref="Parts"/> - 1), after the ones before it.</summary>
+    public void BuildPart(int part)
+    {
+        switch (part)
+        {
+            case 0:
+                Stock();
+                break;
+            case 1:
+                BuildFashion();
+                break;
+            case 2:
+                BuildFashionShelves(0, ShopCategories.Count / 2);
+                break;
+            case 3:
+                BuildFashionShelves(ShopCategories.Count / 2, ShopCategories.Count);
+                break;
+            case 4:
+                BuildVip();
+                break;
+            case 5:
+                BuildBarber();
+                break;
+            case 6:
+                BuildExperienceStore(file!.Experience);
+                BuildCoinBurst();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(part), $"The shops are built in parts 0 to {Parts - 1}.");
+        }
+    }
+
+    private void Stock()
+    {
+        file = ShopCatalogueFile.Default(engine.Services.Log.Warn);
         var point = BuildStage();
         fashion = controller.AddComponent(new Fashion_Shop_Catalogue { hud = ui, previewPoint = point });
         fashion.Stock(file);
@@ -75,12 +117,6 @@ internal sealed partial class ShopsBuilder
         }
         buttons.hideFashionPreview = buttons.RestoreFashionPreview;
         buttons.hideVipPreview = buttons.RestoreVipPreview;
-
-        BuildFashion();
-        BuildVip();
-        BuildBarber();
-        BuildExperienceStore(file.Experience);
-        BuildCoinBurst();
     }
 
     /// <summary>The stand: a pedestal and the preview point, whose scale lets vehicles at 0.3 of it show at their own size.</summary>

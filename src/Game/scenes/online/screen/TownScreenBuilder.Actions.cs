@@ -13,8 +13,6 @@ internal sealed partial class TownScreenBuilder
     /// <summary>The commands in the order of their numbers, with the label of each caption.</summary>
     private static readonly int[] CommandLabels = [TownLabels.CommandDance, TownLabels.CommandSit, TownLabels.CommandStand, TownLabels.CommandSleep];
 
-    private static readonly Rgba[] CommandColors = [Rgba.Hex("#ff8fb1"), Rgba.Hex("#7ec8f0"), Rgba.Hex("#2fb38a"), Rgba.Hex("#a98ee0")];
-
     /// <summary>The emotion and command panels, opening beside their buttons in the right-hand column.</summary>
     private void BuildActions(GameObject canvas)
     {
@@ -31,7 +29,7 @@ internal sealed partial class TownScreenBuilder
             screen.emotionCooldownImages.Add(Cooldown(button));
         }
         Button(emotions, "Close", TownLabels.EmotionsBack, Bottom, new Vector2(0, -65), new Vector2(300, 90), () => screen.Button_Emotion_Panel(1),
-            Rgba.Hex("#9aa3b5"), 38);
+            kit.Palette.Leave, 38);
 
         var commandPanel = Panel(canvas, TownPanels.CommandPanel, "CommandPanel");
         var commands = kit.Card(commandPanel, "Commands", TopRight, new Vector2(-640, 620), new Vector2(720, 500));
@@ -41,10 +39,10 @@ internal sealed partial class TownScreenBuilder
             int command = i;
             var at = new Vector2(i % 2 == 0 ? -160 : 160, 190 + (i / 2) * 125);
             var button = Button(commands, "Command" + i, CommandLabels[i], Top, at, new Vector2(300, 105), () => screen.Button_Pet_Do_Command(command),
-                CommandColors[i], 40);
+                kit.Palette.TrickButtons[i], 40);
             screen.cooldownImages[i] = Cooldown(button);
         }
         Button(commands, "Close", TownLabels.CommandsBack, Bottom, new Vector2(0, -65), new Vector2(300, 90), () => screen.Button_Command_Panel(1),
-            Rgba.Hex("#9aa3b5"), 38);
+            kit.Palette.Leave, 38);
     }
 }

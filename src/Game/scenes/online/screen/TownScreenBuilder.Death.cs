@@ -28,14 +28,15 @@ internal sealed partial class TownScreenBuilder
         }
 
         var panel = Panel(canvas, TownPanels.DeathPanel, "DeathPanel");
-        var card = kit.Card(panel, "Card", Top, new Vector2(0, 390), new Vector2(820, 440));
-        Label(TownLabels.DeathMessage, card, "Message", Top, new Vector2(0, 80), new Vector2(740, 80), 46, bold: true);
-        kit.Label(card, "Hint", Top, new Vector2(0, 150), new Vector2(740, 56), 32).Text = t.textsC[TownTexts.DeathHint];
-        var countdown = Label(TownLabels.ReviveCountdown, card, "Countdown", Top, new Vector2(0, 235), new Vector2(740, 100), 64, bold: true);
+        // above the middle, where the camera holds the pet, and under the banner
+        var card = kit.Card(panel, "Card", Top, new Vector2(0, 310), new Vector2(820, 340));
+        Label(TownLabels.DeathMessage, card, "Message", Top, new Vector2(0, 55), new Vector2(740, 64), 42, bold: true);
+        kit.Label(card, "Hint", Top, new Vector2(0, 108), new Vector2(740, 46), 30).Text = t.textsC[TownTexts.DeathHint];
+        var countdown = Label(TownLabels.ReviveCountdown, card, "Countdown", Top, new Vector2(0, 170), new Vector2(740, 76), 56, bold: true);
         countdown.Color = kit.Palette.Accent;
         countdown.MinFontSize = 30;
-        var revive = Button(card, "Revive", TownLabels.ReviveCaption, Bottom, new Vector2(0, -70), new Vector2(380, 104), screen.Button_Rise_From_The_Dead,
-            Rgba.Hex("#2fb38a"), 44);
+        var revive = Button(card, "Revive", TownLabels.ReviveCaption, Bottom, new Vector2(0, -55), new Vector2(380, 92), screen.Button_Rise_From_The_Dead,
+            kit.Palette.Revive, 44);
         revive.Interactable = false;
         screen.reviveButton = revive;
     }

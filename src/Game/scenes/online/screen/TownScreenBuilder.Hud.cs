@@ -30,7 +30,7 @@ internal sealed partial class TownScreenBuilder
         var fly = Panel(hud, TownPanels.FlyButton, "FlyButton");
         Button(fly, "Fly", -1, BottomRight, new Vector2(-150, -300), new Vector2(220, 110), screen.Button_Pet_Fly, kit.Palette.Fly, 42, t.textsB[71]);
 
-        Button(hud, "Walk", TownLabels.WalkCaption, BottomRight, new Vector2(-390, -235), new Vector2(200, 96), screen.Button_Pet_Walk, Rgba.Hex("#a98ee0"), 38);
+        Button(hud, "Walk", TownLabels.WalkCaption, BottomRight, new Vector2(-390, -235), new Vector2(200, 96), screen.Button_Pet_Walk, kit.Palette.Walk, 38);
 
         var info = kit.Card(hud, "Info", TopLeft, new Vector2(210, 70), new Vector2(380, 100));
         var count = Label(TownLabels.PlayerCount, info, "PlayerCount", Center, Vector2.Zero, new Vector2(330, 60), 36, bold: true);
@@ -44,22 +44,22 @@ internal sealed partial class TownScreenBuilder
     /// </summary>
     private void BuildHudButtons(GameObject hud)
     {
-        var sky = Rgba.Hex("#7ec8f0");
+        var sky = kit.Palette.Camera;
         Button(hud, "Camera", TownLabels.CameraCaption, TopRight, new Vector2(-130, 200), new Vector2(220, 96), screen.Button_Change_Camera, sky, 36);
         SymbolButton(hud, "ZoomIn", "+", TopRight, new Vector2(-185, 315), () => screen.Button_Zoom_Camera(1), sky, 96);
         SymbolButton(hud, "ZoomOut", "-", TopRight, new Vector2(-75, 315), () => screen.Button_Zoom_Camera(-1), sky, 96);
-        Button(hud, "Players", -1, TopRight, new Vector2(-130, 430), new Vector2(220, 96), screen.Button_Player_List_Open, Rgba.Hex("#2fb38a"), 36,
+        Button(hud, "Players", -1, TopRight, new Vector2(-130, 430), new Vector2(220, 96), screen.Button_Player_List_Open, kit.Palette.Players, 36,
             t.textsC[TownTexts.Players]);
         var emotions = Button(hud, "Emotions", TownLabels.EmotionsButton, TopRight, new Vector2(-130, 545), new Vector2(220, 96),
-            () => screen.Button_Emotion_Panel(0), Rgba.Hex("#ff8fb1"), 36);
+            () => screen.Button_Emotion_Panel(0), kit.Palette.Emotions, 36);
         screen.emotionCooldownImages.Add(Cooldown(emotions));
         Button(hud, "Commands", TownLabels.CommandsButton, TopRight, new Vector2(-130, 660), new Vector2(220, 96),
-            () => screen.Button_Command_Panel(0), Rgba.Hex("#f5b82e"), 36);
-        Button(hud, "Voice", -1, BottomRight, new Vector2(-610, -235), new Vector2(200, 96), screen.Button_Pet_Do_Sound, Rgba.Hex("#c58af9"), 38, t.textsC[TownTexts.Speak]);
+            () => screen.Button_Command_Panel(0), kit.Palette.Tricks, 36);
+        Button(hud, "Voice", -1, BottomRight, new Vector2(-610, -235), new Vector2(200, 96), screen.Button_Pet_Do_Sound, kit.Palette.Voice, 38, t.textsC[TownTexts.Speak]);
 
         var attackPanel = Panel(hud, TownPanels.AttackButton, "AttackButton", shown: true);
         var attack = Button(attackPanel, "Attack", -1, BottomRight, new Vector2(-390, -390), new Vector2(200, 130), screen.Button_Attack,
-            Rgba.Hex("#ff6b6b"), 44, t.textsC[TownTexts.Attack]);
+            kit.Palette.Attack, 44, t.textsC[TownTexts.Attack]);
         screen.cooldownImages[Manager_Online_Town.AttackCooldownImage] = Cooldown(attack);
     }
 
@@ -69,6 +69,6 @@ internal sealed partial class TownScreenBuilder
         var obj = engine.CreateObject("Cooldown", button.Transform);
         obj.AddComponent<UiRect>().Stretch();
         float radius = button.GetComponent<UiImage>()?.CornerRadius ?? 0f;
-        return obj.AddComponent(new UiImage { Color = new Rgba(0.2f, 0.14f, 0.3f, 0.45f), CornerRadius = radius, FillAmount = 0f, Fill = FillMethod.Vertical });
+        return obj.AddComponent(new UiImage { Color = kit.Palette.Cooldown, CornerRadius = radius, FillAmount = 0f, Fill = FillMethod.Vertical });
     }
 }

@@ -19,7 +19,7 @@ internal sealed partial class TownScreenBuilder
     private void BuildPlayerList(GameObject canvas)
     {
         var panel = Panel(canvas, TownPanels.PlayerList, "PlayerList");
-        var card = kit.Card(panel, "Card", new Vector2(1f, 0.5f), new Vector2(-440, 0), new Vector2(800, 900));
+        var card = kit.Card(panel, "Card", RightMiddle, new Vector2(-440, 0), new Vector2(800, 900));
         kit.Label(card, "Title", Top, new Vector2(40, 80), new Vector2(540, 90), 52, bold: true).Text = t.textsC[TownTexts.Players];
         SymbolButton(card, "Back", "←", TopLeft, new Vector2(80, 80), screen.Button_Arrow_Back);
         var hint = kit.Label(card, "Hint", Top, new Vector2(0, 170), new Vector2(700, 80), 30);
@@ -37,7 +37,7 @@ internal sealed partial class TownScreenBuilder
         list.rowParent = scrollObject;
         list.listContent = scroll;
         list.rowMaker = (parent, index) => kit.Button(parent, "Row" + index, Top, new Vector2(0, PlayerRowStep * index + PlayerRowStep / 2f),
-            new Vector2(660, PlayerRowStep - 24f), () => { }, Rgba.Hex("#f7a35c"), 40);
+            new Vector2(660, PlayerRowStep - 24f), () => { }, kit.Palette.PlayerRow, 40);
         screen.playerList = list;
     }
 }
