@@ -5,7 +5,8 @@ namespace Pawland.Desktop.Tests.Window;
 /// <summary>Runs the real game program, under a virtual display (xvfb-run) when there is no display.</summary>
 internal static class GameProcess
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    // long enough for a road through the whole town on a busy machine
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 

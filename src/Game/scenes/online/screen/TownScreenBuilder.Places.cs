@@ -56,12 +56,12 @@ internal sealed partial class TownScreenBuilder
         Button(board, "NoticeClose", -1, Bottom, new Vector2(0, -60), new Vector2(300, 96), screen.Button_Arrow_Back, kit.Palette.Leave, 40, t.textsA[37]);
     }
 
-    /// <summary>A slide's question above the chat line: its yes, and a small close beside it.</summary>
+    /// <summary>A slide's question above the chat line: its yes, and a small close on its left, clear of the pet's buttons.</summary>
     private void SlideQuestion(GameObject hud, int panel, string name, int caption, Action yes, Action no)
     {
         var prompt = Panel(hud, panel, name);
         Button(prompt, "Yes", caption, Bottom, SpotButton, SpotButtonSize, yes, kit.Palette.Slide);
-        SymbolButton(prompt, "No", "✕", Bottom, SpotButton + new Vector2(SpotButtonSize.X / 2f + 70, 0), no, kit.Palette.Leave, 88);
+        SymbolButton(prompt, "No", "✕", Bottom, SpotButton - new Vector2(SpotButtonSize.X / 2f + 70, 0), no, kit.Palette.Leave, 88);
     }
 
     /// <summary>A door's question low over the town, so the pet at the door stays in sight; the HUD goes meanwhile.</summary>

@@ -48,13 +48,18 @@ internal sealed partial class TownPlace
         parts.SlideLabels.Add(Label("SlideLabel1", foot + new Vector3(0, 2.6f, 0), engine.Texts().textsC[28]));
     }
 
+    /// <summary>How far short of a chain's last point its chute ends: the pet glides off the lip into the air and drops clear of it.</summary>
+    public const float LipOverhang = 0.6f;
+
     /// <summary>The chute along a chain, with a round cap at each bend and a post under each point clear of the ground.</summary>
     private void Chutes(IReadOnlyList<Vector3> chain, Rgba tint)
     {
         for (int i = 0; i + 1 < chain.Count; i++)
         {
-            var middle = (chain[i] + chain[i + 1]) / 2f;
-            RideModels.Chute(grid.At(middle), chain[i], chain[i + 1], tint);
+            var to = chain[i + 1];
+            if (i + 2 == chain.Count)
+                to -= Vector3.Normalize(to - chain[i]) * LipOverhang;
+            RideModels.Chute(grid.At((chain[i] + to) / 2f), chain[i], to, tint);
         }
         for (int i = 1; i < chain.Count; i++)
         {
