@@ -38,7 +38,7 @@ internal sealed class WorldTextPainter(TextPainter text)
         // from the top of the screen down, the nearer of two at one height first: a lower label makes way
         visible.Sort((a, b) => a.Box.Position.Y != b.Box.Position.Y ? a.Box.Position.Y.CompareTo(b.Box.Position.Y) : a.Depth.CompareTo(b.Depth));
         layout.Begin(window);
-        AddCards(interfaceItems);
+        AddCards(interfaceItems, window);
         foreach (var (label, block, box, scale, _) in visible)
         {
             var placed = box;
@@ -47,16 +47,23 @@ internal sealed class WorldTextPainter(TextPainter text)
         }
     }
 
-    /// <summary>The interface's raised surfaces (cards and buttons cast a shadow), in window pixels.</summary>
-    private void AddCards(IReadOnlyList<UiDrawItem> items)
+    /// <summary>
+    /// The interface's raised surfaces (cards and buttons cast a shadow), in window pixels, up to the first
+    /// dimmer over the whole window: a dialog's card above it covers a dimmed world, labels and all.
+    /// </summary>
+    private void AddCards(IReadOnlyList<UiDrawItem> items, Vector2 window)
     {
         foreach (var item in items)
         {
-            if (item.Element is not UiImage { Shadow: true } image || image.Color.A < 0.5f)
+            if (item.Element is not UiImage image || image.Color.A < 0.2f)
                 continue;
             var box = item.Box.Intersect(item.Clip);
             float scale = item.Canvas.Scale;
-            layout.AddCard(new UiBox(box.Position * scale, box.Size * scale));
+            var pixels = new UiBox(box.Position * scale, box.Size * scale);
+            if (!image.Shadow && pixels.Size.X * pixels.Size.Y >= window.X * window.Y * 0.8f)
+                return;
+            if (image.Shadow && image.Color.A >= 0.5f)
+                layout.AddCard(pixels);
         }
     }
 

@@ -32,7 +32,9 @@ public sealed partial class WindowTests
         // the HUD is up once its zoom buttons take a press; the pet drops from its spawn height to the ground
         "press ZoomIn", "press ZoomOut", "wait 1.5 game",
         "hold D 1.5 game", "press FoodBowl/Eat", "press FoodBowl/Eat", "key Space", "wait 1 game",
-        "hold A 3.25 game", "press SleepSpot/Sleep", "press SleepSpot/Sleep",
+        // to the bed a step south of the straight line, which passes within reach of the stray at (-5, 131.6)
+        // and, as often as not, opens its adopt question over the bed's button
+        "hold S 0.3 game", "hold A 3.25 game", "hold W 0.3 game", "press SleepSpot/Sleep", "press SleepSpot/Sleep",
         "hold S 0.5 game", "hold A 2 game", "press PottySpot/Potty", "press PottySpot/Potty",
         // across the green onto the teleport pad, which sends the pet east, and on to the store's door
         "hold W 0.25 game", "hold D 7.6 game", "hold D 2.1 game", "press VipStore/Card/Back",

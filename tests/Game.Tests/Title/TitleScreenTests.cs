@@ -272,6 +272,15 @@ public sealed class TitleScreenTests
         Assert.All(Enumerable.Range(0, 5), slot => Assert.False(Marked(slot)));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(2560, 1080, 1f)]
+    [InlineData(800, 600, 0f)]
+    [InlineData(1024, 1024, 0f)]
+    [InlineData(1440, 900, 0.6f)]
+    public void The_stand_view_comes_less_close_in_a_squarer_window_which_shows_less_of_the_stage(int width, int height, float closeness) =>
+        Assert.Equal(closeness, TitleCamera.Closeness(new Vector2(width, height)), 2);
+
     [Fact]
     public void The_gender_step_has_a_pet_of_each_race_on_the_stage_until_the_gender_is_chosen()
     {

@@ -192,6 +192,13 @@ public sealed partial class Manager_World_UI : Component, IRewardPanel, IConnect
         petSpawner ??= GetComponent<WorldPetSpawner>();
         petSpawner?.RespawnPet();
         FillLabels();
+        // a game started straight in the home world loads the account a second after start: show its coins then
+        if (gameData is { AccountLoaded: false })
+        {
+            while (gameData.Exists() && !gameData.AccountLoaded)
+                yield return null;
+            RefreshCoinTexts();
+        }
     }
 
     private void FillLabels()
