@@ -43,7 +43,13 @@ public sealed class NavGrid
     /// Bakes the grid from colliders: triggers and colliders on a body are skipped (they move), and so are
     /// those off the settings' layers.
     /// </summary>
-    public static NavGrid Bake(IEnumerable<Collider> colliders, NavBakeSettings settings)
+    public static NavGrid Bake(IEnumerable<Collider> colliders, NavBakeSettings settings) => FromSpans(ReadColliders(colliders, settings));
+
+    /// <summary>
+    /// The first part of a bake, which reads the colliders (engine state, so on the engine's thread): the
+    /// spans they fill in the grid's columns. <see cref="FromSpans"/> does the rest, on any thread.
+    /// </summary>
+    public static BakedSpans ReadColliders(IEnumerable<Collider> colliders, NavBakeSettings settings)
     {
         var (width, depth) = settings.CellCounts();
         var layout = new GridLayout(settings.Bounds.Min.X, settings.Bounds.Min.Z, settings.CellSize, width, depth);
@@ -57,6 +63,13 @@ public sealed class NavGrid
                 continue;
             columns.Add(collider, spans);
         }
+        return new BakedSpans(layout, settings, spans);
+    }
+
+    /// <summary>The rest of a bake, from the colliders' spans: floors, obstacles, the agents' margin, islands and moves. Touches no engine state.</summary>
+    public static NavGrid FromSpans(BakedSpans read)
+    {
+        var (layout, settings, spans) = (read.Layout, read.Settings, read.Spans);
 
         // the floor of a column is the highest top at a walkable height; a span that reaches into the room
         // above it, higher than a step, is an obstacle

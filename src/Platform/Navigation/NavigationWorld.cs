@@ -44,12 +44,31 @@ public sealed class NavigationWorld : IFrameHook
 
     public NavGrid Bake(Scene scene, NavBakeSettings settings)
     {
+        var baked = NavGrid.FromSpans(ReadColliders(scene, settings));
+        Use(scene, baked);
+        return baked;
+    }
+
+    /// <summary>
+    /// The same bake as a scene's loading steps: this one reads the building scene's colliders, another core
+    /// works the grid out meanwhile, and a further bake step puts it in place (waiting for it, if need be),
+    /// so that no frame pays for the whole bake.
+    /// </summary>
+    public static void BakeInSteps(SceneContext context, BoundingBox bounds, float cellSize, int order)
+    {
+        var world = For(context.Engine);
+        var scene = context.Scene;
+        var read = world.ReadColliders(scene, new NavBakeSettings(bounds, cellSize));
+        var working = Task.Run(() => NavGrid.FromSpans(read));
+        context.AddBakeStep(_ => world.Use(scene, working.GetAwaiter().GetResult()), order);
+    }
+
+    private BakedSpans ReadColliders(Scene scene, NavBakeSettings settings)
+    {
         var colliders = new List<Collider>();
         foreach (var root in scene.RootObjects)
             CollectColliders(root, colliders);
-        var baked = NavGrid.Bake(colliders, settings);
-        Use(scene, baked);
-        return baked;
+        return NavGrid.ReadColliders(colliders, settings);
     }
 
     /// <summary>Puts a grid in place for a scene (a grid baked elsewhere, or a test's).</summary>

@@ -28,6 +28,33 @@ public sealed class ItemResourceTests
         Assert.Null(bed.Engine.Instantiate(ItemPaths.Path(category, count), Vector3.Zero, Quaternion.Identity));
     }
 
+    /// <summary>The content thread makes the item meshes ahead: the items built later must take those, not make their own.</summary>
+    [Theory]
+    [InlineData(ItemCategory.Hat)]
+    [InlineData(ItemCategory.Glasses)]
+    [InlineData(ItemCategory.Wings)]
+    [InlineData(ItemCategory.Collar)]
+    [InlineData(ItemCategory.Vehicle)]
+    public void Items_built_after_the_content_is_prepared_use_the_prepared_meshes(ItemCategory category)
+    {
+        ItemContent.Prepare();
+        using var bed = new ContentBed();
+        Func<int, Mesh?> prepared = category switch
+        {
+            ItemCategory.Hat => HatModels.MeshOf,
+            ItemCategory.Glasses => GlassesModels.MeshOf,
+            ItemCategory.Wings => WingModels.MeshOf,
+            ItemCategory.Collar => CollarModels.MeshOf,
+            _ => VehicleModels.MeshOf,
+        };
+        for (int i = 1; i < ItemCounts.Of(category); i++)
+        {
+            var item = bed.Engine.Instantiate(ItemPaths.Path(category, i), Vector3.Zero, Quaternion.Identity)!;
+            var meshes = item.GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh).ToList();
+            Assert.Contains(prepared(i), meshes);
+        }
+    }
+
     [Theory]
     [InlineData(ItemCategory.Clothes)]
     [InlineData(ItemCategory.Socks)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawland.Platform.Navigation;
 using Pawland.Platform.Physics;
 using Pawland.Platform.Rendering;
+using Pawland.Platform.Scenes;
 
 namespace Pawland.Platform.Tests.Navigation;
 
@@ -120,5 +121,35 @@ public class NavBakeTests
         Assert.NotNull(navigation.Grid);
         world.Engine.Scenes.LoadNow("Other");
         Assert.Null(navigation.Grid);
+    }
+
+    /// <summary>A bake over loading steps reads the colliders in one step and puts the grid in place in the next, as the bake at once would have it.</summary>
+    [Fact]
+    public void A_bake_in_steps_gives_the_grid_of_a_bake_at_once_to_the_scene_being_loaded()
+    {
+        using var test = new TestEngine();
+        test.Engine.Scenes.Register(new SceneDefinition("Walled", 40, context =>
+        {
+            context.Create("Floor").AddComponent(new BoxCollider { Size = new Vector3(20f, 0.5f, 20f), Center = new Vector3(0f, -0.25f, 0f) });
+            context.Create("Wall").AddComponent(new BoxCollider { Size = new Vector3(20f, 2f, 0.5f), Center = new Vector3(0f, 1f, 0f) });
+            context.AddBakeStep(c => NavigationWorld.BakeInSteps(c, NavWorld.Area, 0.25f, BakeOrder.Navigation), BakeOrder.Navigation);
+        }));
+        var navigation = NavigationWorld.For(test.Engine);
+
+        var load = test.Engine.Scenes.LoadAsync("Walled");
+        for (int frame = 0; frame < 10 && !load.IsDone; frame++)
+            test.Frames();
+
+        Assert.Equal("Walled", test.Engine.Scenes.Active.Name);
+        var stepped = Assert.IsType<NavGrid>(navigation.Grid);
+        var atOnce = NavigationWorld.Bake(test.Engine, NavWorld.Area, 0.25f);
+        Assert.Equal(2, stepped.IslandCount);
+        Assert.Equal(atOnce.IslandCount, stepped.IslandCount);
+        Assert.Equal(atOnce.WalkableCount, stepped.WalkableCount);
+        Assert.All(Enumerable.Range(0, atOnce.Layout.Count), cell =>
+        {
+            Assert.Equal(atOnce.IsWalkable(cell), stepped.IsWalkable(cell));
+            Assert.Equal(atOnce.FloorHeight(cell), stepped.FloorHeight(cell));
+        });
     }
 }

@@ -16,7 +16,10 @@ internal static class CollarModels
     private static readonly Vector3 Front = new(0, -0.015f, Radius + 0.012f);
 
     public static GameObject Build(Engine engine, int index) =>
-        ItemModels.Make(engine, "Collar " + index, ItemModels.Cached("collar" + index, () => Design(index)));
+        ItemModels.Make(engine, "Collar " + index, MeshOf(index));
+
+    /// <summary>The item's mesh, made once (null for an item without one).</summary>
+    public static Mesh? MeshOf(int index) => ItemModels.Cached("collar" + index, () => Design(index));
 
     private static Mesh? Design(int index)
     {

@@ -15,7 +15,10 @@ internal static class GlassesModels
     private const float Spread = 0.072f;
 
     public static GameObject Build(Engine engine, int index) =>
-        ItemModels.Make(engine, "Glasses " + index, ItemModels.Cached("glasses" + index, () => Design(index)), ItemMaterials.Solid, ItemMaterials.Glass);
+        ItemModels.Make(engine, "Glasses " + index, MeshOf(index), ItemMaterials.Solid, ItemMaterials.Glass);
+
+    /// <summary>The item's mesh, made once (null for an item without one).</summary>
+    public static Mesh? MeshOf(int index) => ItemModels.Cached("glasses" + index, () => Design(index));
 
     private static Mesh? Design(int index)
     {

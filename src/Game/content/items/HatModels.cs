@@ -14,7 +14,7 @@ internal static class HatModels
 {
     public static GameObject Build(Engine engine, int index)
     {
-        var mesh = ItemModels.Cached("hat" + index, () => Design(index));
+        var mesh = MeshOf(index);
         var hat = ItemModels.Make(engine, "Hat " + index, mesh, ItemMaterials.Solid, ItemMaterials.Glow);
         if (index == Propeller)
             PropellerOf(engine, hat);
@@ -24,6 +24,9 @@ internal static class HatModels
     private const int Propeller = 11;
 
     private static Quaternion Turn(float x, float y, float z) => Rotation.Euler(x, y, z);
+
+    /// <summary>The item's mesh, made once (null for an item without one).</summary>
+    public static Mesh? MeshOf(int index) => ItemModels.Cached("hat" + index, () => Design(index));
 
     private static Mesh? Design(int index)
     {

@@ -20,13 +20,24 @@ public static class ItemContent
         Textures(resources, ItemPaths.SocksPrefix, ItemCounts.Socks, SocksTextures.Get);
     }
 
-    /// <summary>Paints the clothes and socks textures now (see <see cref="PetContent.Prepare"/>).</summary>
+    /// <summary>Paints the clothes and socks textures and builds the items' meshes now (see <see cref="PetContent.Prepare"/>).</summary>
     public static void Prepare()
     {
+        Meshes(ItemCounts.Hats, HatModels.MeshOf);
+        Meshes(ItemCounts.Glasses, GlassesModels.MeshOf);
+        Meshes(ItemCounts.Wings, WingModels.MeshOf);
+        Meshes(ItemCounts.Collars, CollarModels.MeshOf);
+        Meshes(ItemCounts.Vehicles, VehicleModels.MeshOf);
         for (int i = 0; i < ItemCounts.Clothes; i++)
             ClothesTextures.Get(i);
         for (int i = 0; i < ItemCounts.Socks; i++)
             SocksTextures.Get(i);
+    }
+
+    private static void Meshes(int count, Func<int, Mesh?> mesh)
+    {
+        for (int i = 0; i < count; i++)
+            mesh(i);
     }
 
     private static void Models(ResourceLibrary resources, string prefix, int count, Func<Engine, int, GameObject> build)

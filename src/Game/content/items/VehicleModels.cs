@@ -21,7 +21,7 @@ internal static class VehicleModels
     {
         if (index == 0)
             return engine.CreateObject(ItemPaths.NoVehicleName);
-        var vehicle = ItemModels.Make(engine, "Vehicle " + index, ItemModels.Cached("vehicle" + index, () => Design(index)),
+        var vehicle = ItemModels.Make(engine, "Vehicle " + index, MeshOf(index),
             ItemMaterials.Solid, ItemMaterials.Glass, ItemMaterials.Glow);
         if (index == Biplane)
             Spinner(engine, vehicle, new Vector3(0, 0.5f, 0.42f), Vector3.UnitZ);
@@ -68,6 +68,9 @@ internal static class VehicleModels
             Wheel(k, new Vector3(x, 0.09f + radius, back), radius);
         }
     }
+
+    /// <summary>The item's mesh, made once (null for an item without one).</summary>
+    public static Mesh? MeshOf(int index) => ItemModels.Cached("vehicle" + index, () => Design(index));
 
     private static Mesh? Design(int index)
     {

@@ -17,7 +17,7 @@ internal static class WingModels
         if (index == 0)
             return engine.CreateObject(ItemPaths.NoWingsName);
         var wings = engine.CreateObject("Wings " + index);
-        var mesh = ItemModels.Cached("wing" + index, () => Design(index));
+        var mesh = MeshOf(index);
         if (mesh is null)
             return wings;
         var materials = Glassy(index) ? new[] { ItemMaterials.Glass } : new[] { ItemMaterials.Solid, ItemMaterials.Glow };
@@ -42,6 +42,9 @@ internal static class WingModels
     private static Matrix4x4 Place(float angle, float scale = 1f, float z = 0f) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(0, 0, z) * Matrix4x4.CreateRotationX(-1.05f)
         * Matrix4x4.CreateRotationZ(angle * MathF.PI / 180f) * Matrix4x4.CreateRotationY(-0.3f);
+
+    /// <summary>The item's mesh, made once (null for an item without one).</summary>
+    public static Mesh? MeshOf(int index) => ItemModels.Cached("wing" + index, () => Design(index));
 
     private static Mesh? Design(int index)
     {

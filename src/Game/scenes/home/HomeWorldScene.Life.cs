@@ -57,7 +57,7 @@ internal sealed partial class HomeWorldScene
             NpcPets.Placed(engine, race, kind, number, at, yaw, pose);
         }
         HomeSky.Install(context, LampPositions());
-        context.AddBakeStep(c => NavigationWorld.Bake(c.Engine, HomeNavigation.Bounds, HomeNavigation.CellSize), BakeOrder.Navigation);
+        context.AddBakeStep(c => NavigationWorld.BakeInSteps(c, HomeNavigation.Bounds, HomeNavigation.CellSize, BakeOrder.Navigation), BakeOrder.Navigation);
     }
 
     private void BuildStrays()
