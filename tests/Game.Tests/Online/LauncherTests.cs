@@ -53,7 +53,7 @@ public sealed class LauncherTests : IDisposable
     public void A_launcher_that_cannot_reach_the_server_says_so_on_the_town_screen()
     {
         var lonely = bed.Player("Lonely", PetRaces.First);
-        lonely.Network.Port = ClosedPort();
+        lonely.Network.Port = bed.SilentPort();
         lonely.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
         var screen = lonely.Engine.Objects.FindObjectOfType<Manager_Online_Town>()!;
 
@@ -74,9 +74,4 @@ public sealed class LauncherTests : IDisposable
         return player;
     }
 
-    private static int ClosedPort()
-    {
-        using var socket = new System.Net.Sockets.UdpClient(0);
-        return ((System.Net.IPEndPoint)socket.Client.LocalEndPoint!).Port;
-    }
 }

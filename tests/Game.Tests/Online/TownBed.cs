@@ -14,6 +14,7 @@ public sealed class TownBed : IDisposable
 {
     private readonly List<TownPlayer> players = [];
     private readonly List<MultiplayerClient> peers = [];
+    private readonly List<System.Net.Sockets.UdpClient> silentSockets = [];
 
     public TownBed() => Server.Start();
 
@@ -42,6 +43,17 @@ public sealed class TownBed : IDisposable
         var player = new TownPlayer(Server.Port, name, race, slot, startIn: scene);
         players.Add(player);
         return player;
+    }
+
+    /// <summary>
+    /// A port on 127.0.0.1 where nothing answers: held open for the bed's life, so no server started meanwhile
+    /// can take it and no refusal comes back early.
+    /// </summary>
+    public int SilentPort()
+    {
+        var socket = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        silentSockets.Add(socket);
+        return ((System.Net.IPEndPoint)socket.Client.LocalEndPoint!).Port;
     }
 
     /// <summary>Runs every game and peer together for a number of seconds of game time.</summary>
@@ -101,6 +113,8 @@ public sealed class TownBed : IDisposable
         foreach (var player in players)
             player.Dispose();
         Server.Dispose();
+        foreach (var socket in silentSockets)
+            socket.Dispose();
     }
 
     private void Step()

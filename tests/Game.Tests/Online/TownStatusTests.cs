@@ -71,7 +71,7 @@ public sealed class TownStatusTests : IDisposable
     public void A_town_that_cannot_reach_the_server_shows_connecting_with_dots_then_failed()
     {
         var lonely = bed.Player("Lonely", PetRaces.First);
-        lonely.Network.Port = ClosedPort();
+        lonely.Network.Port = bed.SilentPort();
         lonely.Engine.Scenes.LoadNow(SceneNames.OnlineTown);
         var screen = Screen(lonely);
         var t = lonely.Engine.Texts();
@@ -100,11 +100,6 @@ public sealed class TownStatusTests : IDisposable
         Assert.True(screen.maxCcuReached);
     }
 
-    private static int ClosedPort()
-    {
-        using var socket = new System.Net.Sockets.UdpClient(0);
-        return ((System.Net.IPEndPoint)socket.Client.LocalEndPoint!).Port;
-    }
 
     private static Manager_Online_Town Screen(TownPlayer player) => player.Engine.Objects.FindObjectOfType<Manager_Online_Town>()!;
 
