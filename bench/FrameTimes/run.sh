@@ -7,6 +7,8 @@
 #   minigame (SprintRace Runner GoalGame CatchGame JumpGame SteerGame), played past its start button
 #   home: the pet runs down the home world's avenue and back for SECONDS_PER_SCENE under the follow camera
 #   town: the online town's place with its rides turning, the camera stepping through its 18 places
+#   towncrowd: the online town in a room of a server of its own, the pet on the plaza with 19 other players'
+#     pets (headless whole games of bench/TownBench) running about it
 #   RUNS=3 SECONDS_PER_SCENE=10 PETS=100 UNLIMITED=1 GAME_DIR=folder-of-a-build DISPLAY=:N   (all optional)
 # bench/FrameTimes/summarize.py OUTPUT folds the output into one line per scene and figure.
 set -euo pipefail
@@ -47,10 +49,30 @@ printf '%s\n' "wait $SECONDS_PER_SCENE" "quit" > "$work/scene.txt"
 half=$(awk "BEGIN {print $SECONDS_PER_SCENE / 2}")
 printf '%s\n' "wait 2.8" "press SinglePlayer" "press Slot0" "press Play" "press ZoomIn" "press ZoomOut" "wait 1" \
   "hold S $half" "hold W $half" "quit" > "$work/home.txt"
+printf '%s\n' "wait 2.8" "press Online" "press Slot0" "press Play" "press Server1" "press RulesAccept" "wait $SECONDS_PER_SCENE" \
+  "quit" > "$work/towncrowd.txt"
 { echo "wait 1"; for _ in $(seq 1 18); do echo "wait $(awk "BEGIN {print $SECONDS_PER_SCENE / 18}")"; echo "key Space"; done; echo "quit"; } > "$work/town.txt"
 
+# the town's other players: a room server and 19 whole games on the plaza, made once and ended with the bench
+crowd_server=""
+town_crowd() {
+  if [ -z "$crowd_server" ]; then
+    dotnet build bench/TownBench -c Release -nologo -v q >/dev/null
+    crowd_port=$(python3 -c 'import socket; s = socket.socket(socket.AF_INET, socket.SOCK_DGRAM); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
+    dotnet "$work/game/Pawland.RoomServer.dll" --port "$crowd_port" > "$work/server.log" 2>&1 &
+    crowd_server=$!
+    sleep 2
+    dotnet bench/TownBench/bin/Release/net10.0/Pawland.TownBench.dll bots 19 "$crowd_port" > "$work/bots.log" 2>&1 &
+    crowd_bots=$!
+    trap 'kill "$crowd_bots" "$crowd_server" 2>/dev/null; rm -rf "$work"' EXIT
+    until grep -q "in the town" "$work/bots.log"; do sleep 1; done
+  fi
+  cp -r "$work/pet" "$work/towncrowd-$1"
+  window --script "$work/towncrowd.txt" --data-dir "$work/towncrowd-$1" --server "127.0.0.1:$crowd_port" --ads none
+}
+
 scenes=("$@")
-[ ${#scenes[@]} -eq 0 ] && scenes=(title stand gallery crowd home town)
+[ ${#scenes[@]} -eq 0 ] && scenes=(title stand gallery crowd home town towncrowd)
 for scene in "${scenes[@]}"; do
   for run in $(seq 1 "$RUNS"); do
     echo "== $scene, run $run"
@@ -60,6 +82,7 @@ for scene in "${scenes[@]}"; do
       gallery) window --scene PetGallery --script "$work/scene.txt" --data-dir "$work/gallery-$run" ;;
       home) cp -r "$work/pet" "$work/home-$run"; window --script "$work/home.txt" --data-dir "$work/home-$run" --ads none ;;
       town) window --scene TownTour --script "$work/town.txt" --data-dir "$work/town-$run" ;;
+      towncrowd) town_crowd "$run" ;;
       crowd) window --scene PetCrowd --pets "$PETS" --script "$work/scene.txt" --data-dir "$work/crowd-$run" ;;
       SprintRace|Runner|GoalGame|CatchGame|JumpGame|SteerGame) window --scene "$scene" --script "$work/minigame.txt" --data-dir "$work/$scene-$run" ;;
       *) echo "unknown scene '$scene'" >&2; exit 2 ;;

@@ -80,25 +80,9 @@ internal sealed class ServerProcess : IDisposable
     public long OutputLines => Interlocked.Read(ref outputLines);
 
     /// <summary>User plus system CPU seconds the server has used.</summary>
-    public double CpuSeconds
-    {
-        get
-        {
-            string stat = File.ReadAllText($"/proc/{process.Id}/stat");
-            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-            // Fields 14 and 15 of the file (utime, stime) are 11 and 12 after the command name; clock ticks of 1/100 s.
-            return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / 100.0;
-        }
-    }
+    public double CpuSeconds => ProcStat.CpuSeconds(process.Id);
 
-    public double ResidentMegabytes
-    {
-        get
-        {
-            string line = File.ReadLines($"/proc/{process.Id}/status").First(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
-            return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0;
-        }
-    }
+    public double ResidentMegabytes => ProcStat.ResidentMegabytes(process.Id);
 
     public void Dispose()
     {
