@@ -59,13 +59,18 @@ town_crowd() {
   if [ -z "$crowd_server" ]; then
     dotnet build bench/TownBench -c Release -nologo -v q >/dev/null
     crowd_port=$(python3 -c 'import socket; s = socket.socket(socket.AF_INET, socket.SOCK_DGRAM); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
-    dotnet "$work/game/Pawland.RoomServer.dll" --port "$crowd_port" > "$work/server.log" 2>&1 &
+    # all the bots come from one address at once
+    dotnet "$work/game/Pawland.RoomServer.dll" --port "$crowd_port" --max-per-address 64 --max-pending-per-address 64 \
+      > "$work/server.log" 2>&1 &
     crowd_server=$!
     sleep 2
     dotnet bench/TownBench/bin/Release/net10.0/Pawland.TownBench.dll bots 19 "$crowd_port" > "$work/bots.log" 2>&1 &
     crowd_bots=$!
     trap 'kill "$crowd_bots" "$crowd_server" 2>/dev/null; rm -rf "$work"' EXIT
-    until grep -q "in the town" "$work/bots.log"; do sleep 1; done
+    until grep -q "in the town" "$work/bots.log"; do
+      kill -0 "$crowd_bots" 2>/dev/null || { echo "the town's bots stopped:" >&2; tail -5 "$work/bots.log" >&2; exit 1; }
+      sleep 1
+    done
   fi
   cp -r "$work/pet" "$work/towncrowd-$1"
   window --script "$work/towncrowd.txt" --data-dir "$work/towncrowd-$1" --server "127.0.0.1:$crowd_port" --ads none

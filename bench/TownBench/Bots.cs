@@ -13,6 +13,9 @@ internal static class Bots
         {
             int index = i;
             worker.Add(() => new BotGame(port, index, new Random(index), roam: 3.5f, rides: false));
+            // the first game makes the room; the rest join it together
+            if (i == 0)
+                Wait.Until(() => worker.InTown == 1, TimeSpan.FromSeconds(60), "the first bot in the town");
         }
         Wait.Until(() => worker.InTown == count, TimeSpan.FromSeconds(120), $"{count} bots in the town");
         Console.WriteLine($"bots: {count} in the town");
