@@ -74,11 +74,14 @@ public sealed class TownBed : IDisposable
         return peer;
     }
 
-    /// <summary>Runs every game and peer together until the condition holds, for at most 20 s of real time (a busy machine runs whole games slowly).</summary>
+    /// <summary>
+    /// Runs every game and peer together until the condition holds, for at most a minute of real time: a busy
+    /// machine runs whole games slowly, and a cable ride is several hundred frames of two of them.
+    /// </summary>
     public bool RunAll(Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(20))
+        while (clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             if (condition())
                 return true;
