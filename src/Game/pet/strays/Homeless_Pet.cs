@@ -23,6 +23,9 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
 {
     public const float LifeDelay = 1f;
 
+    /// <summary>How many frames past its first second a stray waits for its coat to be painted on another core.</summary>
+    public const int CoatWaitFrames = 30;
+
     /// <summary>How long a tamed stray waits past its first second for the pet to be spawned.</summary>
     public const float PetWaitSeconds = 10f;
     public const float SaveSeconds = 5f;
@@ -60,6 +63,9 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     public NavAgent? agent;
     public Animator? animator;
     public int wildSkinIndex;
+
+    private string? coatPath;
+    private Task? coatPainting;
     public Camera? followCamera;
     public Camera? secondCamera;
 
@@ -73,6 +79,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
 
     protected override void Start()
     {
+        PaintCoatAhead();
         var life = StartRoutine(HomelessPetLifeRoutine(LifeDelay));
         if (PetVeil.On(GameObject) is { } veil)
             veil.skin = life;
@@ -208,7 +215,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
         yield return Wait.Seconds(delay);
         var store = Engine.Store;
         int slot = Slot;
-        bool tamed = store.Get(StoredKeys.StrayOwner(slot)) == store.Get(StoredKeys.Name(slot));
+        bool tamed = IsTamed(slot);
         // a slow start may not have spawned the pet yet: a tamed stray waits for it, or it would never follow
         float waited = 0f;
         while (tamed && Engine.Objects.FindWithTag(GameTags.Pet) is null && waited < PetWaitSeconds)
@@ -216,9 +223,7 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
             waited += Engine.Time.DeltaTime;
             yield return null;
         }
-        string slotRace = store.Get(StoredKeys.Race(slot));
-        string otherRace = slotRace == PetRaces.First ? PetRaces.Second : PetRaces.First;
-        if (strayRace == otherRace)
+        if (!StaysWith(slot))
             GameObject.SetActive(false);
         bool active = GameObject.ActiveInHierarchy;
 
@@ -246,14 +251,50 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
                 }
             }
             SetSigns(StoredName(), TamedText());
-            if (RaceIndex(strayRace) is { } race)
-                SetSkin(store.Get(StoredKeys.StraySkin(slot, race)));
         }
+        yield return WearCoat();
+    }
+
+    private bool IsTamed(int slot) => Engine.Store.Get(StoredKeys.StrayOwner(slot)) == Engine.Store.Get(StoredKeys.Name(slot));
+
+    // the stray of the other race than the slot's pet leaves the world
+    private bool StaysWith(int slot)
+    {
+        string slotRace = Engine.Store.Get(StoredKeys.Race(slot));
+        return strayRace != (slotRace == PetRaces.First ? PetRaces.Second : PetRaces.First);
+    }
+
+    // A coat is painted the first time a stray wears it, tens of milliseconds of work: the one this stray will
+    // wear (its stored coat when tamed, a random stray coat when wild) is painted on another core from the
+    // start, and put on when its first second is over and the coat is ready. Till then the stray stays out of
+    // the picture.
+    private void PaintCoatAhead()
+    {
+        int slot = Slot;
+        if (IsTamed(slot))
+            coatPath = RaceIndex(strayRace) is { } race ? StraySkins.Path(strayRace, Engine.Store.Get(StoredKeys.StraySkin(slot, race))) : null;
         else if (StraySkins.Count(strayRace) is > 0 and var count)
         {
             wildSkinIndex = Engine.Random.Next(count);
-            SetSkin(wildSkinIndex);
+            coatPath = StraySkins.Path(strayRace, wildSkinIndex);
         }
+        if (coatPath is not null && StaysWith(slot))
+        {
+            var resources = Engine.Resources;
+            string path = coatPath;
+            coatPainting = Task.Run(() => resources.Texture(path));
+        }
+    }
+
+    private IEnumerator WearCoat()
+    {
+        if (coatPath is null || coatPainting is null)
+            yield break;
+        // a coat not painted within a few frames is finished here (a paint under way is waited for, not done
+        // twice), well before the stray's veil gives up on its dressing
+        for (int frame = 0; !coatPainting.IsCompleted && frame < CoatWaitFrames; frame++)
+            yield return null;
+        PetDressing.SetTexture(Engine, PetDressing.BodyOf(GameObject), PetTextureSlots.Skin, coatPath);
     }
 
     private IEnumerator HomelessPetSeekRoutine(float delay)
@@ -332,11 +373,6 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
 
     private WorldText? Sign(int index) => worldUI is { } ui && (uint)index < (uint)ui.textMeshes.Length ? ui.textMeshes[index] : null;
 
-    private void SetSkin(int index)
-    {
-        if (StraySkins.Path(strayRace, index) is { } path)
-            PetDressing.SetTexture(Engine, PetDressing.BodyOf(GameObject), PetTextureSlots.Skin, path);
-    }
 
     private void Flag(string name, bool value)
     {
