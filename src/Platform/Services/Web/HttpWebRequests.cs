@@ -22,7 +22,13 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         };
     }
 
-    public async Task<WebResponse> Get(string url)
+    /// <summary>
+    /// Starts the request on the thread pool: the client's own first steps run before its first wait (the HTTP
+    /// stack's set-up and compilation on a first request, tens of milliseconds), and the caller is a frame.
+    /// </summary>
+    public Task<WebResponse> Get(string url) => Task.Run(() => Fetch(url));
+
+    private async Task<WebResponse> Fetch(string url)
     {
         if (!SystemWebPages.IsWebAddress(url, out var uri))
             return new WebResponse(WebResultKind.ProtocolError, "", $"'{url}' is not an http or https address");
