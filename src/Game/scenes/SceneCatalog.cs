@@ -10,7 +10,7 @@ public static class SceneCatalog
     public static void RegisterAll(Engine engine)
     {
         engine.Scenes.Register(new SceneDefinition(SceneNames.Splash, SceneNames.SplashIndex, SplashScene.Build));
-        engine.Scenes.Register(new SceneDefinition(SceneNames.Title, SceneNames.TitleIndex, TitleScene.Build));
+        engine.Scenes.Register(new SceneDefinition(SceneNames.Title, SceneNames.TitleIndex, TitleScene.BuildInSteps));
         engine.Scenes.Register(new SceneDefinition(SceneNames.HomeWorld, SceneNames.HomeWorldIndex, HomeWorldScene.BuildInSteps));
         Action<SceneContext>[] minigames =
         [

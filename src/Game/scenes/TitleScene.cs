@@ -18,7 +18,8 @@ internal static class TitleScene
     private static readonly Vector3 ClosePosition = new(0.87f, 0.95f, -2.5f);
     private static readonly Vector3 CloseLook = new(0.72f, 0.37f, 0f);
 
-    public static void Build(SceneContext context)
+    /// <summary>Built over three frames while the last scene goes on: the meadow, the screen, its dialogs.</summary>
+    public static IEnumerable<float> BuildInSteps(SceneContext context)
     {
         var engine = context.Engine;
         var look = context.Scene.Look;
@@ -45,6 +46,7 @@ internal static class TitleScene
         sun.Transform.Rotation = Rotation.Euler(48f, 35f, 0f);
 
         var (backdrop, standObject) = TitleProps.Build(context, stand);
+        yield return 0.3f;
 
         var controller = context.Create("TitleController");
         controller.Tag = GameTags.SceneController;
@@ -57,6 +59,7 @@ internal static class TitleScene
         ui.menuObjects[Manager_Main_Menu.ObjectBackdrop] = backdrop;
         ui.menuObjects[Manager_Main_Menu.ObjectStand] = standObject;
         view.close = () => standObject.ActiveSelf || ui.IsPanelShown(TitlePanels.Creation);
-        new TitleScreenBuilder(engine, ui, menu).Build();
+        foreach (float done in new TitleScreenBuilder(engine, ui, menu).BuildInSteps())
+            yield return 0.3f + 0.7f * done;
     }
 }

@@ -28,7 +28,8 @@ internal sealed class TitleScreenBuilder
         kit = new UiKit(engine, UiPalette.Title);
     }
 
-    public void Build()
+    /// <summary>The screen in two steps (its panels, then its dialogs); each step says how much is done.</summary>
+    public IEnumerable<float> BuildInSteps()
     {
         var canvas = kit.Canvas("TitleCanvas");
         BuildCoins(canvas);
@@ -38,6 +39,7 @@ internal sealed class TitleScreenBuilder
         BuildSettings(canvas);
         BuildInfo(canvas);
         BuildLoading(canvas);
+        yield return 0.6f;
 
         var dialogs = kit.Canvas("TitleDialogs", sortOrder: 10);
         BuildQuestion(dialogs, TitlePanels.Quit, "Quit", TitleLabels.QuitQuestion, (TitleLabels.QuitYes, menu.Button_Quit), (TitleLabels.QuitNo, menu.Button_Back));
