@@ -62,10 +62,18 @@ internal static class Program
             using var game = preparing.GetAwaiter().GetResult();
             if (!options.Demo)
             {
-                // paint the pet textures on another core while the splash shows, once its first second is over
-                host.AfterSettling(() => new Thread(PetContent.Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Content" }.Start());
+                // load the word lists and paint the town's emotion icons and the pet textures on another core while
+                // the splash shows, once its first second is over
+                host.AfterSettling(() => new Thread(PrepareContent) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Content" }.Start());
             }
             return host.Run(game.Engine, script);
         }
+    }
+
+    private static void PrepareContent()
+    {
+        EngineServices.LoadWordLists();
+        EmotionArt.Prepare();
+        PetContent.Prepare();
     }
 }

@@ -23,25 +23,44 @@ public static class EmotionArt
     private const int Size = 128;
     private const float Edge = 1.6f / Size;
 
+    // read once: the pictures are painted a texel at a time
     private static readonly Rgba Ink = Rgba.Hex("#4a2f3a");
     private static readonly Rgba Face = Rgba.Hex("#ffd45c");
+    private static readonly Rgba LoveBadge = Rgba.Hex("#ffc2d4");
+    private static readonly Rgba SadBadge = Rgba.Hex("#a9d4ff");
+    private static readonly Rgba AngryBadge = Rgba.Hex("#ff8a6b");
+    private static readonly Rgba SurprisedBadge = Rgba.Hex("#ffb347");
+    private static readonly Rgba WonderingBadge = Rgba.Hex("#b9a3f0");
+    private static readonly Rgba StarBadge = Rgba.Hex("#8fdcc8");
+    private static readonly Rgba Heart = Rgba.Hex("#ff4f7b");
+    private static readonly Rgba Mouth = Rgba.Hex("#b8324f");
+    private static readonly Rgba Tongue = Rgba.Hex("#ff8fa8");
+    private static readonly Rgba Tear = Rgba.Hex("#3f8fe0");
+    private static readonly Rgba StarGold = Rgba.Hex("#ffd23f");
 
     private static readonly Lazy<Texture>[] pictures = [.. Enumerable.Range(0, Count).Select(i => new Lazy<Texture>(() => Paint(i)))];
 
     public static bool IsEmotion(int emotion) => emotion is >= 0 and < Count;
+
+    /// <summary>Paints every icon, for a background thread to do before the town needs them.</summary>
+    public static void Prepare()
+    {
+        for (int i = 0; i < Count; i++)
+            Picture(i);
+    }
 
     /// <summary>The icon of an emotion; the first one for a number that is none.</summary>
     public static Texture Picture(int emotion) => pictures[IsEmotion(emotion) ? emotion : 0].Value;
 
     private static Rgba BadgeOf(int emotion) => emotion switch
     {
-        Love => Rgba.Hex("#ffc2d4"),
+        Love => LoveBadge,
         Happy or Laugh => Face,
-        Sad => Rgba.Hex("#a9d4ff"),
-        Angry => Rgba.Hex("#ff8a6b"),
-        Surprised => Rgba.Hex("#ffb347"),
-        Wondering => Rgba.Hex("#b9a3f0"),
-        _ => Rgba.Hex("#8fdcc8"),
+        Sad => SadBadge,
+        Angry => AngryBadge,
+        Surprised => SurprisedBadge,
+        Wondering => WonderingBadge,
+        _ => StarBadge,
     };
 
     private static Texture Paint(int emotion)
@@ -65,19 +84,19 @@ public static class EmotionArt
         switch (emotion)
         {
             case Love:
-                return Over(color, Rgba.Hex("#ff4f7b"), Sdf.Heart(p - new Vector2(0, 0.04f), 0.58f));
+                return Over(color, Heart, Sdf.Heart(p - new Vector2(0, 0.04f), 0.58f));
             case Happy:
                 color = Eyes(color, p);
                 return Over(color, Ink, Arc(p, new Vector2(0, 0.03f), 0.2f, below: -0.06f, width: 0.035f));
             case Laugh:
                 color = Over(color, Ink, MathF.Min(Caret(p, -0.14f), Caret(p, 0.14f)));
                 float mouth = MathF.Max(Sdf.Ellipse(p - new Vector2(0, -0.07f), new Vector2(0.2f, 0.18f)), p.Y + 0.07f);
-                color = Over(color, Rgba.Hex("#b8324f"), mouth);
-                return Over(color, Rgba.Hex("#ff8fa8"), MathF.Max(mouth, Sdf.Ellipse(p - new Vector2(0, -0.21f), new Vector2(0.1f, 0.06f))));
+                color = Over(color, Mouth, mouth);
+                return Over(color, Tongue, MathF.Max(mouth, Sdf.Ellipse(p - new Vector2(0, -0.21f), new Vector2(0.1f, 0.06f))));
             case Sad:
                 color = Eyes(color, p);
                 color = Over(color, Ink, Arc(p, new Vector2(0, -0.27f), 0.15f, above: -0.2f, width: 0.035f));
-                return Over(color, Rgba.Hex("#3f8fe0"), Drop(p - new Vector2(0.15f, -0.06f)));
+                return Over(color, Tear, Drop(p - new Vector2(0.15f, -0.06f)));
             case Angry:
                 color = Eyes(color, p);
                 color = Over(color, Ink, MathF.Min(Sdf.Segment(p, new Vector2(-0.24f, 0.22f), new Vector2(-0.07f, 0.15f)),
@@ -92,7 +111,7 @@ public static class EmotionArt
                 color = Over(color, Rgba.White, hook);
                 return Over(color, Rgba.White, Vector2.Distance(p, new Vector2(0, -0.22f)) - 0.055f);
             default:
-                color = Over(color, Rgba.Hex("#ffd23f"), Sdf.Star(p, 0.33f));
+                color = Over(color, StarGold, Sdf.Star(p, 0.33f));
                 return Over(color, Rgba.White.WithAlpha(0.9f), Sdf.Sparkle(p - new Vector2(0.22f, 0.24f), 0.09f));
         }
     }

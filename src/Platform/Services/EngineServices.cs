@@ -25,6 +25,9 @@ public sealed class EngineServices
         set => profanity = value;
     }
 
+    /// <summary>Loads the word lists on the calling thread (tens of milliseconds), so that the first name or line checked waits for nothing.</summary>
+    public static void LoadWordLists() => _ = SharedFilter.Value;
+
     /// <summary>Opens web pages; records them unless the desktop program set the system's browser opener.</summary>
     public IWebPages WebPages
     {
