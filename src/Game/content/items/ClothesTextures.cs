@@ -12,6 +12,10 @@ internal static class ClothesTextures
 {
     public const int Size = 256;
 
+    // the camouflage's greens, read once: the clothes are painted a texel at a time
+    private static readonly Rgba Moss = Rgba.Hex("#3f7a3a");
+    private static readonly Rgba Leaf = Rgba.Hex("#6aa84f");
+
     public static Texture Get(int index) => SurfaceArt.Shared("clothes" + index, () =>
         SurfaceArt.Paint("clothes " + index, Size, Size, (u, v) => Shade(index, SurfaceArt.SpherePoint(u, v))));
 
@@ -97,7 +101,7 @@ internal static class ClothesTextures
             {
                 float n = SurfaceArt.Fbm(p * 3f);
                 float m = SurfaceArt.Fbm(p * 3f + new Vector3(11f));
-                return n > 0.56f ? Brown : m > 0.55f ? Rgba.Hex("#3f7a3a") : Rgba.Hex("#6aa84f");
+                return n > 0.56f ? Brown : m > 0.55f ? Moss : Leaf;
             }
             case 11:
             {
