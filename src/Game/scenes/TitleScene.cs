@@ -18,7 +18,7 @@ internal static class TitleScene
     private static readonly Vector3 ClosePosition = new(0.87f, 0.95f, -2.5f);
     private static readonly Vector3 CloseLook = new(0.72f, 0.37f, 0f);
 
-    /// <summary>Built over three frames while the last scene goes on: the meadow, the screen, its dialogs.</summary>
+    /// <summary>Built over five frames while the last scene goes on: the meadow, the screen's panels, its dialogs.</summary>
     public static IEnumerable<float> BuildInSteps(SceneContext context)
     {
         var engine = context.Engine;

@@ -15,8 +15,9 @@ public sealed class StartUpTests
 
         host.RunSeconds(1.95f);
         Assert.Equal(SceneNames.Splash, host.Engine.Scenes.Active.Name);
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 12));
-        Assert.InRange(host.Engine.Time.TimeSinceStart, 2.0, 2.1);
+        // the title is built over a few frames once the two seconds are up
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == SceneNames.Title, 20));
+        Assert.InRange(host.Engine.Time.TimeSinceStart, 2.0, 2.2);
 
         var data = host.Engine.Objects.FindWithTag(GameTags.GameData)?.GetComponent<Manager_GameData>();
         Assert.NotNull(data);

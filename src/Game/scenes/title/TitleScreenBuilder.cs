@@ -28,15 +28,17 @@ internal sealed class TitleScreenBuilder
         kit = new UiKit(engine, UiPalette.Title);
     }
 
-    /// <summary>The screen in two steps (its panels, then its dialogs); each step says how much is done.</summary>
+    /// <summary>The screen in four steps (its panels over three, then its dialogs); each step says how much is done.</summary>
     public IEnumerable<float> BuildInSteps()
     {
         var canvas = kit.Canvas("TitleCanvas");
         BuildCoins(canvas);
         BuildMain(canvas);
         BuildPetList(canvas);
+        yield return 0.25f;
         BuildCreation(canvas);
         BuildSettings(canvas);
+        yield return 0.45f;
         BuildInfo(canvas);
         BuildLoading(canvas);
         yield return 0.6f;
