@@ -12,6 +12,9 @@ public sealed class IconPictures
     private readonly Dictionary<string, Texture> made = new(StringComparer.Ordinal);
     private readonly Queue<IconRequest> waiting = new();
 
+    // the placeholder of each size, painted once and copied into every new icon (a shop asks for dozens at once)
+    private readonly Dictionary<int, uint[]> placeholders = new();
+
     /// <summary>Requests not yet taken by a painter.</summary>
     public int Pending => waiting.Count;
 
@@ -21,7 +24,14 @@ public sealed class IconPictures
         if (made.TryGetValue(key, out var texture))
             return texture;
         texture = new Texture("icon " + key, size, size) { Repeat = false };
-        PaintPlaceholder(texture);
+        if (!placeholders.TryGetValue(size, out var placeholder))
+        {
+            var first = new Texture("icon placeholder", size, size);
+            PaintPlaceholder(first);
+            placeholders[size] = placeholder = first.Pixels;
+        }
+        placeholder.CopyTo(texture.Pixels, 0);
+        texture.Touch();
         made[key] = texture;
         waiting.Enqueue(new IconRequest(build, texture, yaw, pitch));
         return texture;
