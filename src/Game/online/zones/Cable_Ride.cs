@@ -39,8 +39,15 @@ public sealed class Cable_Ride : TownZone
                 rider.Position = Transform.Position;
                 rider.LookAt(rideTarget.Position);
             }
-            return;
         }
+    }
+
+    // after every update has placed the other players' pets from their streams, so the car is where its rider
+    // is in this very frame, not a frame behind (a stream that catches up moves a pet a long way at once)
+    protected override void LateUpdate()
+    {
+        if (riding && rideTarget is not null)
+            return;
         if (remoteRider is { } other && !other.GameObject.IsDestroyed)
         {
             Transform.Position = other.Position;
