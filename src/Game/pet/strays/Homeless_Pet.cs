@@ -63,15 +63,14 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     public NavAgent? agent;
     public Animator? animator;
     public int wildSkinIndex;
-
-    private string? coatPath;
-    private Task? coatPainting;
     public Camera? followCamera;
     public Camera? secondCamera;
 
     private readonly List<Collider> nearby = new();
     private RoutineHandle? seekRoutine;
     private RoutineHandle? saveRoutine;
+    private string? coatPath;
+    private Task? coatPainting;
 
     public bool IsFollowing => followTarget.Exists();
 
@@ -372,7 +371,6 @@ public sealed partial class Homeless_Pet : Component, IStrayPet
     }
 
     private WorldText? Sign(int index) => worldUI is { } ui && (uint)index < (uint)ui.textMeshes.Length ? ui.textMeshes[index] : null;
-
 
     private void Flag(string name, bool value)
     {
